@@ -1,0 +1,45 @@
+namespace Nubo.Protocol;
+
+public static class Currencies
+{
+    public const string Stars = "ST";
+}
+
+public static class StatisticNames
+{
+    public const string TotalScore = "TotalScore";
+    public const string RewardScore = "RewardScore";
+    public const string Level = "Level";
+}
+
+public sealed record GetUserInventoryRequest : IRequest<GetUserInventoryResult>;
+
+public sealed record GetUserInventoryResult(Dictionary<string, int> VirtualCurrency);
+
+public sealed record AddUserVirtualCurrencyRequest(string VirtualCurrency, int Amount) : IRequest<ModifyUserVirtualCurrencyResult>;
+
+/// <summary>Taking more than there is succeeds and leaves 0.</summary>
+public sealed record SubtractUserVirtualCurrencyRequest(string VirtualCurrency, int Amount) : IRequest<ModifyUserVirtualCurrencyResult>;
+
+public sealed record ModifyUserVirtualCurrencyResult(int Balance);
+
+public sealed record GetPlayerStatisticsRequest : IRequest<GetPlayerStatisticsResult>;
+
+public sealed record GetPlayerStatisticsResult(IReadOnlyList<StatisticValue> Statistics);
+
+/// <summary>A statistic keeps the last value sent, also a lower one.</summary>
+public sealed record UpdatePlayerStatisticsRequest(IReadOnlyList<StatisticValue> Statistics) : IRequest<EmptyResult>;
+
+public sealed record StatisticValue(string StatisticName, int Value);
+
+/// <summary>Highest value first; of equal values, the one reached first.</summary>
+public sealed record GetLeaderboardRequest(string StatisticName, int MaxResultsCount = 10, int StartPosition = 0)
+    : IRequest<GetLeaderboardResult>;
+
+/// <summary>The entries around the caller's own. None when the caller has no such statistic.</summary>
+public sealed record GetLeaderboardAroundPlayerRequest(string StatisticName, int MaxResultsCount = 1) : IRequest<GetLeaderboardResult>;
+
+public sealed record GetLeaderboardResult(IReadOnlyList<PlayerLeaderboardEntry> Leaderboard);
+
+/// <summary><c>Position</c> counts from 0. <c>DisplayName</c> is empty for a player without one.</summary>
+public sealed record PlayerLeaderboardEntry(string DisplayName, string PlayFabId, int Position, int StatValue);
