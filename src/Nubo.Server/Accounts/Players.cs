@@ -1,0 +1,74 @@
+namespace Nubo.Server.Accounts;
+
+/// <summary>The rules for accounts and their names.</summary>
+static class Players
+{
+    public static Refusal NotFound => new(ErrorCode.AccountNotFound, "There is no such account.");
+
+    public static string Create(Sql db, DateTimeOffset now, string? makerId = null)
+    {
+        var id = Tokens.NewId();
+        db.Run($"INSERT INTO players (id, maker_id, created) VALUES ({id}, {makerId}, {now})");
+        return id;
+    }
+
+    public static void SetCredentials(Sql db, string id, string? email, string? username, string passwordHash)
+    {
+        if (email is not null && FindByEmail(db, CheckEmail(email)) is not null)
+            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
+        if (username is not null && FindByUsername(db, CheckUsername(username)) is not null)
+            throw new Refusal(ErrorCode.UsernameNotAvailable, "That user name is taken.");
+        db.Run($"""
+            UPDATE players
+            SET email = {email}, email_key = {KeyOf(email)}, username = {username}, username_key = {KeyOf(username)},
+                password_hash = {passwordHash}
+            WHERE id = {id}
+            """);
+
+        static string? KeyOf(string? name) => name is null ? null : Check.Fold(name);
+    }
+
+    /// <summary>Ids are typed in as referral codes, so their case does not matter. Returns the id as it is stored.</summary>
+    public static string? Find(Sql db, string id) => db.Text($"SELECT id FROM players WHERE id = {id.ToUpperInvariant()}");
+
+    public static string Require(Sql db, string id) => Find(db, id) ?? throw NotFound;
+
+    public static string? FindByEmail(Sql db, string email) => db.Text($"SELECT id FROM players WHERE email_key = {Check.Fold(email)}");
+
+    public static string? FindByUsername(Sql db, string username) =>
+        db.Text($"SELECT id FROM players WHERE username_key = {Check.Fold(username)}");
+
+    public static bool WasMadeBy(Sql db, string id, string makerId) =>
+        db.Any($"SELECT 1 FROM players WHERE id = {id} AND maker_id = {makerId}");
+
+    /// <summary>The one test of whether a caller may act for an account: it is their own, or they made it.</summary>
+    public static string RequireOwnOrMade(Call call, string playerId)
+    {
+        var id = Require(call.Db, playerId);
+        return id == call.PlayerId || WasMadeBy(call.Db, id, call.PlayerId)
+            ? id
+            : throw Refusal.NotAllowed("Only the account itself or its maker may do this.");
+    }
+
+    public static string? PasswordHashOf(Sql db, string id) => db.Text($"SELECT password_hash FROM players WHERE id = {id}");
+
+    public static string DisplayNameOf(Sql db, string id) => db.Text($"SELECT display_name FROM players WHERE id = {id}") ?? "";
+
+    public static void SetDisplayName(Sql db, string id, string name)
+    {
+        Check.Line(name, 1, 50, "A display name", ErrorCode.InvalidDisplayName);
+        db.Run($"UPDATE players SET display_name = {name} WHERE id = {id}");
+    }
+
+    public static string CheckEmail(string email) =>
+        LooksLikeEmail(Check.Line(email, 3, 254, "An e-mail address", ErrorCode.InvalidEmailAddress)) && !email.Any(char.IsWhiteSpace)
+            ? email
+            : throw new Refusal(ErrorCode.InvalidEmailAddress, "That is not an e-mail address.");
+
+    static string CheckUsername(string username) => LooksLikeEmail(Check.Line(username, 3, 20, "A user name", ErrorCode.InvalidUsername))
+        ? throw new Refusal(ErrorCode.InvalidUsername, "A user name must not look like an e-mail address.")
+        : username;
+
+    // The same test by which the sign-in form tells an address from a user name.
+    static bool LooksLikeEmail(string text) => text.Contains('.') && text.Split('@') is [[_, ..], [.., not '.']];
+}

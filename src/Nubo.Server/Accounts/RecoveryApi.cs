@@ -1,0 +1,121 @@
+using System.Text.RegularExpressions;
+using Nubo.Server.Mail;
+
+namespace Nubo.Server.Accounts;
+
+/// <summary>
+/// Password reset. It takes two secrets: the ticket, which only the device that asked holds, and the mailed link, with which the
+/// address's owner approves that ticket.
+/// </summary>
+sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Mailer mailer, ServerSettings settings, TimeProvider time)
+{
+    static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
+
+    static readonly LinkPage Page = new(
+        Path: "/recover",
+        Title: "Reset your password",
+        Question: "Press the button only if you have just asked Nubo for a new password yourself.",
+        Button: "Yes, that was me",
+        Done: "Now go back to Nubo and choose your new password.");
+
+    readonly Throttle mailsPerAccount = new(5, Lifetime, time);
+    readonly Throttle requestsPerAddress = new(30, Lifetime, time);
+
+    public void Map(Api api, CloudFunctions functions)
+    {
+        api.Handle<SendAccountRecoveryEmailRequest, SendAccountRecoveryEmailResult>(SendMailAsync);
+        Page.Map(api.Routes, database, IsOpen, Approve);
+        api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api.CallerOf(http)));
+        functions.Handle<ResetPasswordArguments>(async (caller, arguments) =>
+        {
+            await ResetAsync(caller.RequireSignIn(), caller.ResetTicket, arguments.NewPassword);
+            return "";
+        });
+    }
+
+    async Task<SendAccountRecoveryEmailResult> SendMailAsync(Caller caller, SendAccountRecoveryEmailRequest request)
+    {
+        requestsPerAddress.Take(caller.Address);
+        var id = database.Read(db => Players.FindByEmail(db, request.Email)) ?? throw Players.NotFound;
+        mailsPerAccount.Take(id);
+
+        var (ticket, link, now) = (Tokens.NewSecret(), Tokens.NewSecret(), time.GetUtcNow());
+        var address = await database.WriteAsync(db =>
+        {
+            db.Run($"DELETE FROM recoveries WHERE expires <= {now}");
+            db.Run($"""
+                INSERT INTO recoveries (ticket_hash, link_hash, player_id, expires)
+                VALUES ({Tokens.Hash(ticket)}, {Tokens.Hash(link)}, {id}, {now + Lifetime})
+                """);
+            return db.Text($"SELECT email FROM players WHERE id = {id}")!;
+        });
+        var sent = await mailer.TrySendAsync(new(address, "Reset your Nubo password", $"""
+            Somebody asked for a new password for your Nubo account.
+
+            If that was you, open this link within an hour and press the button. Then choose the new password in Nubo.
+
+            {mailer.LinkTo(Page, link)}
+
+            If it was not you, ignore this mail. Your password stays as it is.
+            """));
+        return sent ? new(ticket) : throw new Refusal(ErrorCode.MailNotSent, "The mail could not be sent. Try again later.");
+    }
+
+    bool IsOpen(Sql db, byte[] linkHash) => db.Any($"SELECT 1 FROM recoveries WHERE link_hash = {linkHash} AND expires > {time.GetUtcNow()}");
+
+    static void Approve(Sql db, byte[] linkHash) => db.Run($"UPDATE recoveries SET approved = 1, link_hash = NULL WHERE link_hash = {linkHash}");
+
+    // The app takes any status but 200 for a lost connection, so refusals travel in the body.
+    async Task ForgotPasswordAsync(HttpContext http, Caller caller)
+    {
+        try
+        {
+            AccessCode.Require(http, settings);
+            using var reader = new StreamReader(http.Request.Body);
+            var body = QuotedBody().Match(await reader.ReadToEndAsync());
+            if (!body.Success)
+                throw Refusal.Invalid("The body must be {'contactEmail': '…','newPassword': '…'}.");
+            var id = database.Read(db => Players.FindByEmail(db, Unescape(body.Groups["email"]))) ?? throw NotConfirmed();
+            await ResetAsync(id, caller.ResetTicket, Unescape(body.Groups["password"]));
+            await Api.ReplyAsync(http, new EmptyResult());
+        }
+        catch (Refusal refusal)
+        {
+            await Api.ReplyAsync(http, new { error = new { error = refusal.Code, message = refusal.Message } });
+        }
+
+        static string Unescape(Group value) => Escape().Replace(value.Value, "$1");
+    }
+
+    async Task ResetAsync(string playerId, string ticket, string password)
+    {
+        // Checked before the hashing too, so that a caller without a ticket costs nothing.
+        if (!database.Read(IsApproved))
+            throw NotConfirmed();
+        var hash = hasher.Hash(password);
+        await database.WriteAsync(db =>
+        {
+            if (!IsApproved(db))
+                throw NotConfirmed();
+            db.Run($"UPDATE players SET password_hash = {hash} WHERE id = {playerId}");
+            db.Run($"DELETE FROM recoveries WHERE player_id = {playerId}");
+            Sessions.EndAll(db, playerId);
+        });
+
+        bool IsApproved(Sql db) => db.Any($"""
+            SELECT 1 FROM recoveries
+            WHERE ticket_hash = {Tokens.Hash(ticket)} AND player_id = {playerId} AND approved AND expires > {time.GetUtcNow()}
+            """);
+    }
+
+    static Refusal NotConfirmed() => new(ErrorCode.RecoveryNotConfirmed, "Confirm the link in the latest recovery mail first.");
+
+    [GeneratedRegex("""
+        \A \{ \s* 'contactEmail': \s* '(?<email>    (?> [^'\\] | \\. ){0,2000} )' \s* ,
+              \s* 'newPassword':  \s* '(?<password> (?> [^'\\] | \\. ){0,2000} )' \s* \} \s* \z
+        """, RegexOptions.IgnorePatternWhitespace | RegexOptions.Singleline)]
+    private static partial Regex QuotedBody();
+
+    [GeneratedRegex(@"\\(.)", RegexOptions.Singleline)]
+    private static partial Regex Escape();
+}

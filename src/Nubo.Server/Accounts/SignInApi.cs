@@ -1,0 +1,108 @@
+namespace Nubo.Server.Accounts;
+
+/// <summary>Registration, the ways to sign in, and log-out.</summary>
+sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, TimeProvider time)
+{
+    static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
+
+    // The tight limit is per account and address, so that a stranger's guesses do not lock the owner out.
+    readonly Throttle failuresPerAccount = new(10, Window, time);
+    readonly Throttle failuresPerAddress = new(100, Window, time);
+
+    public void Map(Api api)
+    {
+        api.Handle<RegisterPlayFabUserRequest, LoginResult>((_, request) => RegisterAsync(request));
+        api.Handle<LoginWithEmailAddressRequest, LoginResult>(
+            (caller, request) => WithPasswordAsync(caller, db => Players.FindByEmail(db, request.Email), request.Password));
+        api.Handle<LoginWithPlayFabRequest, LoginResult>(
+            (caller, request) => WithPasswordAsync(caller, db => Players.FindByUsername(db, request.Username), request.Password));
+        api.Handle<LoginWithFacebookRequest, LoginResult>(
+            (_, request) => WithProviderAsync(Provider.Facebook, request.AccessToken, request.CreateAccount));
+        api.Handle<LoginWithGoogleAccountRequest, LoginResult>(
+            (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount));
+        api.Handle<LoginWithAppleRequest, LoginResult>(
+            (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount));
+        api.Handle<LoginWithCustomIDRequest, LoginResult>((_, _) => throw new Refusal(ErrorCode.AccountNotFound, "Guests have no account."));
+        api.Handle<LinkFacebookAccountRequest, EmptyResult>(LinkFacebookAsync);
+        api.Handle<AddUsernamePasswordRequest, EmptyResult>(AddPasswordAsync);
+        api.Handle<LogoutRequest, EmptyResult>((caller, _) => caller.WriteAsync(call => Sessions.End(call.Db, caller.Token)));
+    }
+
+    Task<LoginResult> RegisterAsync(RegisterPlayFabUserRequest request)
+    {
+        var (hasEmail, hasUsername) = (request.Email is not null, request.Username is not null);
+        if (request.RequireBothUsernameAndEmail ? !(hasEmail && hasUsername) : !(hasEmail || hasUsername))
+            throw Refusal.Invalid("Email or Username is missing.");
+        var hash = hasher.Hash(request.Password);
+        return database.WriteAsync(db =>
+        {
+            var id = Players.Create(db, time.GetUtcNow());
+            Players.SetCredentials(db, id, request.Email, request.Username, hash);
+            return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+        });
+    }
+
+    async Task<LoginResult> WithPasswordAsync(Caller caller, Func<Sql, string?> find, string password)
+    {
+        failuresPerAddress.Take(caller.Address);
+        var id = database.Read(find) ?? throw Players.NotFound;
+        var attempt = $"{id} {caller.Address}";
+        failuresPerAccount.Take(attempt);
+        var hash = database.Read(db => Players.PasswordHashOf(db, id));
+        if (!PasswordHasher.Verify(password, hash))
+            throw WrongPassword();
+        failuresPerAddress.GiveBack(caller.Address);
+        failuresPerAccount.GiveBack(attempt);
+
+        // A reset may have come in while the old password was being checked.
+        return await database.WriteAsync(
+            db => Players.PasswordHashOf(db, id) == hash ? Sessions.Start(db, id, time.GetUtcNow()) : throw WrongPassword());
+
+        static Refusal WrongPassword() => new(ErrorCode.InvalidEmailOrPassword, "The password is wrong.");
+    }
+
+    async Task<LoginResult> WithProviderAsync(Provider provider, string token, bool createAccount)
+    {
+        var identity = await providers.VerifyAsync(provider, token);
+        return await database.WriteAsync(db =>
+        {
+            if (OwnerOf(db, identity) is { } known)
+                return Sessions.Start(db, known, time.GetUtcNow());
+            var id = createAccount ? Players.Create(db, time.GetUtcNow()) : throw Players.NotFound;
+            Link(db, identity, id);
+            return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+        });
+    }
+
+    async Task<EmptyResult> LinkFacebookAsync(Caller caller, LinkFacebookAccountRequest request)
+    {
+        caller.RequireSignIn();
+        var identity = await providers.VerifyAsync(Provider.Facebook, request.AccessToken);
+        return await caller.WriteAsync(call =>
+        {
+            var owner = OwnerOf(call.Db, identity);
+            if (owner is null)
+                Link(call.Db, identity, call.PlayerId);
+            else if (owner != call.PlayerId)
+                throw new Refusal(ErrorCode.AccountAlreadyLinked, "That Facebook account belongs to another player.");
+        });
+    }
+
+    Task<EmptyResult> AddPasswordAsync(Caller caller, AddUsernamePasswordRequest request)
+    {
+        caller.RequireSignIn();
+        var hash = hasher.Hash(request.Password);
+        return caller.WriteAsync(call =>
+        {
+            if (Players.PasswordHashOf(call.Db, call.PlayerId) is not null)
+                throw new Refusal(ErrorCode.AccountAlreadyLinked, "This account already has a password.");
+            Players.SetCredentials(call.Db, call.PlayerId, request.Email, request.Username, hash);
+        });
+    }
+
+    static string? OwnerOf(Sql db, Identity identity) =>
+        db.Text($"SELECT player_id FROM identities WHERE issuer = {identity.Issuer} AND subject = {identity.Subject}");
+
+    static void Link(Sql db, Identity identity, string playerId) =>
+        db.Run($"INSERT INTO identities (issuer, subject, player_id) VALUES ({identity.Issuer}, {identity.Subject}, {playerId})");
+}

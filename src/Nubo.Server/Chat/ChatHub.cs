@@ -1,0 +1,125 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+using Nubo.Server.Accounts;
+using Nubo.Server.Families;
+
+namespace Nubo.Server.Chat;
+
+/// <summary>
+/// Family chat, as <see cref="ChatProtocol"/> describes it. A subscription is a cursor over the stored messages, so history and live
+/// messages are one sequence, and every read checks again that the reader is still signed in and still a member.
+/// </summary>
+sealed class ChatHub(Database database, ChatSignals signals, TimeProvider time, ILogger<ChatHub> log) : Hub
+{
+    const int MaxBatch = 100;
+
+    public static void Map(WebApplication app, Api api)
+    {
+        app.UseWhen(http => http.Request.Path.StartsWithSegments(ChatProtocol.Path), chat => chat.Use(next => http =>
+        {
+            api.CallerOf(http).RequireSignIn();
+            return next(http);
+        }));
+        app.MapHub<ChatHub>(ChatProtocol.Path);
+    }
+
+    public async IAsyncEnumerable<ChatBatch> Subscribe(
+        string channel, long afterId, int historyCount, [EnumeratorCancellation] CancellationToken cancellation)
+    {
+        var caller = NewCaller();
+        var familyId = Read(caller, call => Enter(call, channel));
+        if (afterId <= 0)
+            afterId = Read(caller, call => IdBeforeHistory(call.Db, familyId, Math.Clamp(historyCount, 0, MaxBatch)));
+
+        for (var isHistory = true; ; isHistory = false)
+        {
+            var nextMessage = signals.NextMessage(familyId);
+            var messages = Read(caller, call => Enter(call, channel) == familyId
+                ? MessagesAfter(call.Db, familyId, afterId)
+                : throw Refusal.NotAllowed("The family has been deleted."));
+            if (isHistory || messages.Count > 0)
+                yield return new(messages);
+            afterId = messages.LastOrDefault()?.Id ?? afterId;
+            if (messages.Count < MaxBatch)
+                await nextMessage.WaitAsync(cancellation);
+        }
+    }
+
+    public async Task<long> Publish(string channel, string payload)
+    {
+        try
+        {
+            var (familyId, id) = await NewCaller().WriteAsync(call =>
+            {
+                var familyId = Enter(call, channel);
+                var text = familyId is null ? CheckText(payload) : Stamp(call, payload);
+                return (familyId, call.Db.Number($"INSERT INTO chat_messages (family_id, payload) VALUES ({familyId}, {text}) RETURNING id"));
+            });
+            signals.Announce(familyId);
+            return id;
+        }
+        catch (Exception failure)
+        {
+            throw ForCaller(failure);
+        }
+    }
+
+    /// <summary>The id of the channel's family, or null for the test channel.</summary>
+    static string? Enter(Call call, string? channel)
+    {
+        if (channel != ChatProtocol.TestChannel)
+            return Family.Named(call.Db, channel ?? "").RequireMember(call).Id;
+        call.RequireOperator();
+        return null;
+    }
+
+    static long IdBeforeHistory(Sql db, string? familyId, int count) =>
+        db.Number($"SELECT id FROM chat_messages WHERE family_id IS {familyId} ORDER BY id DESC LIMIT 1 OFFSET {count}");
+
+    static List<ChatMessage> MessagesAfter(Sql db, string? familyId, long afterId) => db.All(
+        $"SELECT id, payload FROM chat_messages WHERE family_id IS {familyId} AND id > {afterId} ORDER BY id LIMIT {MaxBatch}",
+        row => new ChatMessage(row.GetInt64(0), row.GetString(1)));
+
+    static string Stamp(Call call, string? payload)
+    {
+        try
+        {
+            var message = CheckText(JsonSerializer.Deserialize<Draft>(payload ?? "null", JsonSerializerOptions.Web)?.Message);
+            var username = Players.DisplayNameOf(call.Db, call.PlayerId);
+            return JsonSerializer.Serialize(new { playfabID = call.PlayerId, username, message }, Wire.Json);
+        }
+        catch (JsonException failure)
+        {
+            throw Api.Malformed(failure);
+        }
+    }
+
+    static string CheckText(string? text) => text is { Length: > 0 and <= ChatProtocol.MaxMessageLength }
+        ? text
+        : throw Refusal.Invalid($"A message needs 1 to {ChatProtocol.MaxMessageLength} characters.");
+
+    Caller NewCaller() => new(Context.GetHttpContext()!, database, time);
+
+    T Read<T>(Caller caller, Func<Call, T> read)
+    {
+        try
+        {
+            return caller.Read(read);
+        }
+        catch (Exception failure)
+        {
+            throw ForCaller(failure);
+        }
+    }
+
+    HubException ForCaller(Exception failure)
+    {
+        if (failure is Refusal refusal)
+            return new($"{refusal.Code}: {refusal.Message}");
+        log.LogError(failure, "Chat failed");
+        return new(nameof(ErrorCode.ServiceUnavailable));
+    }
+
+    sealed record Draft(string? Message);
+}

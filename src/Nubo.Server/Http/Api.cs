@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Nubo.Server.Http;
+
+/// <summary>Where features map their requests. Reads bodies, finds the caller and turns refusals into replies, the same for all.</summary>
+sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider time)
+{
+    /// <summary>Room for a 1 MB value in which every character is escaped.</summary>
+    public const int MaxBodyBytes = 8 * 1024 * 1024;
+
+    public IEndpointRouteBuilder Routes => routes;
+
+    public Caller CallerOf(HttpContext http) => new(http, database, time);
+
+    /// <summary>Maps a request that runs its own transactions, because it needs no sign-in or has slow work to do outside them.</summary>
+    public void Handle<TRequest, TReply>(Func<Caller, TRequest, Task<TReply>> handle) where TRequest : IRequest<TReply> =>
+        routes.MapPost(Wire.PathOf(typeof(TRequest)), async http =>
+        {
+            var reply = await handle(CallerOf(http), await ReadBodyAsync<TRequest>(http));
+            await ReplyAsync(http, reply);
+        });
+
+    public void Read<TRequest, TReply>(Func<Call, TRequest, TReply> read) where TRequest : IRequest<TReply> =>
+        Handle<TRequest, TReply>((caller, request) => Task.FromResult(caller.Read(call => read(call, request))));
+
+    public void Write<TRequest, TReply>(Func<Call, TRequest, TReply> write) where TRequest : IRequest<TReply> =>
+        Handle<TRequest, TReply>((caller, request) => caller.WriteAsync(call => write(call, request)));
+
+    public void Write<TRequest>(Action<Call, TRequest> write) where TRequest : IRequest<EmptyResult> =>
+        Handle<TRequest, EmptyResult>((caller, request) => caller.WriteAsync(call => write(call, request)));
+
+    public static async Task ReplyAsync<T>(HttpContext http, T reply)
+    {
+        var body = JsonSerializer.SerializeToUtf8Bytes(reply, Wire.Json);
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = body.Length;
+        await http.Response.Body.WriteAsync(body);
+    }
+
+    /// <summary>The outermost middleware: whatever goes wrong, the caller gets an <see cref="ApiError"/>.</summary>
+    public static RequestDelegate ReportErrors(RequestDelegate next, ILogger log) => async http =>
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (Exception failure) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = AsRefusal(failure);
+            if (refusal is null)
+                log.LogError(failure, "{Request} failed", http.GetEndpoint()?.DisplayName);
+            refusal ??= new(ErrorCode.ServiceUnavailable, "The server could not complete the request.");
+            http.Response.StatusCode = refusal.Status;
+            await ReplyAsync(http, new ApiError(refusal.Code, refusal.Message));
+        }
+    };
+
+    /// <summary>Names only the place of the fault: the text there might be a password.</summary>
+    public static Refusal Malformed(JsonException failure) =>
+        Refusal.Invalid($"The JSON is malformed, or lacks a required member, at {failure.Path ?? "$"}.");
+
+    static Refusal? AsRefusal(Exception failure) => failure switch
+    {
+        Refusal refusal => refusal,
+        BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge } =>
+            new(ErrorCode.RequestTooLarge, "The request is too large."),
+        BadHttpRequestException => Refusal.Invalid("The request's body could not be read."),
+        _ => null,
+    };
+
+    static async ValueTask<T> ReadBodyAsync<T>(HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(http.Request.BodyReader, Wire.Json)
+                ?? throw Refusal.Invalid("The body must be a JSON object.");
+        }
+        catch (JsonException failure)
+        {
+            throw Malformed(failure);
+        }
+    }
+}

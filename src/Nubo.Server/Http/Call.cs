@@ -1,0 +1,47 @@
+using Nubo.Server.Accounts;
+
+namespace Nubo.Server.Http;
+
+/// <summary>A signed-in player's request inside its transaction. <c>PlayerId</c> comes from the token, never from a parameter.</summary>
+sealed record Call(Sql Db, string PlayerId, DateTimeOffset Now)
+{
+    public bool IsOperator => Db.Any($"SELECT 1 FROM players WHERE id = {PlayerId} AND is_operator");
+
+    public void RequireOperator()
+    {
+        if (!IsOperator)
+            throw Refusal.NotAllowed("Only operators may do this.");
+    }
+}
+
+/// <summary>Whoever sent a request. Each transaction begun here first checks their token, so a log-out takes effect at once.</summary>
+sealed class Caller(HttpContext http, Database database, TimeProvider time)
+{
+    const string Scheme = "Bearer ";
+
+    public string Address => http.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    public string ResetTicket => http.Request.Headers[Wire.ResetTicketHeader].ToString();
+
+    public string Token => http.Request.Headers.Authorization.ToString() is var header && header.StartsWith(Scheme, StringComparison.Ordinal)
+        ? header[Scheme.Length..]
+        : "";
+
+    public string RequireSignIn() => Read(call => call.PlayerId);
+
+    public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token)));
+
+    public Task<T> WriteAsync<T>(Func<Call, T> write)
+    {
+        var token = Token;
+        return database.WriteAsync(db => write(Begin(db, token)));
+    }
+
+    public Task<EmptyResult> WriteAsync(Action<Call> write) => WriteAsync(call =>
+    {
+        write(call);
+        return new EmptyResult();
+    });
+
+    Call Begin(Sql db, string token) => new(db, Sessions.RequirePlayer(db, token), time.GetUtcNow());
+}

@@ -1,0 +1,47 @@
+using Nubo.Server.Chat;
+
+namespace Nubo.Server.Http;
+
+/// <summary>Builds a web host with nothing in it but what the server uses, so that it starts quickly inside another program.</summary>
+static class WebHosting
+{
+    public static WebApplication Build(ServerOptions options, Database database)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = Path.GetFullPath(options.DataFolder) });
+        builder.Configuration.AddJsonFile("settings.json", optional: true, reloadOnChange: false);
+        if (options.Configuration is { } overrides)
+            builder.Configuration.AddConfiguration(overrides);
+
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Configure(builder.Configuration.GetSection("Kestrel"));
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = Api.MaxBodyBytes;
+        });
+
+        // Below warnings the framework logs addresses, which hold the secrets of mailed links, and the arguments of chat calls.
+        builder.Logging
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None)
+            .AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.None);
+        if (options.Logging is { } logging)
+            builder.Logging.AddProvider(logging);
+
+        builder.Services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
+            .AddSingleton<IHostLifetime, EmbeddedLifetime>()
+            .AddSingleton(new ChatSignals())
+            .AddTransient(services => ActivatorUtilities.CreateInstance<ChatHub>(services, database, options.Time))
+            .AddRoutingCore()
+            .AddSignalR();
+        return builder.Build();
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that hosts the server.</summary>
+    sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

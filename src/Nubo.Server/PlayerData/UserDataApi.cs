@@ -1,0 +1,55 @@
+using Nubo.Server.Accounts;
+using Nubo.Server.Families;
+
+namespace Nubo.Server.PlayerData;
+
+/// <summary>Each player's texts by key, and who else may read which of them.</summary>
+static class UserDataApi
+{
+    public static void Map(Api api, CloudFunctions functions)
+    {
+        api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(Read(call, request.PlayFabId, request.Keys)));
+        api.Write<UpdateUserDataRequest>(Update);
+        functions.Read<GetUserDataTitleArguments>((call, arguments) =>
+            Read(call, arguments.UserPlayFabId, [arguments.DataKey]).GetValueOrDefault(arguments.DataKey)?.Value ?? "");
+    }
+
+    static Dictionary<string, UserDataRecord> Read(Call call, string? playerId, IReadOnlyList<string>? keys)
+    {
+        var owner = playerId is null ? call.PlayerId : Players.Require(call.Db, playerId);
+        var relation = Relations.Of(call, owner);
+        Dictionary<string, UserDataRecord> data = [];
+        foreach (var key in keys is null ? UserDataStore.KeysOf(call.Db, owner) : Check.Items(keys))
+        {
+            if (MayRead(relation, key)
+                && !data.ContainsKey(key)
+                && UserDataStore.Get(call.Db, owner, key) is { } record
+                && (relation == Relation.Self || record.Permission == UserDataPermission.Public))
+                data[key] = record;
+        }
+        return data;
+    }
+
+    static bool MayRead(Relation relation, string key) => relation switch
+    {
+        Relation.Self => true,
+        Relation.Family => key is UserDataKeys.Profile or UserDataKeys.Avatar or UserDataKeys.TimeReport || UserDataKeys.IsMoneyPart(key),
+        Relation.Applicant => key is UserDataKeys.Profile or UserDataKeys.Avatar,
+        _ => false,
+    };
+
+    static void Update(Call call, UpdateUserDataRequest request)
+    {
+        foreach (var key in Check.Items(request.KeysToRemove ?? []))
+            Set(key, null);
+        foreach (var (key, value) in Check.Items(request.Data ?? []))
+            Set(key, value);
+
+        void Set(string key, string? value) => UserDataStore.Set(
+            call.Db,
+            call.PlayerId,
+            key,
+            key == UserDataKeys.Extra ? Referrals.KeepList(call.Db, call.PlayerId, value) : value,
+            request.Permission == UserDataPermission.Public);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Nubo.Server.PlayerData;
+
+static class UserDataStore
+{
+    const int MaxKeysPerPlayer = 200;
+
+    public static List<string> KeysOf(Sql db, string playerId) => db.Texts($"SELECT key FROM user_data WHERE player_id = {playerId}");
+
+    public static UserDataRecord? Get(Sql db, string playerId, string key) => db.First(
+        $"SELECT value, is_public FROM user_data WHERE player_id = {playerId} AND key = {key}",
+        row => new UserDataRecord(row.GetString(0), row.GetBoolean(1) ? UserDataPermission.Public : UserDataPermission.Private));
+
+    /// <summary>A null value removes the key.</summary>
+    public static void Set(Sql db, string playerId, string key, string? value, bool isPublic = true)
+    {
+        if (value is null)
+        {
+            db.Run($"DELETE FROM user_data WHERE player_id = {playerId} AND key = {key}");
+            return;
+        }
+        Check.Key(key);
+        Check.Value(value);
+        if (db.Run($"UPDATE user_data SET value = {value}, is_public = {isPublic} WHERE player_id = {playerId} AND key = {key}") > 0)
+            return;
+        if (db.Number($"SELECT count(*) FROM user_data WHERE player_id = {playerId}") >= MaxKeysPerPlayer)
+            throw new Refusal(ErrorCode.StorageFull, $"A player may keep {MaxKeysPerPlayer} keys at most.");
+        db.Run($"INSERT INTO user_data (player_id, key, is_public, value) VALUES ({playerId}, {key}, {isPublic}, {value})");
+    }
+}

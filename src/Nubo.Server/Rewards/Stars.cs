@@ -1,0 +1,46 @@
+using System.Globalization;
+using Nubo.Server.Accounts;
+
+namespace Nubo.Server.Rewards;
+
+/// <summary>The star balance, which stays between 0 and the largest number the app can hold.</summary>
+static class Stars
+{
+    public static void Map(Api api, CloudFunctions functions)
+    {
+        api.Read<GetUserInventoryRequest, GetUserInventoryResult>(
+            (call, _) => new(new() { [Currencies.Stars] = BalanceOf(call.Db, call.PlayerId) }));
+        api.Write<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
+        {
+            RequireStars(request.VirtualCurrency);
+            return new(Add(call.Db, call.PlayerId, request.Amount));
+        });
+        api.Write<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
+        {
+            RequireStars(request.VirtualCurrency);
+            return new(Change(call.Db, call.PlayerId, -CheckAmount(request.Amount)));
+        });
+        functions.Read<GetUserCurrencyArguments>((call, arguments) =>
+            BalanceOf(call.Db, Players.RequireOwnOrMade(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Returns the new balance.</summary>
+    public static int Add(Sql db, string playerId, int amount) => Change(db, playerId, CheckAmount(amount));
+
+    static int Change(Sql db, string playerId, int by)
+    {
+        var balance = (int)Math.Clamp((long)BalanceOf(db, playerId) + by, 0, int.MaxValue);
+        db.Run($"UPDATE players SET stars = {balance} WHERE id = {playerId}");
+        return balance;
+    }
+
+    static int BalanceOf(Sql db, string playerId) => (int)db.Number($"SELECT stars FROM players WHERE id = {playerId}");
+
+    static int CheckAmount(int amount) => Check.Range(amount, 0, int.MaxValue, "The amount");
+
+    static void RequireStars(string currency)
+    {
+        if (currency != Currencies.Stars)
+            throw Refusal.Invalid($"The only currency is {Currencies.Stars}.");
+    }
+}

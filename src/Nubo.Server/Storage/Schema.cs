@@ -1,0 +1,157 @@
+using Nubo.Server.Title;
+
+namespace Nubo.Server.Storage;
+
+/// <summary>The tables. To change them, add a migration at the end; <c>user_version</c> counts those already applied.</summary>
+static class Schema
+{
+    static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE players (
+            id TEXT PRIMARY KEY,
+            email TEXT,
+            email_key TEXT UNIQUE,
+            username TEXT,
+            username_key TEXT UNIQUE,
+            password_hash TEXT,
+            display_name TEXT NOT NULL DEFAULT '',
+            stars INTEGER NOT NULL DEFAULT 0,
+            is_operator INTEGER NOT NULL DEFAULT 0,
+            maker_id TEXT REFERENCES players,
+            created INTEGER NOT NULL,
+            last_login INTEGER
+        ) STRICT, WITHOUT ROWID;
+
+        CREATE TABLE identities (
+            issuer TEXT,
+            subject TEXT,
+            player_id TEXT NOT NULL REFERENCES players,
+            PRIMARY KEY (issuer, subject)
+        ) STRICT, WITHOUT ROWID;
+
+        CREATE TABLE sessions (token_hash BLOB NOT NULL UNIQUE, player_id TEXT NOT NULL REFERENCES players) STRICT;
+        CREATE INDEX sessions_by_player ON sessions (player_id);
+
+        CREATE TABLE contact_emails (
+            player_id TEXT PRIMARY KEY REFERENCES players,
+            address TEXT NOT NULL,
+            confirmed INTEGER NOT NULL DEFAULT 0,
+            link_hash BLOB UNIQUE,
+            link_expires INTEGER
+        ) STRICT;
+
+        CREATE TABLE recoveries (
+            ticket_hash BLOB PRIMARY KEY,
+            link_hash BLOB UNIQUE,
+            player_id TEXT NOT NULL REFERENCES players,
+            approved INTEGER NOT NULL DEFAULT 0,
+            expires INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE user_data (
+            player_id TEXT NOT NULL REFERENCES players,
+            key TEXT NOT NULL,
+            is_public INTEGER NOT NULL,
+            value TEXT NOT NULL,
+            UNIQUE (player_id, key)
+        ) STRICT;
+
+        CREATE TABLE referrals (
+            player_id TEXT NOT NULL UNIQUE REFERENCES players,
+            friend_id TEXT NOT NULL REFERENCES players,
+            listed INTEGER NOT NULL DEFAULT 0
+        ) STRICT;
+        CREATE INDEX referrals_by_friend ON referrals (friend_id);
+
+        -- A row is replaced when its value changes, so among equal values the lower rowid got there first.
+        CREATE TABLE statistics (
+            player_id TEXT NOT NULL REFERENCES players,
+            name TEXT NOT NULL,
+            value INTEGER NOT NULL,
+            reached INTEGER PRIMARY KEY,
+            UNIQUE (player_id, name)
+        ) STRICT;
+        CREATE INDEX statistics_by_rank ON statistics (name, value DESC);
+
+        CREATE TABLE families (
+            id TEXT PRIMARY KEY,
+            name TEXT NOT NULL,
+            name_key TEXT NOT NULL UNIQUE,
+            creator_id TEXT NOT NULL REFERENCES players,
+            created INTEGER NOT NULL,
+            data_version INTEGER NOT NULL DEFAULT 0
+        ) STRICT;
+
+        CREATE TABLE roles (
+            family_id TEXT NOT NULL REFERENCES families ON DELETE CASCADE,
+            id TEXT NOT NULL,
+            name TEXT NOT NULL,
+            UNIQUE (family_id, id)
+        ) STRICT;
+
+        CREATE TABLE members (
+            player_id TEXT NOT NULL UNIQUE REFERENCES players,
+            family_id TEXT NOT NULL REFERENCES families ON DELETE CASCADE,
+            role TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX members_by_family ON members (family_id);
+
+        -- Outlives the family: the requests that follow a removal or a deletion are judged by it.
+        CREATE TABLE former_members (
+            player_id TEXT NOT NULL REFERENCES players,
+            family_id TEXT NOT NULL,
+            family_name_key TEXT NOT NULL,
+            role TEXT NOT NULL,
+            deleted_it INTEGER NOT NULL,
+            PRIMARY KEY (player_id, family_id)
+        ) STRICT, WITHOUT ROWID;
+
+        CREATE TABLE applications (
+            player_id TEXT NOT NULL REFERENCES players,
+            family_id TEXT NOT NULL REFERENCES families ON DELETE CASCADE,
+            UNIQUE (player_id, family_id)
+        ) STRICT;
+        CREATE INDEX applications_by_family ON applications (family_id);
+
+        CREATE TABLE shared_data (
+            family_id TEXT NOT NULL REFERENCES families ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            UNIQUE (family_id, key)
+        ) STRICT;
+
+        CREATE TABLE kid_passwords (
+            family_id TEXT NOT NULL REFERENCES families ON DELETE CASCADE,
+            player_id TEXT NOT NULL REFERENCES players,
+            encrypted BLOB NOT NULL,
+            PRIMARY KEY (family_id, player_id)
+        ) STRICT;
+
+        -- The test channel has no family.
+        CREATE TABLE chat_messages (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            family_id TEXT REFERENCES families ON DELETE CASCADE,
+            payload TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX chat_messages_by_family ON chat_messages (family_id);
+
+        CREATE TABLE title_data (key TEXT PRIMARY KEY, value TEXT NOT NULL) STRICT;
+        CREATE TABLE news (title TEXT NOT NULL, body TEXT NOT NULL, published INTEGER NOT NULL) STRICT;
+        CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;
+        """,
+    ];
+
+    public static void Migrate(Sql db, DateTimeOffset now)
+    {
+        db.Run($"BEGIN IMMEDIATE");
+        var applied = (int)db.Number($"PRAGMA user_version");
+        if (applied > Migrations.Length)
+            throw new InvalidOperationException("The database was written by a newer version of the server.");
+        for (var next = applied; next < Migrations.Length; next++)
+            db.Script($"{Migrations[next]}\nPRAGMA user_version = {next + 1}");
+        if (applied == 0)
+            TitleStore.Seed(db, now);
+        db.Run($"COMMIT");
+    }
+}
