@@ -1,0 +1,5 @@
+global using System.Collections;
+global using System.Numerics;
+global using Material.Icons;
+global using Nubo.Engine;
+global using static Nubo.Engine.Ui;

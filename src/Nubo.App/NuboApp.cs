@@ -1,0 +1,27 @@
+namespace Nubo.App;
+
+/// <summary>The app's entry point, for the desktop host and the test driver alike.</summary>
+public static class NuboApp
+{
+    static readonly PerGame<Task<Uri>> server = new(() => Task.FromException<Uri>(new HttpRequestException("No server is set.")));
+
+    public static ContentStore Content { get; } = ContentStore.Of(typeof(NuboApp).Assembly);
+    public static string Version { get; } = typeof(NuboApp).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The backend's address. It is known a moment after launch when the server is the built-in one.</summary>
+    public static Task<Uri> Server => server.Value;
+
+    /// <summary>Starts a game on the first scene, or on <paramref name="scene"/>.</summary>
+    public static Game Launch(GameOptions options, AppSettings settings, Task<Uri> serverAddress, string? scene = null)
+    {
+        var game = new Game(options with { Content = Content });
+        AppSettings.Current = settings;
+        server.Value = serverAddress;
+
+        foreach (var (name, layout) in SceneTable.All)
+            Scenes.Register(name, layout);
+        if ((scene ?? SceneTable.All.Keys.FirstOrDefault()) is { } first)
+            Scenes.Load(first);
+        return game;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Nubo.App;
+
+/// <summary>Every scene by its name. The app starts on the first.</summary>
+public static class SceneTable
+{
+    public static IReadOnlyDictionary<string, Func<Node>> All { get; } = new OrderedDictionary<string, Func<Node>>
+    {
+        // Start and sign-in
+
+        // Family
+
+        // Time
+
+        // Money
+
+        // Shop
+
+        // Opened only by name, from the command line
+    };
+}

@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Nubo.Engine;
+
+/// <summary>Draws a game's canvases, in their sort order, at any resolution.</summary>
+public sealed class Renderer : IDisposable
+{
+    readonly Game game;
+    readonly List<Canvas> canvases = [];
+    SKPaint? paint;
+
+    internal Renderer(Game game) => this.game = game;
+
+    /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
+    public bool IsDirty { get; private set; } = true;
+
+    /// <summary>What shows where no canvas draws.</summary>
+    public Color ClearColor { get; set; } = Color.White;
+
+    internal BakedPictures Baked { get; } = new();
+    internal IEnumerable<Canvas> Canvases => canvases.OrderBy(canvas => canvas.SortOrder);
+
+    public void Invalidate() => IsDirty = true;
+
+    /// <summary>Draws the whole screen into <paramref name="area"/>, given in the target's pixels.</summary>
+    public void Draw(SKCanvas target, SKRect area)
+    {
+        game.MakeCurrent();
+        IsDirty = false;
+        var toDevice = new Matrix3x2(area.Width / Screen.Width, 0, 0, -area.Height / Screen.Height, area.Left, area.Bottom);
+
+        var saved = target.Save();
+        target.ClipRect(area);
+        target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
+        foreach (var canvas in Canvases)
+            Game.Guard(canvas.Node, root => DrawNode(target, root, root.WorldMatrix * toDevice, alpha: 1, snap: true));
+        target.RestoreToCount(saved);
+    }
+
+    public Texture Capture(int width)
+    {
+        game.MakeCurrent().Stage.Arrange();
+        var texture = new Texture(width, width * Screen.Height / Screen.Width);
+        using var target = new SKCanvas(texture.Bitmap);
+        Draw(target, SKRect.Create(texture.Width, texture.Height));
+        // The window has not seen this picture.
+        Invalidate();
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        Baked.Dispose();
+        paint?.Dispose();
+    }
+
+    internal void Add(Canvas canvas) => canvases.Add(canvas);
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal SKPaint FreshPaint(SKColor color)
+    {
+        paint ??= new();
+        paint.Reset();
+        (paint.IsAntialias, paint.Color) = (true, color);
+        return paint;
+    }
+
+    void DrawNode(SKCanvas target, Node node, Matrix3x2 toDevice, float alpha, bool snap)
+    {
+        alpha *= node.Alpha;
+        if (alpha < 0.002f || toDevice.GetDeterminant() == 0)
+            return;
+        var rect = node.Rect;
+        if (node.Emphasis != 1)
+            (toDevice, snap) = (Matrix3x2.CreateScale(node.Emphasis, rect.Center) * toDevice, false);
+
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { IsRunning: true } graphic)
+                continue;
+            Aim(target, rect, toDevice, snap);
+            if (!target.QuickReject(SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), graphic.Overhang, graphic.Overhang)))
+                graphic.Draw(new(target, rect.Size, alpha, this));
+        }
+
+        var mask = node.Find<Mask>() is { Enabled: true } found ? found : null;
+        if (mask is not null)
+            BeginClip(target, rect, mask.Radius, toDevice, snap);
+        for (var i = 0; i < node.Children.Count && (mask is null || !target.IsClipEmpty); i++)
+        {
+            var child = node.Children[i];
+            if (child.Active && child.Find<Canvas>() is not { Enabled: true })
+                DrawNode(target, child, child.LocalMatrix * toDevice, alpha, snap && child.Scale == Vector2.One && child.Rotation == 0);
+        }
+        if (mask is not null)
+            target.Restore();
+    }
+
+    static void BeginClip(SKCanvas target, Rect rect, float radius, Matrix3x2 toDevice, bool snap)
+    {
+        target.Save();
+        Aim(target, rect, toDevice, snap);
+        var bounds = SKRect.Create(rect.Width, rect.Height);
+        if (radius <= 0)
+        {
+            target.ClipRect(bounds);
+            return;
+        }
+        using var rounded = new SKRoundRect(bounds, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
+        target.ClipRoundRect(rounded, antialias: true);
+    }
+
+    // Whole device pixels keep text and pictures sharp while they scroll. What scales or turns is left alone, or it would jitter.
+    static void Aim(SKCanvas target, Rect rect, Matrix3x2 toDevice, bool snap)
+    {
+        var m = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * toDevice;
+        var origin = snap ? Vector2.Round(m.Translation) : m.Translation;
+        target.SetMatrix(new SKMatrix(m.M11, m.M21, origin.X, m.M12, m.M22, origin.Y, 0, 0, 1));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Nubo.Engine;
+
+/// <summary>A read-only picture of any resolution, safe to share between games.</summary>
+public sealed class Sprite
+{
+    const int LargestSide = 4096;
+    const float SizeStep = 1.3f;
+    static readonly Lock SvgParser = new();
+
+    readonly Action<SKCanvas> paint;
+
+    /// <summary>A picture that <paramref name="paint"/> draws into a box of <paramref name="size"/>, Y down.</summary>
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+
+    public string Name { get; }
+
+    /// <summary>The native size, in canvas units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Only the size is read now. The costly parse waits for the first draw.</summary>
+    public static Sprite FromSvg(string name, string svg)
+    {
+        var size = ViewBoxSize(name, svg);
+        var document = new Lazy<SKSvg>(() =>
+        {
+            lock (SvgParser)
+                return SKSvg.CreateFromSvg(svg);
+        });
+        return new(name, size, canvas =>
+        {
+            var picture = document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+            canvas.DrawPicture(picture, SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height));
+        });
+    }
+
+    /// <summary>A white shape from SVG path data, to be tinted.</summary>
+    public static Sprite FromPath(string name, string pathData, Vector2 size) => new(name, size, canvas =>
+    {
+        using var path = SKPath.ParseSvgPathData(pathData);
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawPath(path, white);
+    });
+
+    public static Sprite FromTexture(Texture texture) => new("Texture", new(texture.Width, texture.Height), canvas =>
+    {
+        using var image = SKImage.FromBitmap(texture.Bitmap);
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    });
+
+    /// <summary>Draws the picture at its native size, without the cache.</summary>
+    public void Paint(SKCanvas canvas) => paint(canvas);
+
+    public Texture ToTexture(int width, int height)
+    {
+        var texture = new Texture(width, height);
+        using var canvas = new SKCanvas(texture.Bitmap);
+        canvas.Scale(width / Size.X, height / Size.Y);
+        Paint(canvas);
+        return texture;
+    }
+
+    /// <summary>
+    /// Draws from the cache, multiplied by <paramref name="tint"/>. While its size is not <paramref name="steady"/>,
+    /// a few coarse sizes are baked and scaled instead of one for every frame.
+    /// </summary>
+    public void Draw(in DrawContext context, SKRect destination, Color tint, bool steady = true)
+    {
+        var matrix = context.Canvas.TotalMatrix;
+        var pixels = PixelSize(matrix, destination);
+        var longest = Math.Max(pixels.X, pixels.Y);
+        if (!(Math.Min(pixels.X, pixels.Y) >= 0.5f))
+            return;
+        var bakedLongest = Math.Min(LargestSide, steady ? longest : MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(longest, SizeStep))));
+        var baked = Vector2.Max(Vector2.Round(bakedLongest * (steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y))), Vector2.One);
+
+        var image = context.Renderer.Baked.Get(this, new((int)baked.X, (int)baked.Y), tint.WithAlpha(1).ToSkia());
+        var opacity = context.Paint(Color.White.WithAlpha(tint.A));
+        if (bakedLongest == longest && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            // Pixel for pixel: sharp, and a plain copy for the rasteriser.
+            var corner = matrix.MapPoint(destination.Location);
+            context.Canvas.ResetMatrix();
+            context.Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, opacity);
+            context.Canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            context.Canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), opacity);
+        }
+    }
+
+    public override string ToString() => Name;
+
+    internal static Vector2 PixelSize(SKMatrix matrix, SKRect destination) =>
+        new(destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), destination.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
+
+    static Vector2 ViewBoxSize(string name, string svg)
+    {
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+            ? new(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+            : throw new InvalidDataException($"The picture '{name}' has no viewBox.");
+    }
+}

@@ -1,0 +1,57 @@
+namespace Nubo.Engine;
+
+/// <summary>A device without a desktop: it only remembers what was asked of it.</summary>
+public sealed class MemoryPlatform : IClipboard, IProtectedStorage, INotifier, ILinkOpener, IFileSaver
+{
+    public string Text { get; set; } = "";
+    public byte[]? CopiedPicture { get; private set; }
+    public Dictionary<string, string> Secrets { get; } = [];
+    public List<Uri> OpenedLinks { get; } = [];
+    public List<(string Name, byte[] Content)> SavedFiles { get; } = [];
+
+    /// <summary>Every notification that was ever shown.</summary>
+    public List<(string Title, string Body)> Notifications { get; } = [];
+
+    /// <summary>How many of them have not been removed.</summary>
+    public int NotificationsOnScreen { get; private set; }
+
+    /// <summary>Plays the browser's part, where a link leads somewhere that matters.</summary>
+    public event Action<Uri>? LinkOpened;
+
+    bool IClipboard.SetPicture(byte[] png, string text)
+    {
+        (CopiedPicture, Text) = (png, text);
+        return true;
+    }
+
+    string? IProtectedStorage.Read(string key) => Secrets.GetValueOrDefault(key);
+
+    void IProtectedStorage.Write(string key, string? secret)
+    {
+        if (secret is null)
+            Secrets.Remove(key);
+        else
+            Secrets[key] = secret;
+    }
+
+    void INotifier.Show(string title, string body)
+    {
+        Notifications.Add((title, body));
+        NotificationsOnScreen++;
+    }
+
+    void INotifier.RemoveShown() => NotificationsOnScreen = 0;
+
+    bool ILinkOpener.Open(Uri link)
+    {
+        OpenedLinks.Add(link);
+        LinkOpened?.Invoke(link);
+        return true;
+    }
+
+    Task<bool> IFileSaver.Save(string suggestedName, byte[] content)
+    {
+        SavedFiles.Add((suggestedName, content));
+        return Task.FromResult(true);
+    }
+}

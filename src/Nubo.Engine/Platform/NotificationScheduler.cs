@@ -1,0 +1,47 @@
+namespace Nubo.Engine;
+
+/// <summary>A notice for a local time. With a positive <paramref name="Repeat"/> it comes again at that interval.</summary>
+public sealed record LocalNotification(string Title, string Body, DateTime FireTime, TimeSpan Repeat = default)
+{
+    public string Channel { get; init; } = "";
+}
+
+/// <summary>Shows system notifications at their time, for as long as the game runs.</summary>
+public sealed class NotificationScheduler(INotifier notifier)
+{
+    /// <summary>A notice that the machine slept through by more than this is no use any more.</summary>
+    static readonly TimeSpan LongestDelay = TimeSpan.FromMinutes(10);
+
+    readonly List<LocalNotification> scheduled = [];
+    int lastId;
+
+    public IReadOnlyList<LocalNotification> Scheduled => scheduled;
+
+    public int Schedule(LocalNotification notification)
+    {
+        scheduled.Add(notification);
+        return ++lastId;
+    }
+
+    public void CancelAll() => scheduled.Clear();
+    public void RemoveShown() => notifier.RemoveShown();
+
+    internal void ShowDue()
+    {
+        if (scheduled.Count == 0)
+            return;
+        var now = Clock.Now;
+        foreach (var due in scheduled.FindAll(notification => notification.FireTime <= now))
+        {
+            scheduled.Remove(due);
+            var latest = due.FireTime;
+            if (due.Repeat > TimeSpan.Zero)
+            {
+                latest += due.Repeat * Math.Floor((now - latest) / due.Repeat);
+                scheduled.Add(due with { FireTime = latest + due.Repeat });
+            }
+            if (now - latest <= LongestDelay)
+                notifier.Show(due.Title, due.Body);
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Nubo.Engine;
+
+/// <summary>
+/// JSON for plain records: public fields, and private ones marked <see cref="JsonIncludeAttribute"/>, by their exact names in
+/// declaration order, base class first. Null is written as an empty value. Absent members keep their initial values.
+/// </summary>
+public static class Json
+{
+    static readonly JsonSerializerOptions Compact = new()
+    {
+        TypeInfoResolver = new FieldResolver(),
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
+        Converters = { new NeverNullString() },
+    };
+
+    static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, IndentSize = 4, NewLine = "\n" };
+
+    public static string Write(object record, bool indented = false) =>
+        JsonSerializer.Serialize(record, record.GetType(), indented ? Indented : Compact);
+
+    /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string json) => (T)Read(json, typeof(T));
+
+    public static object Read(string json, Type type) =>
+        JsonSerializer.Deserialize(json, type, Compact) ?? throw new JsonException($"The text holds no {type.Name}.");
+
+    /// <summary>Sets those fields of <paramref name="target"/> that the text names. A bad text changes nothing.</summary>
+    public static void Overwrite(string json, object target)
+    {
+        var source = Read(json, target.GetType());
+        using var document = JsonDocument.Parse(json);
+        foreach (var field in StoredFields(target.GetType()).Where(field => document.RootElement.TryGetProperty(field.Name, out _)))
+            field.SetValue(target, field.GetValue(source));
+    }
+
+    static IEnumerable<FieldInfo> StoredFields(Type? type) => type is null ? [] : StoredFields(type.BaseType).Concat(type
+        .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        .Where(field => field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)))
+        .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate)))
+        .OrderBy(field => field.MetadataToken));
+
+    static object? Empty(Type type) =>
+        type == typeof(string) ? ""
+        : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
+        : type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type)
+        : RuntimeHelpers.GetUninitializedObject(type);
+
+    sealed class FieldResolver : IJsonTypeInfoResolver
+    {
+        readonly DefaultJsonTypeInfoResolver builtIn = new();
+
+        public JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);
+            if (info.Kind != JsonTypeInfoKind.Object)
+                return builtIn.GetTypeInfo(type, options);
+
+            info.CreateObject = () => Empty(type)!;
+            foreach (var field in StoredFields(type))
+            {
+                var member = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+                member.Get = record => field.GetValue(record) ?? Empty(field.FieldType);
+                member.Set = (record, value) => field.SetValue(record, value ?? Empty(field.FieldType));
+                info.Properties.Add(member);
+            }
+            return info;
+        }
+    }
+
+    sealed class NeverNullString : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetString() ?? "";
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) => writer.WriteStringValue(value ?? "");
+    }
+}

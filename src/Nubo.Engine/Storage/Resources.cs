@@ -1,0 +1,16 @@
+namespace Nubo.Engine;
+
+/// <summary>The current game's embedded content.</summary>
+public static class Resources
+{
+    public static ContentStore Store => Game.Current.Options.Content;
+
+    /// <summary>The picture <c>pictures/{path}.svg</c>, or null.</summary>
+    public static Sprite? FindSprite(string path) => Store.FindSprite(path);
+
+    /// <summary>A picture that must exist.</summary>
+    public static Sprite Sprite(string path) => FindSprite(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
+
+    /// <summary>A text file that must exist, such as <c>tables/tasks.tsv</c>.</summary>
+    public static string Text(string file) => Store.ReadText(file) ?? throw new FileNotFoundException($"There is no content file '{file}'.");
+}

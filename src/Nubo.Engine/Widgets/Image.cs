@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Nubo.Engine;
+
+/// <summary>How <see cref="Image.FillAmount"/> uncovers an image.</summary>
+public enum FillMethod { None, Radial, FromLeft, FromRight, FromBottom, FromTop }
+
+public sealed record Shadow(Color Color, float Blur, float Drop);
+
+public sealed record Border(Color Color, float Width);
+
+/// <summary>A tinted picture, a rounded box or a ring. With none of them set it draws nothing.</summary>
+public sealed class Image : Graphic, IMeasurable
+{
+    /// <summary>The radius of a pill or a circle.</summary>
+    public const float Round = 10_000;
+
+    static readonly ConcurrentDictionary<float, SKMaskFilter> Blurs = new();
+
+    Vector2? drawnPixels;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (Relayout(ref field, value))
+                drawnPixels = null;
+        }
+    }
+
+    /// <summary>Fits the picture inside the node without distorting it.</summary>
+    public bool KeepsAspect { get; set => Repaint(ref field, value); } = true;
+
+    /// <summary>Without a picture, fills the node with <see cref="Graphic.Color"/>.</summary>
+    public bool IsBox { get; set => Repaint(ref field, value); }
+
+    public float Radius { get; set => Repaint(ref field, value); }
+    public Shadow? Shadow { get; set => Repaint(ref field, value); }
+    public Border? Border { get; set => Repaint(ref field, value); }
+    public float RingThickness { get; set => Repaint(ref field, value); }
+    public FillMethod Fill { get; set => Repaint(ref field, value); }
+    public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>The direction of a radial fill, which starts at the top.</summary>
+    public bool Clockwise { get; set => Repaint(ref field, value); } = true;
+
+    /// <summary>Whether a partly filled ring has round ends.</summary>
+    public bool RoundEnds { get; set => Repaint(ref field, value); } = true;
+
+    public override bool StopsPointer => IsBox;
+
+    float Sweep => 360 * (Clockwise ? FillAmount : -FillAmount);
+
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+            Node.Size(Sprite.Size.X, Sprite.Size.Y);
+    }
+
+    float IMeasurable.MeasureWidth() => Sprite is null ? 0 : Node.HasFixedHeight ? Node.Height * Sprite.Size.X / Sprite.Size.Y : Sprite.Size.X;
+
+    float IMeasurable.MeasureHeight(float width) =>
+        Sprite is null ? 0 : (Node.HasFixedWidth ? width : Math.Min(width, Sprite.Size.X)) * Sprite.Size.Y / Sprite.Size.X;
+
+    public override void Draw(in DrawContext context)
+    {
+        var partly = Fill != FillMethod.None && FillAmount < 1;
+        if ((partly && FillAmount == 0) || context.Size.X <= 0 || context.Size.Y <= 0)
+            return;
+
+        if (RingThickness > 0)
+            DrawRing(context);
+        else if (Sprite is null && Fill != FillMethod.Radial)
+            DrawBox(context, partly ? Filled(context.Bounds) : context.Bounds);
+        else if (partly)
+            DrawClipped(context);
+        else
+            DrawWhole(context);
+    }
+
+    void DrawWhole(in DrawContext context)
+    {
+        if (Sprite is null)
+        {
+            DrawBox(context, context.Bounds);
+            return;
+        }
+        var destination = KeepsAspect ? context.Bounds.AspectFit(new(Sprite.Size.X, Sprite.Size.Y)) : context.Bounds;
+        var pixels = Sprite.PixelSize(context.Canvas.TotalMatrix, destination);
+        var steady = drawnPixels is not { } last || Vector2.Distance(last, pixels) < 0.01f;
+        drawnPixels = pixels;
+        Sprite.Draw(context, destination, Color, steady);
+        // One more frame, so that a picture that has stopped growing ends up sharp.
+        if (!steady)
+            Node.InvalidatePicture();
+    }
+
+    void DrawClipped(in DrawContext context)
+    {
+        context.Canvas.Save();
+        if (Fill == FillMethod.Radial)
+        {
+            using var wedge = new SKPathBuilder();
+            wedge.MoveTo(context.Bounds.MidX, context.Bounds.MidY);
+            wedge.ArcTo(SKRect.Inflate(context.Bounds, context.Size.X, context.Size.Y), -90, Sweep, forceMoveTo: false);
+            using var path = wedge.Detach();
+            context.Canvas.ClipPath(path, antialias: true);
+        }
+        else
+        {
+            context.Canvas.ClipRect(Filled(context.Bounds));
+        }
+        DrawWhole(context);
+        context.Canvas.Restore();
+    }
+
+    void DrawBox(in DrawContext context, SKRect box)
+    {
+        if (!IsBox)
+            return;
+        var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
+        if (Shadow is { } shadow)
+        {
+            var blurred = context.Paint(shadow.Color.WithAlpha(shadow.Color.A * Color.A));
+            blurred.MaskFilter = Blurs.GetOrAdd(shadow.Blur, blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2));
+            context.Canvas.DrawRoundRect(box with { Location = new(box.Left, box.Top + shadow.Drop) }, radius, radius, blurred);
+        }
+        if (Color.A > 0)
+        {
+            var fill = context.Paint(Color);
+            // Square boxes that touch would show a seam between their soft edges.
+            fill.IsAntialias = radius > 0 || context.Canvas.TotalMatrix.SkewX != 0;
+            context.Canvas.DrawRoundRect(box, radius, radius, fill);
+        }
+        if (Border is { } border)
+        {
+            var (stroke, half) = (context.Paint(border.Color), border.Width / 2);
+            (stroke.IsStroke, stroke.StrokeWidth) = (true, border.Width);
+            context.Canvas.DrawRoundRect(SKRect.Inflate(box, -half, -half), radius - half, radius - half, stroke);
+        }
+    }
+
+    void DrawRing(in DrawContext context)
+    {
+        var stroke = context.Paint(Color);
+        (stroke.IsStroke, stroke.StrokeWidth, stroke.StrokeCap) = (true, RingThickness, RoundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt);
+        context.Canvas.DrawArc(SKRect.Inflate(context.Bounds, -RingThickness / 2, -RingThickness / 2), -90, Sweep, useCenter: false, stroke);
+    }
+
+    SKRect Filled(SKRect box) => Fill switch
+    {
+        FillMethod.FromLeft => box with { Right = box.Width * FillAmount },
+        FillMethod.FromRight => box with { Left = box.Width * (1 - FillAmount) },
+        FillMethod.FromTop => box with { Bottom = box.Height * FillAmount },
+        _ => box with { Top = box.Height * (1 - FillAmount) },
+    };
+}
