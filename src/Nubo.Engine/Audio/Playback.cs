@@ -1,29 +1,37 @@
 namespace Nubo.Engine;
 
 /// <summary>One run through a clip. Its source sets the switches on the game's thread, and the mixer reads them on the device's.</summary>
-sealed class Playback(AudioClip clip)
+sealed class Playback(AudioClip clip, bool loop)
 {
     /// <summary>Every change of volume takes 10 ms; a sudden one would click.</summary>
     const float RampPerSample = 100f / Mixer.SampleRate;
 
-    public volatile bool Loop;
     public volatile bool Muted;
     public volatile bool Paused;
     public volatile bool Stopped;
 
+    volatile float secondsByGameClock;
     int position;
     float volume;
     bool begun;
 
     public AudioClip Clip => clip;
 
-    /// <summary>Seconds played by the game's clock, which runs with or without a device.</summary>
-    public float Elapsed { get; set; }
-
     public bool IsSilent => volume == 0 && WantedVolume == 0;
     public bool IsOver => volume == 0 && Stopped;
 
     float WantedVolume => Muted || Paused || Stopped ? 0 : 1;
+
+    public void Advance(float seconds)
+    {
+        if (Paused)
+            return;
+        var reached = secondsByGameClock + seconds;
+        if (reached >= clip.Length && !loop)
+            Stopped = true;
+        else
+            secondsByGameClock = reached % clip.Length;
+    }
 
     public void AddTo(Span<float> buffer)
     {
@@ -31,7 +39,7 @@ sealed class Playback(AudioClip clip)
         {
             // A muted clip runs on unheard, and comes back where the game's clock has got to.
             if (Muted)
-                position = (int)(Elapsed % clip.Length * Mixer.SampleRate);
+                position = (int)(secondsByGameClock * Mixer.SampleRate);
             return;
         }
         if (clip.SamplesIfReady() is not { } samples)
@@ -39,13 +47,13 @@ sealed class Playback(AudioClip clip)
 
         var wanted = WantedVolume;
         // An effect starts from silence and needs its sharp attack; a loop may start in the middle of a note.
-        if (!begun && !Loop && position == 0)
+        if (!begun && !loop && position == 0)
             volume = wanted;
         begun = true;
 
         foreach (ref var sample in buffer)
         {
-            if (position >= samples.Length && Loop)
+            if (position >= samples.Length && loop)
                 position = 0;
             volume = Math.Clamp(wanted, volume - RampPerSample, volume + RampPerSample);
             if (position < samples.Length && volume > 0)

@@ -40,6 +40,7 @@ public sealed class Game : IDisposable
     public HttpClient Http { get; }
     public InputSystem Input { get; }
     public Renderer Renderer { get; }
+    public Mixer Audio { get; } = new();
     public NotificationScheduler Notifications { get; }
 
     /// <summary>The frames per second that the app asks of its window.</summary>

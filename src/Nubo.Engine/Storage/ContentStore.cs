@@ -31,4 +31,5 @@ public sealed class ContentStore
         files.Contains(file) ? (T)loaded.GetOrAdd((file, typeof(T)), _ => parse(ReadText(file)!)) : null;
 
     public Sprite? FindSprite(string path) => Load($"pictures/{path}.svg", svg => Sprite.FromSvg(path, svg));
+    public AudioClip? FindClip(string name) => Load($"sounds/{name}.score", score => AudioClip.FromScore(name, score));
 }

@@ -11,6 +11,9 @@ public static class Resources
     /// <summary>A picture that must exist.</summary>
     public static Sprite Sprite(string path) => FindSprite(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
 
+    /// <summary>The sound <c>sounds/{name}.score</c>, or null.</summary>
+    public static AudioClip? FindClip(string name) => Store.FindClip(name);
+
     /// <summary>A text file that must exist, such as <c>tables/tasks.tsv</c>.</summary>
     public static string Text(string file) => Store.ReadText(file) ?? throw new FileNotFoundException($"There is no content file '{file}'.");
 }
