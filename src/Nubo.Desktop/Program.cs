@@ -1,1 +1,11 @@
-return 0;
+using Nubo.Desktop;
+
+try
+{
+    return CommandLine.Run(args, DesktopHost.Run);
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine(problem.Message.ReplaceLineEndings(" "));
+    return 1;
+}

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+
+namespace Nubo.Desktop;
+
+/// <summary>Puts the app together with its window, devices and server, and runs it until it is closed.</summary>
+static class DesktopHost
+{
+    const int IconSize = 256;
+
+    public static void Run(LaunchRequest request)
+    {
+        using var folder = DataFolder.Open(request.DataFolder);
+        var settings = Settings.Read(folder, request.Settings);
+        var remoteServer = settings.Host.ServerAddress();
+        var log = new ConsoleLog(settings.Host.LogLevel);
+
+        // The first picture takes long to parse, so drawing the icon on a worker also spares the first frame that wait.
+        var icon = Task.Run(() => NuboApp.Content.FindSprite("Brand/Icon")!.ToTexture(IconSize, IconSize));
+        using var window = new Window("Nubo", NuboApp.Version);
+        using var builtInServer = remoteServer is null ? new BuiltInServer(folder["server"], log) : null;
+
+        var secrets = new ProtectedStorage(folder, settings.Host.UseKeyring, log);
+        var options = new GameOptions
+        {
+            DataFolder = folder.Path,
+            Platform = new(new SystemClipboard(), secrets, new SystemNotifier(), new SystemLinks(), new SaveDialog(window)),
+            Log = log.Write,
+        };
+
+        // Disposed before the server is, so that the game's last requests still get through.
+        using var game = NuboApp.Launch(options, settings.App, builtInServer?.Address ?? Task.FromResult(remoteServer!), request.Scene);
+        using var interrupted = QuitOn(PosixSignal.SIGINT, game);
+        using var terminated = QuitOn(PosixSignal.SIGTERM, game);
+        using var hungUp = QuitOn(PosixSignal.SIGHUP, game);
+        game.Await(icon, window.SetIcon);
+
+        var loop = new FrameLoop(game, window);
+        loop.ShowFirstFrame();
+        using (new SoundDevice(game.Audio))
+            loop.Run();
+        window.Hide();
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal, Game game) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        game.Post(game.Quit);
+    });
+}

@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace Nubo.Desktop;
+
+/// <summary>What the command line asks for. <c>--server</c> is among the <paramref name="Settings"/>.</summary>
+sealed record LaunchRequest(string DataFolder, string? Scene, IReadOnlyDictionary<string, string?> Settings);
+
+static class CommandLine
+{
+    public static int Run(string[] args, Action<LaunchRequest> launch)
+    {
+        Option<string> dataFolder = new("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "The folder for settings, records and the built-in server.",
+            DefaultValueFactory = _ => DataFolder.DefaultPath,
+        };
+        Option<string> server = new("--server") { HelpName = "URL", Description = "Use the server at this address, not the built-in one." };
+        Option<string> scene = new("--scene")
+        {
+            HelpName = "NAME",
+            Description = string.Join("\n  ", ["Start on one of these scenes:", .. SceneTable.All.Keys]),
+        };
+        Option<string[]> settings = new("--set")
+        {
+            HelpName = "NAME=VALUE",
+            Description = $"Override a setting of {Settings.FileName} or of a {Settings.EnvironmentPrefix}NAME variable. May be repeated.",
+        };
+
+        RootCommand command = new("Nubo builds children's time and money habits inside a family.") { dataFolder, server, scene, settings };
+        command.SetAction(given =>
+        {
+            var overrides = ParseSettings(given.GetValue(settings) ?? []);
+            if (given.GetValue(server) is { } address)
+                overrides[nameof(HostSettings.Server)] = address;
+            launch(new LaunchRequest(given.GetRequiredValue(dataFolder), FindScene(given.GetValue(scene)), overrides));
+        });
+
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..]
+            ? throw new StartupException($"{error.Message} See --help.")
+            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    static Dictionary<string, string?> ParseSettings(string[] assignments)
+    {
+        Dictionary<string, string?> settings = new(StringComparer.OrdinalIgnoreCase);
+        foreach (var assignment in assignments)
+        {
+            if (assignment.Split('=', 2) is not [[_, ..] name, var value])
+                throw new StartupException("--set takes NAME=VALUE. See --help.");
+            settings[name] = value;
+        }
+        return settings;
+    }
+
+    static string? FindScene(string? name) => name is null || SceneTable.All.ContainsKey(name)
+        ? name
+        : throw new StartupException($"There is no scene \"{name}\". See --help.");
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+using static SDL.SDL_PixelFormat;
+
+namespace Nubo.Desktop;
+
+/// <summary>The portrait window. The game is drawn at the window's real resolution, centred where the two shapes differ.</summary>
+sealed unsafe class Window : IDisposable
+{
+    const float Aspect = (float)Screen.Width / Screen.Height;
+    const int PreferredHeight = 960;
+    const int SmallestHeight = 480;
+    const float ShareOfDisplay = 0.9f;
+    static readonly SKColor MarginColor = new(0x2B, 0x29, 0x33);
+
+    public Window(string title, string version)
+    {
+        StartVideo(title, version);
+        var height = StartHeight();
+        var flags = (SDL_WindowFlags)(SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN);
+        Handle = SDL_CreateWindow(title, (int)(height * Aspect), height, flags);
+        if (Handle is null)
+            throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * Aspect), SmallestHeight);
+        SDL_SetWindowAspectRatio(Handle, Aspect, Aspect);
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public bool IsOnScreen => ((ulong)SDL_GetWindowFlags(Handle) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_HIDDEN)) == 0;
+
+    /// <summary>Where the game is, in the units of pointer events. On a dense display these are larger than pixels.</summary>
+    SKRect GameArea
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return Fit(width, height);
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(Handle);
+    public void Hide() => SDL_HideWindow(Handle);
+
+    public Vector2 ToScreen(float x, float y)
+    {
+        var area = GameArea;
+        return new Vector2((x - area.Left) / area.Width, (area.Bottom - y) / area.Height) * Screen.Size;
+    }
+
+    public SDL_Rect ToWindow(Rect screen)
+    {
+        var area = GameArea;
+        var scale = area.Width / Screen.Width;
+        return new SDL_Rect
+        {
+            x = (int)(area.Left + screen.Min.X * scale),
+            y = (int)(area.Bottom - screen.Max.Y * scale),
+            w = (int)(screen.Width * scale),
+            h = (int)(screen.Height * scale),
+        };
+    }
+
+    public void Draw(Renderer renderer)
+    {
+        // A resize frees the surface, so it is fetched for every frame.
+        var surface = SDL_GetWindowSurface(Handle);
+        if (surface is null)
+            return;
+
+        if (surface->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888)
+        {
+            Paint(surface, renderer);
+        }
+        else
+        {
+            var converted = SDL_CreateSurface(surface->w, surface->h, SDL_PIXELFORMAT_XRGB8888);
+            Paint(converted, renderer);
+            SDL_BlitSurface(converted, null, surface, null);
+            SDL_DestroySurface(converted);
+        }
+        SDL_UpdateWindowSurface(Handle);
+    }
+
+    public void SetIcon(Texture icon)
+    {
+        var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PIXELFORMAT_ARGB8888);
+        using (var pixels = icon.Bitmap.PeekPixels())
+            pixels.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static void Paint(SDL_Surface* surface, Renderer renderer)
+    {
+        using var target = SKSurface.Create(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
+        var area = Fit(surface->w, surface->h);
+        using (new SKAutoCanvasRestore(target.Canvas))
+        {
+            target.Canvas.ClipRect(area, SKClipOperation.Difference);
+            target.Canvas.DrawColor(MarginColor);
+        }
+        renderer.Draw(target.Canvas, area);
+    }
+
+    static SKRect Fit(int width, int height)
+    {
+        // A window that keeps its shape is still off by a rounded pixel, which must not show as a line along one edge.
+        if (Math.Abs(width - height * Aspect) < 1.5f)
+            return SKRect.Create(width, height);
+        var (fitWidth, fitHeight) = (Math.Min(width, (int)(height * Aspect)), Math.Min(height, (int)(width / Aspect)));
+        return SKRect.Create((width - fitWidth) / 2, (height - fitHeight) / 2, fitWidth, fitHeight);
+    }
+
+    static int StartHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var height = PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+            height = Math.Min(height, ShareOfDisplay * Math.Min(usable.h, usable.w / Aspect));
+        // A multiple of 16 gives a whole width.
+        return (int)height / 16 * 16;
+    }
+
+    static void StartVideo(string title, string version)
+    {
+        SDL_SetAppMetadata(title, version, "nubo");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // With XInput2, fast synthetic clicks arrive twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("Cannot open a window: no display was found.");
+
+        // X11 takes our pixels as they are. Going through the graphics driver would cost 100 MB and a quarter of a second.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+}
