@@ -21,9 +21,9 @@ public sealed class Game : IDisposable
         Logged += options.Log;
         MakeCurrent();
         Hooks = new(this);
+        Renderer = new(this);
         Stage = new();
         Input = new(this);
-        Renderer = new(this);
         Notifications = new(options.Platform.Notifier);
         Preferences = new(Path.Combine(options.DataFolder, "preferences.json"));
     }
