@@ -10,4 +10,27 @@ public sealed record AppSettings
         get => current.Value;
         internal set => current.Value = value;
     }
+
+    /// <summary>The home page. The questions, contact, download, privacy and terms pages lie under it.</summary>
+    public string WebSite { get; init; } = "";
+
+    public string VideoChannel { get; init; } = "";
+    public string FacebookPage { get; init; } = "";
+    public string PhotoPage { get; init; } = "";
+    public string SupportEmail { get; init; } = "";
+    public string SupportChat { get; init; } = "";
+
+    /// <summary>Scheme and host of the service that exports published spreadsheets.</summary>
+    public string SheetHost { get; init; } = "";
+
+    /// <summary>Scheme and host of the translation service.</summary>
+    public string TranslationHost { get; init; } = "";
+
+    public string NotificationTitle { get; init; } = "Nubo: Routines & Pocket Money";
+
+    /// <summary>What the text cipher uses when its caller gives no password.</summary>
+    public string CipherPassword { get; init; } = "pocket";
+
+    /// <summary>The machine names of the developers' computers.</summary>
+    public string[] DebugDevices { get; init; } = [];
 }

@@ -1,5 +1,6 @@
 global using System.Collections;
 global using System.Numerics;
 global using Material.Icons;
+global using Nubo.App.Vantrel;
 global using Nubo.Engine;
 global using static Nubo.Engine.Ui;

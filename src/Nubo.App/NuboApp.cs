@@ -9,14 +9,18 @@ public static class NuboApp
     public static string Version { get; } = typeof(NuboApp).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>The backend's address. It is known a moment after launch when the server is the built-in one.</summary>
-    public static Task<Uri> Server => server.Value;
+    public static Task<Uri> Server
+    {
+        get => server.Value;
+        internal set => server.Value = value;
+    }
 
     /// <summary>Starts a game on the first scene, or on <paramref name="scene"/>.</summary>
     public static Game Launch(GameOptions options, AppSettings settings, Task<Uri> serverAddress, string? scene = null)
     {
         var game = new Game(options with { Content = Content });
         AppSettings.Current = settings;
-        server.Value = serverAddress;
+        Server = serverAddress;
 
         foreach (var (name, layout) in SceneTable.All)
             Scenes.Register(name, layout);

@@ -36,7 +36,7 @@ public sealed class Game : IDisposable
     public GameOptions Options { get; }
     public string DataFolder => Options.DataFolder;
     public PlatformServices Platform => Options.Platform;
-    public Random Random { get; }
+    public Random Random { get; set; }
     public HttpClient Http { get; }
     public InputSystem Input { get; }
     public Renderer Renderer { get; }

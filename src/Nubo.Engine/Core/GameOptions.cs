@@ -6,6 +6,7 @@ namespace Nubo.Engine;
 public sealed record GameOptions
 {
     public required string DataFolder { get; init; }
+    public string WorkingFolder { get; init; } = Environment.CurrentDirectory;
     public PlatformServices Platform { get; init; } = PlatformServices.InMemory(new MemoryPlatform());
     public ContentStore Content { get; init; } = ContentStore.Of(typeof(Game).Assembly);
     public TimeProvider Clock { get; init; } = TimeProvider.System;

@@ -4,7 +4,15 @@ namespace Nubo.Engine;
 public sealed record LocalNotification(string Title, string Body, DateTime FireTime, TimeSpan Repeat = default)
 {
     public string Channel { get; init; } = "";
+
+    // Wishes for its looks. The desktop shows every notice in its own style, with the app's icon.
+    public Color Accent { get; init; }
+    public string? LargeIcon { get; init; }
+    public string? SmallIcon { get; init; }
 }
+
+/// <summary>A kind of notice, as a system that sorts them by kind presents it to the user.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description, bool IsImportant);
 
 /// <summary>Shows system notifications at their time, for as long as the game runs.</summary>
 public sealed class NotificationScheduler(INotifier notifier)
@@ -16,6 +24,7 @@ public sealed class NotificationScheduler(INotifier notifier)
     int lastId;
 
     public IReadOnlyList<LocalNotification> Scheduled => scheduled;
+    public List<NotificationChannel> Channels { get; } = [];
 
     public int Schedule(LocalNotification notification)
     {

@@ -3,6 +3,9 @@ namespace Nubo.Engine;
 /// <summary>What the device does for the app. The desktop host implements these; tests use a <see cref="MemoryPlatform"/>.</summary>
 public sealed record PlatformServices(IClipboard Clipboard, IProtectedStorage Secrets, INotifier Notifier, ILinkOpener Links, IFileSaver Files)
 {
+    /// <summary>Null on a device that asks for none, such as a desktop.</summary>
+    public IPermissions? Permissions { get; init; }
+
     public static PlatformServices InMemory(MemoryPlatform memory) => new(memory, memory, memory, memory, memory);
 }
 
@@ -28,6 +31,12 @@ public interface INotifier
 {
     void Show(string title, string body);
     void RemoveShown();
+}
+
+public interface IPermissions
+{
+    bool IsGranted(string permission);
+    void Request(string permission);
 }
 
 public interface ILinkOpener

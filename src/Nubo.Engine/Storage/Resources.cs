@@ -14,6 +14,6 @@ public static class Resources
     /// <summary>The sound <c>sounds/{name}.score</c>, or null.</summary>
     public static AudioClip? FindClip(string name) => Store.FindClip(name);
 
-    /// <summary>A text file that must exist, such as <c>tables/tasks.tsv</c>.</summary>
+    /// <summary>A text file that must exist, by its path under <c>content</c> with its extension.</summary>
     public static string Text(string file) => Store.ReadText(file) ?? throw new FileNotFoundException($"There is no content file '{file}'.");
 }

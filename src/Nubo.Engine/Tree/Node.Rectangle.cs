@@ -14,6 +14,9 @@ public sealed partial class Node
 
     public Vector2 Scale { get; set => Repaint(ref field, value); } = Vector2.One;
 
+    /// <summary>The distance behind the parent, for sums in world space. The order of drawing is that of the children alone.</summary>
+    public float Depth { get; set; }
+
     /// <summary>Degrees, anticlockwise about the pivot.</summary>
     public float Rotation { get; set => Repaint(ref field, value); }
 

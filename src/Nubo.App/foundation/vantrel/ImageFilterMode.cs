@@ -1,0 +1,8 @@
+namespace Nubo.App.Vantrel;
+
+public enum ImageFilterMode
+{
+    Nearest,
+    Biliner,
+    Average,
+}

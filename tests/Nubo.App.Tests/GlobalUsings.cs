@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Nubo.App.Vantrel;
+global using Nubo.Engine;

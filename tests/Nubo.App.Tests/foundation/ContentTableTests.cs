@@ -1,0 +1,25 @@
+namespace Nubo.App.Tests;
+
+public class ContentTableTests : LibraryTest
+{
+    [Fact]
+    public void Columns_are_found_by_name_and_an_empty_cell_keeps_its_place()
+    {
+        var work = Assert.Single(ContentTable.Read<Excel_WorkItem>("Order\tWorkName\tWorkTimer\tWorkRewardType\r\n2\t\t\tStar\r\n"));
+
+        Assert.Equal((2, "", 0, "Star"), (work.Order, work.WorkName, work.WorkTimer, work.WorkRewardType));
+    }
+
+    [Fact]
+    public void The_shipped_catalogues_load_with_distinct_ids()
+    {
+        var tasks = Excel_TaskItemData.Load().excel_TaskItems;
+        var works = Excel_WorkItemData.Load().excel_WorkItems;
+
+        Assert.NotEmpty(tasks);
+        Assert.NotEmpty(works);
+        Assert.Distinct(tasks.Select(task => task.TaskIndex));
+        Assert.Distinct(works.Select(work => work.WorkID));
+        Assert.All(works, work => Assert.True(work.WorkRewardType is "Star" or "Money"));
+    }
+}
