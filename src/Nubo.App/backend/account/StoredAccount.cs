@@ -1,0 +1,40 @@
+namespace Nubo.App;
+
+/// <summary>The account between runs: the record in a preference, its credentials in the protected storage.</summary>
+static class StoredAccount
+{
+    const string Key = "AccountData";
+
+    public static void Save(AccountData account)
+    {
+        Credentials.Set($"{Key}.{nameof(account.Password)}", account.Password);
+        Credentials.Set($"{Key}.{nameof(account.FacebookToken)}", account.FacebookToken);
+        Credentials.Set($"{Key}.{nameof(account.GoogleToken)}", account.GoogleToken);
+        Credentials.Set($"{Key}.{nameof(account.AppleToken)}", account.AppleToken);
+        Prefs.SetString(Key, Json.Write(account.WithoutCredentials()));
+    }
+
+    public static AccountData Load()
+    {
+        // An unreadable record is not kept aside like the others, as it may hold a password.
+        if (Utilities.SafeJsonDeserialize<AccountData>(Prefs.GetString(Key)) is not { } account)
+            return new();
+
+        var foundInTheClear = false;
+        account.Password = Credential(nameof(account.Password), account.Password);
+        account.FacebookToken = Credential(nameof(account.FacebookToken), account.FacebookToken);
+        account.GoogleToken = Credential(nameof(account.GoogleToken), account.GoogleToken);
+        account.AppleToken = Credential(nameof(account.AppleToken), account.AppleToken);
+        if (foundInTheClear)
+            Save(account);
+        return account;
+
+        string Credential(string name, string inPreference)
+        {
+            if (string.IsNullOrEmpty(inPreference))
+                return Credentials.Get($"{Key}.{name}");
+            foundInTheClear = true;
+            return inPreference;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Nubo.App;
+
+// For each record: Save writes the record or a given text, LoadString reads the file's text, Load parses it, Init starts afresh.
+public sealed partial class DataManager
+{
+    static readonly RecordFile<ProfileData> profileFile = new(Constants.PROFILEDATA);
+    static readonly RecordFile<GroupData> groupFile = new(Constants.GROUPDATA);
+    static readonly RecordFile<ParentData> familyFile = new(Constants.PARENTDATA);
+    static readonly RecordFile<StarReward> starRewardFile = new(Constants.STARREWARDDATA);
+    static readonly RecordFile<KidWorkList> workFile = new(Constants.KIDWORKDATA);
+    static readonly RecordFile<TimeRoutineData> weekFile = new(Constants.TIMEROUTINEDATA);
+    static readonly RecordFile<TimeReportData> reportFile = new(Constants.TIMEREPORTDATA);
+
+    public void Save_ProfileData() => profileFile.Write(ProfileData);
+    public void Save_ProfileData(ProfileData profile) => profileFile.Write(ProfileData = profile);
+    public void Save_ProfileData(string text) => profileFile.WriteText(text);
+    public string LoadString_ProfileData() => profileFile.ReadText();
+    public void Load_ProfileData() => ProfileData = profileFile.Read();
+
+    public void Save_GroupData() => groupFile.Write(GroupData);
+    public void Save_GroupData(GroupData groupData) => groupFile.Write(GroupData = groupData);
+    public void Save_GroupData(string text) => groupFile.WriteText(text);
+    public string LoadString_GroupData() => groupFile.ReadText();
+    public void Load_GroupData() => GroupData = groupFile.Read();
+
+    public void Save_ParentData() => Save_ParentData(ParentData);
+    public void Save_ParentData(string text) => familyFile.WriteText(text);
+    public string LoadString_ParentData() => familyFile.ReadText();
+    public void Load_ParentData() => ParentData = familyFile.Read();
+    public void Init_ParentData() => Save_ParentData(new ParentData());
+
+    public void Save_ParentData(ParentData parentData)
+    {
+        // The file's text becomes shared data, which every sibling can read.
+        foreach (var member in parentData.KidDataList)
+            member.KidAccountData.KidPassword = "";
+        familyFile.Write(ParentData = parentData);
+    }
+
+    public void Save_StarRewardData() => starRewardFile.Write(StarRewardData);
+    public void Save_StarRewardData(string text) => starRewardFile.WriteText(text);
+    public string LoadString_StarRewardData() => starRewardFile.ReadText();
+    public void Load_StarRewardData() => StarRewardData = starRewardFile.Read();
+    public void Init_StarRewardData() => starRewardFile.Write(StarRewardData = new());
+
+    public void Save_WorkData(string text) => workFile.WriteText(text);
+    public string LoadString_WorkData() => workFile.ReadText();
+    public void Load_WorkData() => KidWorkData = workFile.Read();
+    public void Init_WorkData() => workFile.Write(KidWorkData = new());
+
+    public void Save_TimeRoutineData() => weekFile.Write(TimeRoutineData);
+    public void Save_TimeRoutineData(string text) => weekFile.WriteText(text);
+    public string LoadString_TimeRoutineData() => weekFile.ReadText();
+
+    public void Load_TimeRoutineData()
+    {
+        TimeRoutineData = weekFile.Read();
+        if (TimeRoutineData.RoutineDataOfWeek.Count == 0)
+            AddDefaultDays();
+        OnWeekReplaced();
+    }
+
+    public void Save_TimeReportData() => reportFile.Write(TimeReportData);
+    public void Save_TimeReportData(string text) => reportFile.WriteText(text);
+    public string LoadString_TimeReportData() => reportFile.ReadText();
+    public void Load_TimeReportData() => TimeReportData = reportFile.Read();
+    public void Init_TimeReportData() => reportFile.Write(TimeReportData = new());
+}

@@ -1,0 +1,95 @@
+namespace Nubo.App;
+
+/// <summary>
+/// Flags and short lists that screens keep per account, in a preference and in the user data. Where the two copies differ,
+/// the one with the higher version wins.
+/// </summary>
+public static class ExtraDataManager
+{
+    public const string TRUE = "true";
+    public const string FALSE = "false";
+
+    static readonly PerGame<Data?> data = new();
+
+    /// <summary>The value of a key, or null.</summary>
+    public static string? GetData(string key) => CheckAndLoad().GetData(key);
+
+    public static bool GetData_IsTrue(string key) => GetData(key) == TRUE;
+
+    /// <summary>Sets a key; an empty value removes it. A change that is not saved now goes along with the next save.</summary>
+    public static void SetData(string key, string? value, bool saveToServer)
+    {
+        CheckAndLoad().SetData(key, value);
+        if (saveToServer)
+            Save();
+    }
+
+    public static void SetData_True(string key, bool saveToServer) => SetData(key, TRUE, saveToServer);
+
+    public static void SetData_False(string key, bool saveToServer) => SetData(key, FALSE, saveToServer);
+
+    public static void Save()
+    {
+        if (data.Value is not { } record)
+            return;
+        record.IncreaseVersion();
+        var text = Json.Write(record);
+        Prefs.SetString(PreferenceKey(), text);
+        NuboGeneral.SaveServer(Constants.EXTRADATA, text);
+    }
+
+    /// <summary>Forgets the record, so that the next use loads that of whoever is signed in then.</summary>
+    public static void LogOut() => data.Value = null;
+
+    static Data CheckAndLoad()
+    {
+        if (data.Value is { } loaded)
+            return loaded;
+
+        var server = Utilities.SafeJsonDeserialize<Data>(NuboGeneral.GetServerDataByKey(Constants.EXTRADATA));
+        var local = Utilities.SafeJsonDeserialize<Data>(Prefs.GetString(PreferenceKey()));
+        var versions = $"Server version: {server?.version}, local version: {local?.version}";
+        var (chosen, save, reason) = (server, local) switch
+        {
+            (null, null) => (new Data(), false, "Force create new data!"),
+            (null, _) => (local, true, $"Force use local data! Local version: {local.version}"),
+            (_, null) => (server, true, $"Force use server data! Server version: {server.version}"),
+            _ when server.version > local.version => (server, true, $"Use server data! {versions}"),
+            _ when server.version < local.version => (local, true, $"Use local data! {versions}"),
+            // A friend's referral changes the server's copy without raising its version.
+            _ => (server, false, $"Synced Data! Same version: {server.version}"),
+        };
+        if (Cheat.Get("log extra data version"))
+            Log.Info($"Extra Data: {reason}");
+
+        data.Value = chosen;
+        if (save)
+            Save();
+        return chosen;
+    }
+
+    static string PreferenceKey() => NuboGeneral.PreferenceKeyOfUser(Constants.EXTRADATA);
+
+    public sealed class Data : VersionFileBase
+    {
+        public List<KeyValue> list = [];
+
+        public string? GetData(string key) => string.IsNullOrEmpty(key) ? null : list.Find(entry => entry.key == key)?.value;
+
+        public void SetData(string key, string? value)
+        {
+            if (string.IsNullOrEmpty(value))
+                list.RemoveAll(entry => entry.key == key);
+            else if (list.Find(entry => entry.key == key) is { } existing)
+                existing.value = value;
+            else
+                list.Add(new() { key = key, value = value });
+        }
+    }
+
+    public sealed class KeyValue
+    {
+        public string key = "";
+        public string value = "";
+    }
+}

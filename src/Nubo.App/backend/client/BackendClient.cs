@@ -1,0 +1,128 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+
+namespace Nubo.App;
+
+/// <summary>
+/// The line to the backend. Requests leave one after another, because records are overwritten whole, and each gets exactly one
+/// callback: on the main thread, in the order of sending. No connection or a time-out is <see cref="ErrorCode.ServiceUnavailable"/>.
+/// </summary>
+public sealed class BackendClient
+{
+    public const string TitleId = "nubo";
+
+    static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
+    static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(3);
+    static readonly PerGame<BackendClient> current = new(() => new());
+
+    readonly Game game = Game.Current;
+    readonly Task<Uri> server = NuboApp.Server;
+    readonly Queue<Action> undelivered = [];
+    Task lastExchange = Task.CompletedTask;
+
+    public static BackendClient Current => current.Value;
+
+    /// <summary>The bearer token of the present sign-in. It lives in memory only.</summary>
+    public string? Token { get; private set; }
+
+    /// <summary>The signed-in player.</summary>
+    public EntityKey? Entity { get; private set; }
+
+    /// <summary>Came with the latest recovery mail; a password reset sends it in <see cref="Wire.ResetTicketHeader"/>.</summary>
+    public string? ResetTicket { get; private set; }
+
+    public bool IsSignedIn => Token is not null;
+
+    /// <summary>Queues a request in the name of whoever is signed in now.</summary>
+    public void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class =>
+        Send(() => request, null, onSuccess, onError);
+
+    /// <summary>
+    /// Queues a request that depends on the replies before it. <paramref name="build"/> runs when its turn comes and
+    /// <paramref name="received"/> before the next turn, both off the main thread.
+    /// </summary>
+    public void Send<TReply>(Func<IRequest<TReply>> build, Action<TReply>? received, Action<TReply>? onSuccess, Action<ApiError> onError)
+        where TReply : class
+    {
+        var (previous, token, ticket) = (lastExchange, Token, ResetTicket);
+        TReply? reply = null;
+        ApiError? error = null;
+        lastExchange = Task.Run(async () =>
+        {
+            await previous;
+            (reply, error) = await Exchange(build(), token, ticket);
+            if (reply is not null)
+                received?.Invoke(reply);
+        });
+
+        undelivered.Enqueue(Deliver);
+        game.Await(lastExchange, DeliverNext);
+
+        void Deliver()
+        {
+            if (reply is null)
+            {
+                onError(error!);
+                return;
+            }
+            Remember(reply);
+            onSuccess?.Invoke(reply);
+        }
+    }
+
+    /// <summary>Forgets the sign-in at once, and revokes it after whatever is still queued in its name.</summary>
+    public void SignOut()
+    {
+        if (IsSignedIn)
+            Send(new LogoutRequest(), null, error => Log.Info($"The sign-in could not be revoked: {error.Name}"));
+        (Token, Entity) = (null, null);
+    }
+
+    /// <summary>Blocks for a moment, so that quitting doesn't lose what is still queued.</summary>
+    public void WaitForUnsent() => lastExchange.Wait(QuitTimeout);
+
+    // Exchanges end in order but may be reported out of order, so each report stands for the oldest one.
+    void DeliverNext() => undelivered.Dequeue()();
+
+    void Remember(object reply)
+    {
+        if (reply is LoginResult signIn)
+        {
+            SignOut();
+            (Token, Entity) = (signIn.Token, signIn.EntityToken.Entity);
+        }
+        else if (reply is SendAccountRecoveryEmailResult recovery)
+        {
+            ResetTicket = recovery.Ticket;
+        }
+    }
+
+    async Task<(TReply?, ApiError?)> Exchange<TReply>(IRequest<TReply> request, string? token, string? ticket) where TReply : class
+    {
+        try
+        {
+            using var timeout = new CancellationTokenSource(RequestTimeout);
+            var address = new Uri(await server.WaitAsync(timeout.Token), Wire.PathOf(request.GetType()).TrimStart('/'));
+            using var message = new HttpRequestMessage(HttpMethod.Post, address);
+            message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes<object>(request, Wire.Json));
+            message.Content.Headers.ContentType = new("application/json");
+            if (token is not null)
+                message.Headers.Authorization = new("Bearer", token);
+            if (ticket is not null && request is ExecuteFunctionRequest)
+                message.Headers.Add(Wire.ResetTicketHeader, ticket);
+
+            using var response = await game.Http.SendAsync(message, timeout.Token);
+            return response.IsSuccessStatusCode
+                ? (await Body<TReply>(response), null)
+                : (null, await Body<ApiError>(response));
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, from a cut cable to a hotel's sign-in page, the caller gets its one answer and the queue goes on.
+            return (null, new(ErrorCode.ServiceUnavailable, failure.Message));
+        }
+    }
+
+    static async Task<T> Body<T>(HttpResponseMessage response) =>
+        await response.Content.ReadFromJsonAsync<T>(Wire.Json) ?? throw new JsonException("The reply is empty.");
+}

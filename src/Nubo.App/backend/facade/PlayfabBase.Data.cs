@@ -1,0 +1,29 @@
+namespace Nubo.App;
+
+// User data, which belongs to one player, and title data and news, which are the same for all.
+public sealed partial class PlayfabBase
+{
+    public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success = null) =>
+        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, errorCallbackUpdateUserDataTitle);
+
+    /// <summary>Reads one key of the signed-in player; the reply lacks it when the player does.</summary>
+    public void GetDataTitle(string key, Action<GetUserDataResult>? success) =>
+        Send(new GetUserDataRequest([key]), success, errorCallbackGetUserDataTitle);
+
+    /// <summary>Reads one key of another player.</summary>
+    public void GetUserDataTitle(string playfabID, string key, Action<GetUserDataResult>? success, Action<ApiError> error) =>
+        Send(new GetUserDataRequest([key], playfabID), success, error);
+
+    /// <summary>Reads one key of the title data. <paramref name="failed"/> runs after the error popup.</summary>
+    public void GetAppTitleData(string key, Action<GetTitleDataResult>? success, Action? failed = null) =>
+        Send(new GetTitleDataRequest([key]), success, error =>
+        {
+            errorCallbackGetTitleData(error);
+            failed?.Invoke();
+        });
+
+    public void ReadTitleNews(Action<GetTitleNewsResult>? success) => Send(new GetTitleNewsRequest(), success, errorCallbackReadTitleNews);
+
+    public void GetDownloadUrl(string key, Action<GetContentDownloadUrlResult>? success) =>
+        Send(new GetContentDownloadUrlRequest(key, ThruCDN: true), success, errorCallbackGetDownloadUrl);
+}

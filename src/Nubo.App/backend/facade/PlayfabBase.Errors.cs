@@ -1,0 +1,117 @@
+using System.Runtime.CompilerServices;
+
+namespace Nubo.App;
+
+public sealed partial class PlayfabBase
+{
+    static DownUpErrorMsgPopup_TotalUIState ErrorPopup =>
+        (DownUpErrorMsgPopup_TotalUIState)TotalUIController.Instance.GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
+
+    static void errorCallbackAddOrUpdateContactEmail(ApiError error) => Report(error, "Update Email False");
+    static void errorCallbackUpdatePlayerName(ApiError error) => Report(error, "Update PlayerName False");
+    static void errorCallbackAddUserNamePassword(ApiError error) => Report(error, "Update UserName or Password False");
+    static void errorCallbackGetPlayerProfile(ApiError error) => Report(error, "Get Profile False");
+    static void errorCallbackGetUserDataTitle(ApiError error) => Report(error, "Get Data False");
+    static void errorCallbackStatisticData(ApiError error) => Report(error, "Get Data False");
+    static void errorCallbackGetInventory(ApiError error) => Report(error, "Get Inventory False");
+    static void errorCallbackSubstractStars(ApiError error) => Report(error, "Substract Stars False");
+    static void errorCallbackAddStars(ApiError error) => Report(error, "Add Stars False");
+    static void errorCallbackReadTitleNews(ApiError error) => Report(error, "Read News False");
+    static void errorCallbackGetDownloadUrl(ApiError error) => Report(error, "Download Background False");
+    static void errorCallbackGetTitleData(ApiError error) => Report(error, "Get Data False");
+    static void errorCallbackExecuteFunction(ApiError error) => Report(error, "Execute Function False");
+    public static void errorCallbackUpdateProfileDataTitle(ApiError error) => Report(error, "Update Profile False");
+
+    static void errorCallbackUpdateUserDataTitle(ApiError error) => EndCircleAndReport(error, "Update Data False");
+    static void errorCallbackGetListMemberShip(ApiError error) => EndCircleAndReport(error, "Get List MemberShip Error");
+    static void GetListGroupMemberErrorCallback(ApiError error) => EndCircleAndReport(error, "Get List Member Error");
+    static void GetListGroupApplicationErrorCallback(ApiError error) => EndCircleAndReport(error, "Get List Request Error");
+    static void AccepApplicationErrorCallback(ApiError error) => EndCircleAndReport(error, "Allow Member Error");
+    static void RemoveApplicationErrorCallback(ApiError error) => EndCircleAndReport(error, "Delete Request Error");
+    static void ChangeMemberRoleErrorCallback(ApiError error) => EndCircleAndReport(error, "Set Member Role Error");
+    static void RemoveMemberErrorCallback(ApiError error) => EndCircleAndReport(error, "Remove Member Error");
+    static void ApplyToGroupError(ApiError error) => EndCircleAndReport(error, "Apply Group Error");
+    static void DeleteGroupError(ApiError error) => EndCircleAndReport(error, "Delete Group Error");
+    static void errorCallbackSharedGroupData(ApiError error) => EndCircleAndReport(error, "Shared Group Data Error");
+
+    static void errorCallbackCreateGroup(ApiError error) => EndCircleAndReport(
+        error, "Create Group Error", error.Code == ErrorCode.GroupNameNotAvailable ? "This group name is already used" : null);
+
+    static void errorCallbackSearchGroup(ApiError error)
+    {
+        if (error.Code == ErrorCode.ProfileDoesNotExist)
+            EndCircleAndReport(error, "This code is incorrect", "Check your family code again!");
+        else
+            EndCircleAndReport(error, "Search Group Error");
+    }
+
+    static void errorCallbackLoginPlayer(ApiError error)
+    {
+        if (error.Code is not (ErrorCode.AccountNotFound or ErrorCode.InvalidEmailOrPassword))
+        {
+            ReportSignIn(error, "Email Login False", endCircle: false);
+            return;
+        }
+
+        Log.Info(LogLine(nameof(errorCallbackLoginPlayer), error));
+        var code = error.Code == ErrorCode.AccountNotFound ? EResponseCode.UNREGISTER : EResponseCode.WRONG_PASSWORD;
+        ErrorPopup.SetErrorResponesCodeMessagePopup(code, () =>
+        {
+            DataManager.Instance.Reset_AccountData();
+            // Without the loading circle, which would take the message's place before anyone could read it.
+            SceneController.Instance.ChangeSceneStart(Constants.LANEK_LOGIN_SCENE);
+        });
+    }
+
+    static void errorCallbackFacebookLogin(ApiError error) => ReportSignIn(error, "Facebook Login False", endCircle: true);
+    static void errorCallbackGoogleLogin(ApiError error) => ReportSignIn(error, "Google Login False", endCircle: true);
+    static void errorCallbackAppleLogin(ApiError error) => ReportSignIn(error, "Apple Login False", endCircle: true);
+
+    static void EndCircleAndReport(ApiError error, string title, string? explanation = null, [CallerMemberName] string callback = "")
+    {
+        EndLoadingCircle();
+        Report(error, title, explanation, callback);
+    }
+
+    static void Report(ApiError error, string title, string? explanation = null, [CallerMemberName] string callback = "")
+    {
+        Log.Warning(LogLine(callback, error));
+        if (error.Code == ErrorCode.ServiceUnavailable)
+            NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
+        else
+            NuboGeneral.ShowPopup(title, explanation ?? error.Name);
+    }
+
+    static void ReportSignIn(ApiError error, string headline, bool endCircle, [CallerMemberName] string callback = "")
+    {
+        Log.Info(LogLine(callback, error));
+        if (endCircle)
+            EndLoadingCircle();
+        if (error.Code == ErrorCode.ServiceUnavailable)
+        {
+            ShowReconnectSteps();
+            return;
+        }
+
+        ShowError("Error", $"<size='50'><color='#696575'>{headline}\n</color></size>{InPink(error.Name)}", () =>
+        {
+            DataManager.Instance.Reset_AccountData();
+            SceneController.Instance.ChangeScene(Constants.LANEK_LOGIN_SCENE);
+        });
+    }
+
+    static void ShowReconnectSteps()
+    {
+        ShowError("Check your internet connection!", InPink("1. Re-connect to the Internet\n2. Close Nubo App\n3. Re-open Nubo App again"));
+        ErrorPopup.m_PopupButton.SafeSetActive(false);
+    }
+
+    static void ShowError(string title, string information, Action? onPress = null) =>
+        ErrorPopup.StartErrorMessageDownUpPopup(ENuboPopupSprite.Idle_1, title, information, "OK", true, onPress);
+
+    static void EndLoadingCircle() => TotalUIController.Instance.EndUIState(ETotalUIState.NuboCircleLoading);
+
+    static string InPink(string text) => $"<size='40'><color='#FF508C'>{text}</color></size>";
+
+    static string LogLine(string callback, ApiError error) => $"{callback}: {error.Name} , {error.Message}";
+}

@@ -1,0 +1,87 @@
+namespace Nubo.App;
+
+// Score, level and stars. Callers change the value in memory first, and write its preference when the backend has taken it.
+public sealed partial class PlayfabBase
+{
+    int statisticsSent;
+
+    /// <summary>Reads score, reward score and level. An account without statistics is given a total score of 0.</summary>
+    public void GetScoreData(Action? actionOrNull = null) => ReadStatistics(hadNone =>
+    {
+        if (hadNone)
+            UpdateScoreData(0, _ => actionOrNull?.Invoke());
+        else
+            actionOrNull?.Invoke();
+        NuboGeneral.ParentMainController?.UpdateScoreText();
+    });
+
+    /// <summary>Sends the total score, and checks at once whether it reaches a new level.</summary>
+    public void UpdateScoreData(int totalScore, Action<EmptyResult>? success)
+    {
+        UpdateStatisticsData(Constants.TOTALSCORE, totalScore, success);
+        ScoreSystem.OnChangedScore(totalScore);
+    }
+
+    public void UpdateRewardScore() => UpdateStatisticsData(Constants.REWARD_SCORE, NuboGeneral.RewardScore, null);
+
+    public void UpdateLevel(int level) => UpdateStatisticsData(Constants.LEVEL, level, null);
+
+    public void UpdateStatisticsData(string key, int value, Action<EmptyResult>? success)
+    {
+        statisticsSent++;
+        Send(new UpdatePlayerStatisticsRequest([new(key, value)]), success, errorCallbackStatisticData);
+    }
+
+    /// <summary>Reads the star balance.</summary>
+    public void GetInventory(Action? actionOrNull = null) => Send(new GetUserInventoryRequest(), reply =>
+    {
+        if (reply.VirtualCurrency.TryGetValue(Currencies.Stars, out var stars))
+        {
+            Prefs.SetInt(Constants.TOTALSTAR, stars);
+            DataManager.Instance.Load_StarData();
+        }
+        actionOrNull?.Invoke();
+    }, errorCallbackGetInventory);
+
+    public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success)
+    {
+        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), success, errorCallbackAddStars);
+        NuboGeneral.UpdateStarNumberInUI();
+    }
+
+    /// <param name="amount">The positive number of stars to take.</param>
+    public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success) =>
+        Send(new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), success, errorCallbackSubstractStars);
+
+    /// <param name="then">Is told whether the account has no statistics yet.</param>
+    void ReadStatistics(Action<bool> then)
+    {
+        var sentBefore = statisticsSent;
+        Send(new GetPlayerStatisticsRequest(), reply =>
+        {
+            // A reward given while the reply was on its way has made it out of date.
+            var isCurrent = statisticsSent == sentBefore;
+            if (isCurrent)
+                StoreStatistics(reply.Statistics);
+            then(isCurrent && reply.Statistics.Count == 0);
+        }, errorCallbackStatisticData);
+    }
+
+    static void StoreStatistics(IReadOnlyList<StatisticValue> statistics)
+    {
+        var cache = DataManager.Instance;
+        if (statistics.Count == 0)
+            cache.InitStatisticsData();
+        foreach (var (name, value) in statistics)
+        {
+            if (name == Constants.TOTALSCORE)
+                Prefs.SetInt(Constants.TOTALSCORE, value);
+            else if (name == Constants.LEVEL)
+                cache.Level = value;
+            else if (name == Constants.REWARD_SCORE)
+                NuboGeneral.RewardScore = value;
+        }
+        cache.Load_ScoreData();
+        cache.Level = Math.Max(1, cache.Level);
+    }
+}

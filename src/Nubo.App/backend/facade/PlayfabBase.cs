@@ -1,0 +1,29 @@
+namespace Nubo.App;
+
+/// <summary>
+/// The app's door to the backend: one operation per request. Unless an operation takes an error callback, a failure shows the
+/// error popup and the success callback doesn't run. Nothing is sent again or rolled back.
+/// </summary>
+public sealed partial class PlayfabBase : Component
+{
+    /// <summary>The signed-in player, for the group requests. Null while nobody is signed in.</summary>
+    public EntityKey? m_EntityKey;
+
+    // The role chosen before signing in: a parent has neither flag, a teen the first, a kid both.
+    public bool m_PlayMode = true;
+    public bool m_KidMode;
+
+    /// <summary>Revokes the sign-in and forgets what belonged to it.</summary>
+    public void LogOut()
+    {
+        BackendClient.Current.SignOut();
+        m_EntityKey = null;
+        familyVersions.Clear();
+    }
+
+    // Every screen's quit and hidden hooks, which may still save something, have run by now.
+    protected override void OnDestroyed() => BackendClient.Current.WaitForUnsent();
+
+    static void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class =>
+        BackendClient.Current.Send(request, onSuccess, onError);
+}

@@ -1,0 +1,14 @@
+namespace Nubo.App;
+
+/// <summary>Owns the backend facade for the whole run.</summary>
+public sealed class PlayfabManager : Singleton<PlayfabManager>
+{
+    PlayfabBase? playfabBase;
+
+    /// <summary>The facade. Every first scene calls <see cref="Initialize"/>, so screens can count on it.</summary>
+    public static PlayfabBase PlayFab => Instance.playfabBase!;
+
+    public static bool HasFacade => HavingInstance && Instance.playfabBase is not null;
+
+    public static void Initialize() => Instance.playfabBase ??= Instance.Node.Add(new PlayfabBase());
+}

@@ -1,0 +1,90 @@
+namespace Nubo.App;
+
+// Stars, score, level and referrals. The counters change in memory at once; their preferences follow when the backend has agreed.
+public static partial class NuboGeneral
+{
+    public const string EXTRA_DATA_REFERRAL_ID_LIST_KEY = "ReferralIDList";
+    public const string EXTRA_DATA_ALREADY_REFERRAL_KEY = "AlreadyReferral";
+
+    /// <summary>This month's score. The backend zeroes it when the month turns, and so does this.</summary>
+    public static int RewardScore
+    {
+        get => state.Value.RewardScore.Month == BackendMonth ? state.Value.RewardScore.Score : 0;
+        set => state.Value.RewardScore = (value, BackendMonth);
+    }
+
+    static int BackendMonth => Clock.UtcNow.Year * 12 + Clock.UtcNow.Month;
+
+    /// <summary>Gives stars, or takes as many of them as there are; nothing for a guest.</summary>
+    public static void AddStar(int amount)
+    {
+        if (!IsLoggedIn)
+            return;
+
+        var cache = DataManager.Instance;
+        var change = Math.Max(amount, -cache.TotalStar);
+        cache.TotalStar += change;
+        if (change > 0)
+            Facade?.AddStars(change, _ => cache.Save_StarData());
+        else if (change < 0)
+            Facade?.SubtractStars(-change, _ => cache.Save_StarData());
+    }
+
+    /// <summary>Changes the total score and this month's, neither below 0; nothing for a guest.</summary>
+    public static void AddScore(int amount)
+    {
+        if (!IsLoggedIn || Facade is not { } facade)
+            return;
+
+        var cache = DataManager.Instance;
+        cache.TotalScore = Math.Max(0, cache.TotalScore + amount);
+        facade.UpdateScoreData(cache.TotalScore, _ => cache.Save_ScoreData());
+
+        var rewardScore = Math.Max(0, RewardScore + amount);
+        if (rewardScore == RewardScore)
+            return;
+        RewardScore = rewardScore;
+        facade.UpdateRewardScore();
+    }
+
+    public static void SetLevel(int level)
+    {
+        if (Cache is not { } cache)
+            return;
+        cache.Level = Math.Max(1, level);
+        Facade?.UpdateLevel(cache.Level);
+    }
+
+    /// <summary>Gives the stars of a one-time reward whose flag the caller has set, and stores the flags.</summary>
+    public static void AddStarAndSaveStarRewardData(int amountStar)
+    {
+        if (Cache is not { } cache)
+            return;
+        AddStar(amountStar);
+        cache.Save_StarRewardData();
+        SaveServer(Constants.STARREWARDDATA, cache.LoadString_StarRewardData());
+    }
+
+    public static bool GetAlreadyReferral() => ExtraDataManager.GetData_IsTrue(EXTRA_DATA_ALREADY_REFERRAL_KEY);
+
+    /// <summary>Notes that a referral code was entered. It is stored with the next save of the extra data.</summary>
+    public static void SetAlreadyReferral() => ExtraDataManager.SetData_True(EXTRA_DATA_ALREADY_REFERRAL_KEY, saveToServer: false);
+
+    /// <summary>How many friends signed up with the user's code, or with that of the player whose extra data is given.</summary>
+    public static int GetReferalNumber(bool isOtherUser = false, string? extraData = null) =>
+        (isOtherUser ? GetReferralIDList(extraData) : SplitIds(ExtraDataManager.GetData(EXTRA_DATA_REFERRAL_ID_LIST_KEY)))?.Length ?? 0;
+
+    public static string[]? GetReferralIDList(string? extraData) =>
+        SplitIds(Utilities.SafeJsonDeserialize<ExtraDataManager.Data>(extraData)?.GetData(EXTRA_DATA_REFERRAL_ID_LIST_KEY));
+
+    /// <summary>Another player's extra data with one more referral. Its version stays as it is.</summary>
+    public static string AddReferralID(string? extraData, string newID)
+    {
+        var record = Utilities.SafeJsonDeserialize<ExtraDataManager.Data>(extraData) ?? new();
+        var ids = record.GetData(EXTRA_DATA_REFERRAL_ID_LIST_KEY);
+        record.SetData(EXTRA_DATA_REFERRAL_ID_LIST_KEY, string.IsNullOrEmpty(ids) ? newID : $"{ids}|{newID}");
+        return Json.Write(record, indented: true);
+    }
+
+    static string[]? SplitIds(string? ids) => string.IsNullOrEmpty(ids) ? null : ids.Split('|', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Nubo.App.MoneyScene;
+
+/// <summary>Amounts are floats in the files, but mean whole cents.</summary>
+public static class Amounts
+{
+    /// <summary>Rounds to cents. Do so before an amount or a sum is compared or shown.</summary>
+    public static float Round(double amount)
+    {
+        var rounded = (float)Math.Round(amount, 2, MidpointRounding.AwayFromZero);
+        return rounded == 0 ? 0 : rounded; // Never a negative zero, which prints as "-0".
+    }
+
+    /// <summary>The stored text of a goal's target or an allowance.</summary>
+    public static string ToText(float amount) => amount.ToString();
+
+    /// <summary>Reads such a text, whatever decimal mark the device that wrote it used; 0 when it is no number.</summary>
+    public static float Parse(string? text)
+    {
+        var plain = text?.Replace(',', '.').Replace('٫', '.');
+        return float.TryParse(plain, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount) ? amount : 0;
+    }
+}

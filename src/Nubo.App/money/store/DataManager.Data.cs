@@ -1,0 +1,145 @@
+namespace Nubo.App.MoneyScene;
+
+public sealed partial class DataManager
+{
+    /// <summary>The name of a part's file or, without the extension, of its user-data key.</summary>
+    public static string GetFileName(int fileIndex, bool withExtension) =>
+        $"{Constants.MONEYDATA}{(fileIndex == 0 ? "" : fileIndex)}{(withExtension ? ".json" : "")}";
+
+    /// <summary>
+    /// A money book. It is stored in parts of 1000 records, each a file and a user-data key with the same text;
+    /// the first part also holds the settings, goals and own categories.
+    /// </summary>
+    public sealed partial class Data
+    {
+        const int RecordsPerPart = 1000;
+
+        static readonly PerGame<Shelf> shelf = new(() => new());
+
+        public MoneySettingData Settings = new();
+        public List<SavingData> SavingGoals = [];
+
+        /// <summary>The user's own categories only.</summary>
+        public List<CategoryData> Categories = [];
+        public List<TransactionData> Transactions = [];
+
+        /// <summary>The book being looked at: a member's after <see cref="KidData"/> was set, otherwise the user's own.</summary>
+        public static Data Instance => shelf.Value.MembersBook ?? (shelf.Value.OwnBook ??= ReadFiles());
+
+        /// <summary>Shows a member's book, from the texts of its parts, until <see cref="ForgetKidData"/>. It is never saved.</summary>
+        public static IReadOnlyList<string> KidData
+        {
+            set => shelf.Value.MembersBook = Join(value.Select(text => Utilities.SafeJsonDeserialize<Data>(text)));
+        }
+
+        /// <summary>How many parts are known to be stored.</summary>
+        static int maxTransactionFilesCount { get => shelf.Value.StoredParts; set => shelf.Value.StoredParts = value; }
+
+        static string Folder => Path.Combine(App.DataManager.FilePath, Constants.MONEYDATA);
+
+        public CURRENCY Currency => Settings.Currency == 0 ? CURRENCY.Dollar : (CURRENCY)Settings.Currency;
+
+        /// <summary>Goes back from a member's book to the user's own.</summary>
+        public static void ForgetKidData() => shelf.Value.MembersBook = null;
+
+        /// <summary>Forgets the book and deletes its files.</summary>
+        public static void Clear()
+        {
+            shelf.Value.OwnBook = shelf.Value.MembersBook = null;
+            Utilities.DirectoryDeleteSafe(Folder, true);
+        }
+
+        /// <summary>Replaces the local parts by those among the user data that came with a sign-in.</summary>
+        public static void HandleDataDownloadedFromServer(IReadOnlyDictionary<string, UserDataRecord> records)
+        {
+            Clear();
+            var count = 0;
+            while (records.GetValueOrDefault(GetFileName(count, false))?.Value is { Length: > 0 } text)
+                SavePart(text, count++, serverAlso: false);
+            maxTransactionFilesCount = count;
+        }
+
+        public void SaveCurrency(CURRENCY sign)
+        {
+            Settings.Currency = (int)sign;
+            SaveAll();
+            Analytics.LogEvent(AnalysisTag.Money_Setting_Currency, "Sign", sign.ToString());
+        }
+
+        /// <summary>Writes and uploads every part, and removes those that the book no longer fills.</summary>
+        public void SaveAll()
+        {
+            if (this != shelf.Value.OwnBook)
+            {
+                Log.Warning("A money book that is not the user's own was not saved.");
+                return;
+            }
+
+            var slices = SplitTransactionData(Transactions);
+            SavePart(new Data { Settings = Settings, SavingGoals = SavingGoals, Categories = Categories, Transactions = slices[0] }, 0, true);
+            for (var index = 1; index < slices.Count; index++)
+                SavePart(new Data { Transactions = slices[index] }, index, true);
+            for (var index = slices.Count; index < maxTransactionFilesCount; index++)
+                SavePart("", index, true);
+            maxTransactionFilesCount = slices.Count;
+        }
+
+        /// <summary>The records of each part; always at least one slice.</summary>
+        public static List<List<TransactionData>> SplitTransactionData(List<TransactionData>? list) =>
+            [.. (list ?? []).Chunk(RecordsPerPart).Select(slice => slice.ToList()).DefaultIfEmpty([])];
+
+        public static void SavePart(Data part, int index, bool serverAlso) => SavePart(Json.Write(part), index, serverAlso);
+
+        /// <summary>Stores one part; an empty text removes it.</summary>
+        public static void SavePart(string json, int index, bool serverAlso)
+        {
+            var path = PartPath(index);
+            var key = GetFileName(index, false);
+            if (json.Length == 0)
+            {
+                Utilities.FileDeleteSafe(path);
+                if (serverAlso)
+                    NuboGeneral.DeleteTitleData([key]);
+                return;
+            }
+
+            // Most changes touch one part, and reading the others costs far less than flushing them to the disk again.
+            if (Utilities.ReadAllTextSafe(path) != json)
+                Utilities.WriteAllText(path, json, true);
+            if (serverAlso)
+                NuboGeneral.SaveServer(key, json);
+        }
+
+        static string PartPath(int index) => Path.Combine(Folder, GetFileName(index, true));
+
+        static Data ReadFiles()
+        {
+            List<Data?> parts = [];
+            while (Utilities.ReadAllTextSafe(PartPath(parts.Count)) is { } text)
+            {
+                var part = Utilities.SafeJsonDeserialize<Data>(text);
+                if (part is null)
+                    UnreadableText.KeepAside(GetFileName(parts.Count, false), text);
+                parts.Add(part);
+            }
+            maxTransactionFilesCount = parts.Count;
+            return Join(parts);
+        }
+
+        static Data Join(IEnumerable<Data?> partsOrUnreadable)
+        {
+            var parts = partsOrUnreadable.ToList();
+            var book = parts.FirstOrDefault() ?? new();
+            foreach (var part in parts.Skip(1).OfType<Data>())
+                book.Transactions.AddRange(part.Transactions);
+            return book;
+        }
+
+        sealed class Shelf
+        {
+            public Data? OwnBook;
+            public Data? MembersBook;
+            public int StoredParts;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Nubo.App.MoneyScene;
+
+/// <summary>One money record. It is a value: a changed copy has to be written back into the book.</summary>
+public partial struct TransactionData
+{
+    public const string ChoreMark = "[chore]";
+
+    /// <summary>The time of day of its creation. Records of different days can share it.</summary>
+    public string id;
+    public string date;
+
+    /// <summary>The amount; the kind gives its direction.</summary>
+    public float cost;
+    public string message;
+    public int categoryHash;
+    public TRANSACTION transactionKind;
+
+    /// <summary>For a saving, the goal it is for; -1 when no goal was active.</summary>
+    public int goalIdx;
+
+    /// <summary>For a saving, its place among its goal's savings by date, from 1.</summary>
+    public int savingOrder;
+
+    public TransactionData(
+        DateTime id, DateTime date, float cost, string message, int categoryHash, TRANSACTION kind, int goalIdx, int savingOrder)
+    {
+        this.id = IdText(id);
+        this.date = BookDate.Write(date);
+        this.cost = cost;
+        this.message = message;
+        this.categoryHash = categoryHash;
+        transactionKind = kind;
+        this.goalIdx = goalIdx;
+        this.savingOrder = savingOrder;
+    }
+
+    public readonly bool IsChore => message?.EndsWith(ChoreMark, StringComparison.Ordinal) == true;
+
+    public void SetId(DateTime time) => id = IdText(time);
+
+    /// <summary>The time of creation on today's date; the earliest time when the id is empty or in a form unknown here.</summary>
+    public readonly DateTime GetId() =>
+        DateTime.TryParse(id, CultureInfo.CurrentCulture, out var time) || DateTime.TryParse(id, CultureInfo.InvariantCulture, out time)
+            ? Clock.Today + time.TimeOfDay
+            : DateTime.MinValue;
+
+    public void SetDate(DateTime day) => date = BookDate.Write(day);
+
+    public readonly DateTime GetDate() => BookDate.Read(date);
+
+    public void SetCost(float amount) => cost = amount;
+
+    public readonly bool IsSameMonthAndYear(DateTime other) => GetDate() is var day && day.Year == other.Year && day.Month == other.Month;
+
+    public readonly bool IsSameYear(int year) => GetDate().Year == year;
+
+    /// <summary>Compares all but the amount, the goal and the saving order.</summary>
+    public readonly bool Equals(TransactionData other) =>
+        SameText(nameof(id), id, other.id) & SameText(nameof(date), date, other.date) & SameText(nameof(message), message, other.message)
+        && categoryHash == other.categoryHash && transactionKind == other.transactionKind;
+
+    static bool SameText(string member, string? mine, string? theirs)
+    {
+        var same = (mine ?? "") == (theirs ?? "");
+        if (!same)
+            Log.Debug($"{member} differs: {mine} | {theirs}");
+        return same;
+    }
+
+    static string IdText(DateTime time) => time.ToLongTimeString();
+}

@@ -1,0 +1,60 @@
+namespace Nubo.App;
+
+/// <summary>The reward table: what each action earns or costs, and the score that each level takes.</summary>
+public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
+{
+    const string TablePath = "ScoreSystem/Velora_v3.0_ExcelData - ScoreSystem";
+    const int LastListedLevel = 20;
+    const int ScorePerUnlistedLevel = 500;
+
+    static readonly PerGame<ToastManager.Config[]?> configs = new();
+
+    public static ToastManager.Config[] CheckAndLoad() => configs.Value ??= Load();
+
+    public static ToastManager.Config Get(string actionID) => Array.Find(CheckAndLoad(), config => config.id == actionID)
+        ?? throw new KeyNotFoundException("[ScoreSystem] Not found config of ID: " + actionID);
+
+    /// <summary>Rewards an action. Its stars and score count when its toast comes on screen.</summary>
+    public static void Record(string actionID) => ToastManager.Show(Get(actionID));
+
+    /// <summary>The total score at which a level is reached.</summary>
+    public static int GetScoreOfLevel(int level) => level switch
+    {
+        < 2 => 0,
+        <= LastListedLevel => Get($"Level{level}").earnScores,
+        _ => GetScoreOfLevel(LastListedLevel) + ScorePerUnlistedLevel * (level - LastListedLevel),
+    };
+
+    /// <summary>Raises the level as far as the score reaches, with a reward for each step.</summary>
+    public static void OnChangedScore(int currentScore)
+    {
+        NuboGeneral.ParentMainController?.UpdateScoreText();
+
+        var cache = DataManager.Instance;
+        var levelBefore = cache.Level;
+        while (currentScore >= GetScoreOfLevel(cache.Level + 1))
+            cache.Level++;
+        var steps = cache.Level - levelBefore;
+        if (steps == 0)
+            return;
+
+        // The level is settled first, because a toast that shows at once adds its own score and so comes back here.
+        NuboGeneral.SetLevel(cache.Level);
+        for (var step = 0; step < steps; step++)
+            Record("Level up");
+    }
+
+    static ToastManager.Config[] Load()
+    {
+        var rows = Utilities.CreateDictionaryFromCSVContentFromResourcePath(TablePath, isComma: false, removeFirstLine: true)
+            ?? throw new FileNotFoundException("The reward table is missing.", TablePath);
+        return [.. rows.Select(row => new ToastManager.Config
+        {
+            id = row.Key,
+            msgContent = row.Value[0],
+            earnStars = row.Value[1].Parse(0),
+            loseStars = row.Value[2].Parse(0),
+            earnScores = row.Value[3].Parse(0),
+        })];
+    }
+}
