@@ -21,7 +21,7 @@ public sealed partial class PlayfabBase : Component
         familyVersions.Clear();
     }
 
-    // Every screen's quit and hidden hooks, which may still save something, have run by now.
+    // Later than the quit hook: by now the scene is gone, and has saved what it wanted to.
     protected override void OnDestroyed() => BackendClient.Current.WaitForUnsent();
 
     static void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class =>

@@ -9,11 +9,11 @@ public static partial class NuboGeneral
     /// <summary>This month's score. The backend zeroes it when the month turns, and so does this.</summary>
     public static int RewardScore
     {
-        get => state.Value.RewardScore.Month == BackendMonth ? state.Value.RewardScore.Score : 0;
-        set => state.Value.RewardScore = (value, BackendMonth);
+        get => state.Value.RewardScore.Month == ThisMonth ? state.Value.RewardScore.Score : 0;
+        set => state.Value.RewardScore = (value, ThisMonth);
     }
 
-    static int BackendMonth => Clock.UtcNow.Year * 12 + Clock.UtcNow.Month;
+    static int ThisMonth => Clock.Today.Year * 12 + Clock.Today.Month;
 
     /// <summary>Gives stars, or takes as many of them as there are; nothing for a guest.</summary>
     public static void AddStar(int amount)

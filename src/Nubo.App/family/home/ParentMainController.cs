@@ -1,0 +1,8 @@
+namespace Nubo.App;
+
+public sealed class ParentMainController : Component
+{
+    public void SetStarAmount() { }
+
+    public void UpdateScoreText() { }
+}

@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public sealed class ParentSceneManager : Component
+{
+    public required ParentMainController m_ParentMainController;
+}

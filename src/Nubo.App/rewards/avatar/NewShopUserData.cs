@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public static partial class NewShopUserData
+{
+    public static void LogOut() { }
+}

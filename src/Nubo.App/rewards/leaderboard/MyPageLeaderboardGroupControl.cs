@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public sealed partial class MyPageLeaderboardGroupControl : SingletonNotPersistent<MyPageLeaderboardGroupControl>
+{
+    public static void HandleLastMonthLeaderboardOnFirstEnterLobby() { }
+}

@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public partial class NewShopManager : Component
+{
+    public void UpdateStarNumberText() { }
+}
