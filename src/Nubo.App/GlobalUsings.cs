@@ -3,4 +3,5 @@ global using System.Numerics;
 global using Material.Icons;
 global using Nubo.App.Vantrel;
 global using Nubo.Engine;
+global using Nubo.Protocol;
 global using static Nubo.Engine.Ui;
