@@ -31,6 +31,9 @@ public sealed record AppSettings
     /// <summary>What the text cipher uses when its caller gives no password.</summary>
     public string CipherPassword { get; init; } = "pocket";
 
+    /// <summary>The salt of <see cref="Util.encryptSHA"/>.</summary>
+    public string HashSalt { get; init; } = "n7!cloud#Qz";
+
     /// <summary>The machine names of the developers' computers.</summary>
     public string[] DebugDevices { get; init; } = [];
 }

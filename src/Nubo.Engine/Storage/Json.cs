@@ -47,6 +47,9 @@ public static class Json
         .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate)))
         .OrderBy(field => field.MetadataToken));
 
+    // A record like the backend's, made of constructor parameters alone, has no fields to go by.
+    static bool IsPositional(Type type) => type.GetMethod("Deconstruct") is not null && !StoredFields(type).Any();
+
     static object? Empty(Type type) =>
         type == typeof(string) ? ""
         : type.IsArray ? Array.CreateInstanceFromArrayType(type, 0)
@@ -60,7 +63,7 @@ public static class Json
         public JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
         {
             var info = JsonTypeInfo.CreateJsonTypeInfo(type, options);
-            if (info.Kind != JsonTypeInfoKind.Object)
+            if (info.Kind != JsonTypeInfoKind.Object || IsPositional(type))
                 return builtIn.GetTypeInfo(type, options);
 
             info.CreateObject = () => Empty(type)!;

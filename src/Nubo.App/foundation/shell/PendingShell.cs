@@ -13,7 +13,7 @@ public sealed class TotalUIController : Singleton<TotalUIController>
     public NewVersionController m_NewVersionController = null!;
     public ESignupState SignupState;
 
-    public Component? GetUIState(ETotalUIState state) => null;
+    public Component GetUIState(ETotalUIState state) => this;
 
     public void EndUIState(ETotalUIState state) { }
 }
@@ -50,4 +50,9 @@ public sealed class ToastManager : Singleton<ToastManager>
         public string id = "", msgContent = "";
         public int earnStars, loseStars, earnScores;
     }
+}
+
+public sealed class World : Singleton<World>
+{
+    public ERoutineType RoutineType;
 }
