@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Nubo.App.Vantrel;
 
-/// <summary>Keeps the last log messages for the support mail, and saves them whenever something goes wrong, so that they outlast a restart.</summary>
+/// <summary>
+/// Keeps the last log messages for the support mail, and saves them whenever something goes wrong, so that they outlast a restart.
+/// </summary>
 public static class LogStorer
 {
     public const string PLAYERPREF_KEY = "LogStorerPlayerPrefsKey";
@@ -36,7 +38,8 @@ public static class LogStorer
 
     public static string ExtraInfo =>
         $"Product: Nubo\nDate: {Utilities.NowShortDateWithTimeStringWithFormatDayMonthClearly}\nOS: {RuntimeInformation.OSDescription}\n" +
-        $"Version: {NuboApp.Version}\nCurrentScene: {Scenes.ActiveName}\nSystemLang: {Game.Current.Options.Culture.EnglishName.Split(" (")[0]}";
+        $"Version: {NuboApp.Version}\nCurrentScene: {Scenes.ActiveName}\n" +
+        $"SystemLang: {Game.Current.Options.Culture.EnglishName.Split(" (")[0]}";
 
     public static string LogsWithExtraInfo => $"{ExtraInfo}\n\n{Logs}";
 

@@ -21,5 +21,5 @@ public static partial class Utilities
 
     /// <summary>Reads big-endian floats. Bytes left over at the end are ignored.</summary>
     public static float[] BytesToFloats(byte[] array) =>
-        [.. array.Chunk(sizeof(float)).Where(bytes => bytes.Length == sizeof(float)).Select(bytes => BinaryPrimitives.ReadSingleBigEndian(bytes))];
+        [.. array.Chunk(4).Take(array.Length / 4).Select(bytes => BinaryPrimitives.ReadSingleBigEndian(bytes))];
 }

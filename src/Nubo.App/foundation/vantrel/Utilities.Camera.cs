@@ -3,7 +3,8 @@ namespace Nubo.App.Vantrel;
 public static partial class Utilities
 {
     /// <summary>The world point under the pointer, on the camera's near clipping plane.</summary>
-    public static Vector3 CursorWorldPosOnNCP => WorldCamera.Main.ScreenToWorld(Game.Current.Input.PointerPosition, WorldCamera.Main.NearClip);
+    public static Vector3 CursorWorldPosOnNCP =>
+        WorldCamera.Main.ScreenToWorld(Game.Current.Input.PointerPosition, WorldCamera.Main.NearClip);
 
     public static Vector3 CameraToCursor => CursorWorldPosOnNCP - WorldCamera.Main.Position;
 
@@ -11,7 +12,8 @@ public static partial class Utilities
     public static Vector3 CursorOnTransform(Node transform)
     {
         var (camera, ray) = (WorldCamera.Main, CameraToCursor);
-        return camera.Position + ray * (Vector3.Dot(WorldPoint(transform) - camera.Position, camera.Forward) / Vector3.Dot(camera.Forward, ray));
+        var distance = Vector3.Dot(WorldPoint(transform) - camera.Position, camera.Forward);
+        return camera.Position + ray * (distance / Vector3.Dot(camera.Forward, ray));
     }
 
     /// <summary>Makes the view span a fixed width, whatever the screen's shape.</summary>

@@ -42,7 +42,8 @@ public static partial class Utilities
 
     public static string StyleText(this string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
 
-    public static string StyleText(this string text, Color color, bool bold) => bold ? text.StyleText(color).StyleText_Bold() : text.StyleText(color);
+    public static string StyleText(this string text, Color color, bool bold) =>
+        bold ? text.StyleText(color).StyleText_Bold() : text.StyleText(color);
 
     public static string StyleText(this string text, string? hexColor) => text.StyleText(HexToColor(hexColor, Color.Clear));
 }

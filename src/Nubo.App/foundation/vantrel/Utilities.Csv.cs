@@ -49,7 +49,8 @@ public static partial class Utilities
         CreateDictionaryFromCSVContent(ReadAllTextSafe(filepath), isComma, removeFirstLine);
 
     /// <summary>A cell of the row with that key; column 0 is the one after the key.</summary>
-    public static object? GetValueFromCSVDictionary(Dictionary<string, List<string>>? dic, string key, object? defautValue, int columeIndex) =>
+    public static object? GetValueFromCSVDictionary(
+        Dictionary<string, List<string>>? dic, string key, object? defautValue, int columeIndex) =>
         dic?.GetValueOrDefault(key).Get(columeIndex) ?? defautValue;
 
     public static float GetValueFromCSVDictionary(Dictionary<string, List<string>>? dic, string key, float defautValue, int columeIndex)
@@ -84,7 +85,8 @@ public static partial class Utilities
         return null;
     }
 
-    public static List<List<string>>? ReadExcelFormat(string? text) => ReadCSV_FromText_WithSplit(text, isComma: false, removeFirstLine: false);
+    public static List<List<string>>? ReadExcelFormat(string? text) =>
+        ReadCSV_FromText_WithSplit(text, isComma: false, removeFirstLine: false);
 
     public static List<List<string>>? ReadExcelFormat_FromResources(string filepath) =>
         ReadExcelFormat(ReadAllText_Resources(filepath) ?? throw new FileNotFoundException("filepath: " + filepath));

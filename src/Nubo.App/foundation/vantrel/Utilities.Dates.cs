@@ -12,10 +12,12 @@ public static partial class Utilities
 
     public static string TodayShortDateStringWithFormatDayMonthClearly => GetShortDateStringWithFormatDayMonthClearly(Clock.Now);
 
-    public static string NowShortDateWithTimeStringWithFormatDayMonthClearly => GetShortDateWithTimeStringWithFormatDayMonthClearly(Clock.Now);
+    public static string NowShortDateWithTimeStringWithFormatDayMonthClearly =>
+        GetShortDateWithTimeStringWithFormatDayMonthClearly(Clock.Now);
 
     /// <summary>The form in which records store a day, the same on every device: "5/Mar/2024".</summary>
-    public static string GetShortDateStringWithFormatDayMonthClearly(this DateTime dateTime) => dateTime.ToString(DatePattern, StoredDateCulture);
+    public static string GetShortDateStringWithFormatDayMonthClearly(this DateTime dateTime) =>
+        dateTime.ToString(DatePattern, StoredDateCulture);
 
     public static string GetShortDateWithTimeStringWithFormatDayMonthClearly(this DateTime dateTime) =>
         dateTime.ToString(DateAndTimePattern, StoredDateCulture);
@@ -45,7 +47,8 @@ public static partial class Utilities
 
     /// <summary>Writes a span as "1h 2m 5s", or like a clock when <paramref name="join"/> takes the place of the units.</summary>
     public static string GetTimeSpanString(
-        TimeSpan timeSpan, bool showDays = false, bool showHours = false, bool showMinutes = false, string? join = null, string numberFormat = "")
+        TimeSpan timeSpan, bool showDays = false, bool showHours = false, bool showMinutes = false,
+        string? join = null, string numberFormat = "")
     {
         var text = "";
         if (timeSpan.Days > 0 || showDays)

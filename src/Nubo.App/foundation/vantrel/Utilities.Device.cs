@@ -37,7 +37,8 @@ public static partial class Utilities
         return ignorePortrait ? Math.Max(ratio, 1 / ratio) : ratio;
     }
 
-    public static float ScreenRatioInEditorOrInReal(bool maxDevideMin_Or_WidthDevideHeight) => ScreenRatio(maxDevideMin_Or_WidthDevideHeight);
+    public static float ScreenRatioInEditorOrInReal(bool maxDevideMin_Or_WidthDevideHeight) =>
+        ScreenRatio(maxDevideMin_Or_WidthDevideHeight);
 
     public static bool IsScene(string name) => Scenes.ActiveName == name;
 

@@ -20,7 +20,8 @@ public static partial class Utilities
 
     /// <summary>The text of the file under <c>content/tables</c> with that path, whatever its extension; null when there is none.</summary>
     public static string? ReadAllText_Resources(string path) =>
-        TextResourceExtensions.Select(extension => Resources.Store.ReadText($"tables/{path}{extension}")).FirstOrDefault(text => text is not null);
+        TextResourceExtensions.Select(extension => Resources.Store.ReadText($"tables/{path}{extension}"))
+            .FirstOrDefault(text => text is not null);
 
     public static void WriteAllText(string filepath, string text, bool createFolder = true) =>
         WriteAllBytes(filepath, StringToBytes(text) ?? [], createFolder);
@@ -87,7 +88,8 @@ public static partial class Utilities
     /// <summary>The app shows no file browser, so this opens nothing and says so.</summary>
     public static bool OpenDirectory(string dirPath) => false;
 
-    public static void OpenFileWithDefaultApp(string path) => Process.Start(new ProcessStartInfo(path) { UseShellExecute = true })?.Dispose();
+    public static void OpenFileWithDefaultApp(string path) =>
+        Process.Start(new ProcessStartInfo(path) { UseShellExecute = true })?.Dispose();
 
     /// <summary>Every supported platform accepts the app's paths as they are.</summary>
     public static string FixPath(string s) => s;

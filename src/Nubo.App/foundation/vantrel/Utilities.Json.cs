@@ -36,7 +36,8 @@ public static partial class Utilities
 
     public static T? SafeJsonDeserialize<T>(ref string? content) => SafeJsonDeserialize<T>(content);
 
-    public static T? SafeJsonDeserialize<T>(ref string? content, out Exception? exception) => SafeJsonDeserialize<T>(content, out exception);
+    public static T? SafeJsonDeserialize<T>(ref string? content, out Exception? exception) =>
+        SafeJsonDeserialize<T>(content, out exception);
 
     /// <summary>One element for each piece between separators, the default for a damaged one; null when there is no piece.</summary>
     public static T?[]? SafeJsonDeserializeArray<T>(string? content, string split) =>
@@ -49,14 +50,16 @@ public static partial class Utilities
     public static T? SafeJsonDeserializeFromFilepath<T>(string path, out Exception? exception) =>
         SafeJsonDeserialize<T>(ReadAllTextSafe(path), out exception);
 
-    public static T? SafeJsonDeserializeFromResource<T>(string resourceFilePath) => SafeJsonDeserializeFromResource<T>(resourceFilePath, out _);
+    public static T? SafeJsonDeserializeFromResource<T>(string resourceFilePath) =>
+        SafeJsonDeserializeFromResource<T>(resourceFilePath, out _);
 
     public static T? SafeJsonDeserializeFromResource<T>(string resourceFilePath, out Exception? exception) =>
         SafeJsonDeserialize<T>(ReadAllText_Resources(resourceFilePath), out exception);
 
     /// <summary>Picks the copy that was saved more often, and logs the outcome when there is a <paramref name="logPrefix"/>.</summary>
     public static T? Compare2VersionFiles<T>(
-        T? localData, T? serverData, out Compare2VersionFilesResult result, string? logPrefix = null, bool useServerDataIfSameVersion = true)
+        T? localData, T? serverData, out Compare2VersionFilesResult result,
+        string? logPrefix = null, bool useServerDataIfSameVersion = true)
         where T : VersionFileBase
     {
         (result, var chosen) = (serverData?.version, localData?.version) switch

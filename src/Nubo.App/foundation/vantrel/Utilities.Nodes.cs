@@ -24,7 +24,8 @@ public static partial class Utilities
     public static void LogRootNameGo(Node? go) => LogWhite(RootNameGo(go, includeIndex: true));
 
     public static string LogGameobject(Node? go) => go.IsAlive()
-        ? $"name: {go.Name}, scale: {go.Scale}, rotation: {WorldRotation(go)}, local pos: {go.LocalPosition}, world pos: {go.WorldPosition}, " +
+        ? $"name: {go.Name}, scale: {go.Scale}, rotation: {WorldRotation(go)}, " +
+          $"local pos: {go.LocalPosition}, world pos: {go.WorldPosition}, " +
           $"active: {go.Active}, active in hier: {go.IsShown}, root path: {RootNameGo(go, includeIndex: true)}"
         : "null";
 

@@ -3,13 +3,23 @@ namespace Nubo.App.Vantrel;
 // Each setter changes one axis and keeps the others.
 public static partial class Utilities
 {
-    public static void SetPos_X(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position with { X = value });
-    public static void SetPos_Y(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position with { Y = value });
-    public static void SetPos_Z(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position with { Z = value });
+    public static void SetPos_X(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position with { X = value });
 
-    public static void AddPos_X(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position + value * Vector3.UnitX);
-    public static void AddPos_Y(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position + value * Vector3.UnitY);
-    public static void AddPos_Z(this IHasNode go_s, float value, bool isLocal) => Move(go_s.Node, isLocal, position => position + value * Vector3.UnitZ);
+    public static void SetPos_Y(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position with { Y = value });
+
+    public static void SetPos_Z(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position with { Z = value });
+
+    public static void AddPos_X(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position + value * Vector3.UnitX);
+
+    public static void AddPos_Y(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position + value * Vector3.UnitY);
+
+    public static void AddPos_Z(this IHasNode go_s, float value, bool isLocal) =>
+        Move(go_s.Node, isLocal, position => position + value * Vector3.UnitZ);
 
     public static float GetAnchoredPos_X(this IHasNode go) => go.Node.AnchoredPosition.X;
     public static float GetAnchoredPos_Y(this IHasNode go) => go.Node.AnchoredPosition.Y;

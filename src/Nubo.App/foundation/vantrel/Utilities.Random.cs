@@ -13,7 +13,8 @@ public static partial class Utilities
 
     public static Vector2 RandomVector(float maxX, float maxY) => RandomVector(-maxX, maxX, -maxY, maxY);
 
-    public static Vector2 RandomVector(float minX, float maxX, float minY, float maxY) => new(RandomBetween(minX, maxX), RandomBetween(minY, maxY));
+    public static Vector2 RandomVector(float minX, float maxX, float minY, float maxY) =>
+        new(RandomBetween(minX, maxX), RandomBetween(minY, maxY));
 
     static float RandomBetween(float min, float max) => float.Lerp(min, max, Game.Current.Random.NextSingle());
 

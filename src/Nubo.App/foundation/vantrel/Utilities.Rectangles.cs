@@ -41,9 +41,11 @@ public static partial class Utilities
         target.SetSizeDelta_Y(value.Y);
     }
 
-    public static void SetSizeImageKeepRatio_Width(this IHasNode image, float width) => image.Node.SizeDelta = new(width, width / AspectOf(image));
+    public static void SetSizeImageKeepRatio_Width(this IHasNode image, float width) =>
+        image.Node.SizeDelta = new(width, width / AspectOf(image));
 
-    public static void SetSizeImageKeepRatio_Height(this IHasNode image, float height) => image.Node.SizeDelta = new(height * AspectOf(image), height);
+    public static void SetSizeImageKeepRatio_Height(this IHasNode image, float height) =>
+        image.Node.SizeDelta = new(height * AspectOf(image), height);
 
     public static void SeGridLayoutGroupCellSizeX(this IHasNode target, float value)
     {

@@ -39,7 +39,9 @@ public static partial class Utilities
         }
     }
 
-    /// <summary>Turns by <paramref name="step"/> degrees a frame until the angle is exactly <paramref name="to"/>, so the step must reach it.</summary>
+    /// <summary>
+    /// Turns by <paramref name="step"/> degrees a frame until the angle is exactly <paramref name="to"/>, so the step must reach it.
+    /// </summary>
     public static IEnumerator RotateToZ_CRT(Node transform, int to, int step, Action? done = null)
     {
         while ((MathF.Round(WorldRotation(transform)) - Angle360(to)) % 360 != 0)
@@ -62,9 +64,12 @@ public static partial class Utilities
         }
     }
 
-    /// <summary>Moves a node to <paramref name="end"/> on a curve bent toward <paramref name="mid"/>, in about 1 / speedScale seconds.</summary>
+    /// <summary>
+    /// Moves a node to <paramref name="end"/> on a curve bent toward <paramref name="mid"/>, in about 1 / speedScale seconds.
+    /// </summary>
     public static IEnumerator ArcWorldMove_CRT(
-        Node? go, Vector2 mid, Vector2 end, float speedScale, Action? onFinish = null, Action<float>? percentCallback = null, float multiSpeedByTime = 1)
+        Node? go, Vector2 mid, Vector2 end, float speedScale,
+        Action? onFinish = null, Action<float>? percentCallback = null, float multiSpeedByTime = 1)
     {
         if (!go.IsAlive() || speedScale <= 0)
         {

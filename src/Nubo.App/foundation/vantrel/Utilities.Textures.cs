@@ -10,7 +10,8 @@ public static partial class Utilities
     public static Texture? FileToTexture2D(string filePath) =>
         FileExist(filePath) ? BytesToTexture2D(ReadAllBytes(filePath)) : Refuse<Texture>("(FileToTexture2D) File not exist! " + filePath);
 
-    public static Sprite? Texture2DToSprite(Texture? tex) => tex is null ? Refuse<Sprite>("(Texture2DToSprite) Tex is null!") : Sprite.FromTexture(tex);
+    public static Sprite? Texture2DToSprite(Texture? tex) =>
+        tex is null ? Refuse<Sprite>("(Texture2DToSprite) Tex is null!") : Sprite.FromTexture(tex);
 
     public static void ToTexture2DFile(Texture data, string filepath, bool isJPG) =>
         WriteAllBytes(filepath, isJPG ? data.EncodeJpg() : data.EncodePng(), createFolder: false);
@@ -75,7 +76,8 @@ public static partial class Utilities
     }
 
     // Past the last column or row, that column or row repeats.
-    static Color PixelAt(Texture texture, float x, float y) => texture[Math.Min((int)x, texture.Width - 1), Math.Min((int)y, texture.Height - 1)];
+    static Color PixelAt(Texture texture, float x, float y) =>
+        texture[Math.Min((int)x, texture.Width - 1), Math.Min((int)y, texture.Height - 1)];
 
     static Color BlendAround(Texture texture, Vector2 point)
     {

@@ -13,12 +13,14 @@ public static partial class Utilities
         "file://" + string.Join('/', filepath.Split('/', Path.DirectorySeparatorChar).Select(EscapeURL)).Replace("%3A", ":");
 
     /// <summary>Whether the request gave no usable text.</summary>
-    public static bool IsNullOrEmpty([NotNullWhen(false)] this WebRequest? item) => item is not { IsDone: true, Error: null, Bytes.Length: > 0 };
+    public static bool IsNullOrEmpty([NotNullWhen(false)] this WebRequest? item) =>
+        item is not { IsDone: true, Error: null, Bytes.Length: > 0 };
 
     public static bool IsDownloadFailFailBecauseOf404(Exception? e) =>
         e?.ToString().ToLowerInvariant() is { } text && (text.Contains("exist") || text.Contains("404") || text.Contains("not found"));
 
-    public static bool IsTaskFail([NotNullWhen(false)] Task? resultTask) => resultTask is null or { IsFaulted: true } or { IsCanceled: true };
+    public static bool IsTaskFail([NotNullWhen(false)] Task? resultTask) =>
+        resultTask is null or { IsFaulted: true } or { IsCanceled: true };
 
     public static bool IsTaskFail<T>([NotNullWhen(false)] Task<T>? resultTask) =>
         IsTaskFail((Task?)resultTask) || (resultTask.IsCompleted && resultTask.GetAwaiter().GetResult() is null);
@@ -39,7 +41,8 @@ public static partial class Utilities
         Download(url, request => onDone?.Invoke(request.IsNullOrEmpty() ? null : AudioClip.FromBytes(request.Bytes)));
 
     /// <summary>Fetches a published spreadsheet as CSV. The callback gets that text, or false and the reason.</summary>
-    public static IEnumerator DownloadGoogleSheet_CRT(string id, Action<bool, string> callback, string? filepathToSave = null, string? sheetId = null)
+    public static IEnumerator DownloadGoogleSheet_CRT(
+        string id, Action<bool, string> callback, string? filepathToSave = null, string? sheetId = null)
     {
         var url = $"{AppSettings.Current.SheetHost.TrimEnd('/')}/spreadsheets/d/{EscapeURL(id)}/export?format=csv";
         if (sheetId.IsValid())

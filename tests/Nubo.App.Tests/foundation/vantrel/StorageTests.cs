@@ -33,7 +33,8 @@ public class StorageTests : LibraryTest
     [Fact]
     public void A_sheet_drops_empty_cells_lone_keys_and_repeated_keys()
     {
-        var table = Utilities.CreateDictionaryFromCSVContent("ID,Name,Cost\na,Hat,10\nb,,20\n\nc\na,Cap,5", isComma: true, removeFirstLine: true);
+        var table = Utilities.CreateDictionaryFromCSVContent(
+            "ID,Name,Cost\na,Hat,10\nb,,20\n\nc\na,Cap,5", isComma: true, removeFirstLine: true);
 
         Assert.Equal(new Dictionary<string, List<string>> { ["a"] = ["Hat", "10"], ["b"] = ["20"] }, table);
         Assert.Equal(["[CreateDictionaryFromCSVContent] already has key: a"], Logged);

@@ -10,7 +10,8 @@ public class TextAndNumberTests : LibraryTest
     [InlineData("12a", 7)]
     [InlineData(null, 7)]
     [InlineData("99999999999", 7)]
-    public void A_number_that_does_not_parse_gives_the_default(string? text, int expected) => Assert.Equal(expected, Utilities.Parse(text, 7));
+    public void A_number_that_does_not_parse_gives_the_default(string? text, int expected) =>
+        Assert.Equal(expected, Utilities.Parse(text, 7));
 
     [Theory]
     [InlineData(999, 1, "999")]

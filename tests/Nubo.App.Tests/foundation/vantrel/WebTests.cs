@@ -28,7 +28,10 @@ public class WebTests : LibraryTest
         Finish(Utilities.Translate_CRT("1 + 1", (_, _) => { }, "de&sl=fr"));
 
         Assert.Equal(
-            ["/spreadsheets/d/..%2Fa%3Fb/export?format=csv&gid=1%26x%3D2", "/translate_a/single?client=gtx&sl=auto&tl=de%26sl%3Dfr&dt=t&q=1%20%2B%201"],
+            [
+                "/spreadsheets/d/..%2Fa%3Fb/export?format=csv&gid=1%26x%3D2",
+                "/translate_a/single?client=gtx&sl=auto&tl=de%26sl%3Dfr&dt=t&q=1%20%2B%201",
+            ],
             Requested);
         Assert.Equal("file:///my%20songs/%231.mp3", Utilities.FilepathToURL("/my songs/#1.mp3"));
     }
