@@ -16,6 +16,12 @@ public static class ObjectExts
             behaviour.Enabled = value;
     }
 
+    public static void SafeSetText(this Text? uiText, string? value)
+    {
+        if (uiText.IsAlive())
+            uiText.Value = value ?? "";
+    }
+
     /// <summary>Shows the picture at that resource path, or hides the image and logs an error when there is none.</summary>
     public static void SafeSetImage(this Image? image, string path)
     {

@@ -15,4 +15,13 @@ public static class UIExtends
         if (btn.IsAlive())
             btn.Clicked.Add(_action);
     }
+
+    /// <summary>Colours the button's image and its first active text. It must have both.</summary>
+    public static void SetColor(this Button? btn, Color _btn, Color _txt)
+    {
+        if (!btn.IsAlive())
+            return;
+        btn.Target.Color = _btn;
+        btn.Node.FindAll<Text>().First().Color = _txt;
+    }
 }
