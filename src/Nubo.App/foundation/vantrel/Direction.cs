@@ -1,0 +1,3 @@
+namespace Nubo.App.Vantrel;
+
+public enum Direction { None, Right, Left, Up, Down }
