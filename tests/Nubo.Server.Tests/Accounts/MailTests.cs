@@ -1,0 +1,143 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Nubo.Server.Tests.Accounts;
+
+public class MailTests : ServerTest
+{
+    const int NotConfirmed = 1327;
+
+    [Fact]
+    public async Task A_reset_needs_the_ticket_that_the_mailed_link_approved_and_works_once()
+    {
+        var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
+        var (intruder, _) = await AskForResetAsync(mia);
+        var (owner, link) = await AskForResetAsync(mia);
+
+        Assert.Contains("<button>", await Player.Http.GetStringAsync(link));
+        Assert.Equal(NotConfirmed, await ResetAsync(owner, mia.Email, "too early"));
+        Assert.Equal(HttpStatusCode.OK, await ConfirmAsync(link));
+        Assert.Equal(HttpStatusCode.Gone, await ConfirmAsync(link));
+        Assert.Equal(NotConfirmed, await ResetAsync(Anonymous, mia.Email, "no ticket"));
+        Assert.Equal(NotConfirmed, await ResetAsync(intruder, mia.Email, "other ticket"));
+        Assert.Equal(NotConfirmed, await ResetAsync(owner, tom.Email, "other account"));
+        Assert.Equal((int)ErrorCode.InvalidPassword, await ResetAsync(owner, mia.Email, "short"));
+        Assert.Equal((int)ErrorCode.InvalidRequest, await ResetAsync(owner, mia.Email, "it's not escaped"));
+        Assert.Null(await ResetAsync(owner, mia.Email, """it\'s \\ "new" é"""));
+        Assert.Equal(NotConfirmed, await ResetAsync(owner, mia.Email, "a second time"));
+
+        Assert.Equal(ErrorCode.NotSignedIn, await mia.Try(new GetUserDataRequest()));
+        Assert.Equal(ErrorCode.InvalidEmailOrPassword, await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, Password)));
+        Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, """it's \ "new" é""")));
+    }
+
+    [Fact]
+    public async Task The_reset_function_takes_the_same_proof()
+    {
+        var mia = await SignUpAsync();
+        var (asker, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+
+        await (mia with { ResetTicket = asker.ResetTicket }).Call(new ResetPasswordArguments("brand new"));
+
+        Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, "brand new")));
+    }
+
+    [Fact]
+    public async Task Recovery_mails_are_throttled_and_expire()
+    {
+        var mia = await SignUpAsync();
+        var (approved, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        for (var i = 0; i < 4; i++)
+            (_, link) = await AskForResetAsync(mia);
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+
+        Time.Advance(TimeSpan.FromHours(1));
+
+        Assert.Equal(HttpStatusCode.Gone, await ConfirmAsync(link));
+        Assert.Equal(NotConfirmed, await ResetAsync(approved, mia.Email, "too late"));
+        await AskForResetAsync(mia);
+    }
+
+    [Fact]
+    public async Task A_contact_address_is_confirmed_by_its_link_and_shown_only_to_its_owner_and_operators()
+    {
+        Settings["Nubo:WebFunctionCode"] = "a+b=";
+        await RestartAsync();
+        var (mia, boss) = (await SignUpAsync(), await SignUpOperatorAsync());
+        await mia.Send(new AddOrUpdateContactEmailRequest("old@example.com"));
+        var oldLink = TakeMailedLink();
+        await mia.Send(new AddOrUpdateContactEmailRequest("mia@example.com"));
+
+        Assert.Equal(HttpStatusCode.Gone, await ConfirmAsync(oldLink));
+        Assert.Equal([new("mia@example.com", EmailVerificationStatus.Pending)], await ContactsSeenBy(mia));
+        await ConfirmAsync(TakeMailedLink());
+        Assert.Equal([new("mia@example.com", EmailVerificationStatus.Confirmed)], await ContactsSeenBy(mia));
+        Assert.Empty(await ContactsSeenBy(await SignUpAsync()));
+
+        const string export = WebFunctions.GetContactEmails + "?code=a%2Bb%3D";
+        Assert.Equal("""["mia@example.com"]""", await (await boss.Post(export, "{}")).Content.ReadAsStringAsync());
+        Assert.Equal(ErrorCode.NotAllowed, await Player.RefusalIn(await boss.Post(WebFunctions.GetContactEmails, "{}")));
+        Assert.Equal(ErrorCode.NotAllowed, await Player.RefusalIn(await mia.Post(export, "{}")));
+        Assert.Equal(ErrorCode.NotSignedIn, await Player.RefusalIn(await Anonymous.Post(export, "{}")));
+
+        async Task<IReadOnlyList<ContactEmail>> ContactsSeenBy(Player viewer) =>
+            (await viewer.Send(new GetPlayerProfileRequest(mia.Id, new(ShowContactEmailAddresses: true)))).PlayerProfile.ContactEmailAddresses;
+    }
+
+    [Fact]
+    public async Task Mail_goes_by_smtp_and_only_recovery_minds_when_that_is_down()
+    {
+        using var smtp = new TcpListener(IPAddress.Loopback, 0);
+        smtp.Start();
+        (Settings["Nubo:Mail:Host"], Settings["Nubo:Mail:Port"]) = ("127.0.0.1", $"{((IPEndPoint)smtp.LocalEndpoint).Port}");
+        (Settings["Nubo:Mail:Tls"], Settings["Nubo:PublicUrl"]) = ("false", "https://example.com/nubo");
+        await RestartAsync();
+        var mia = await SignUpAsync();
+
+        var received = ReceiveMailAsync(smtp);
+        await Anonymous.Send(new SendAccountRecoveryEmailRequest(mia.Email));
+        Assert.Contains($"RCPT TO:<{mia.Email}>", await received);
+        Assert.Contains("https://example.com/nubo/recover/", await received);
+
+        smtp.Stop();
+        Assert.Equal(ErrorCode.MailNotSent, await Anonymous.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+        Assert.Null(await mia.Try(new AddOrUpdateContactEmailRequest(mia.Email)));
+    }
+
+    async Task<(Player Asker, Uri Link)> AskForResetAsync(Player account)
+    {
+        var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(account.Email))).Ticket;
+        return (Anonymous with { ResetTicket = ticket }, TakeMailedLink());
+    }
+
+    static async Task<HttpStatusCode> ConfirmAsync(Uri link) => (await Player.Http.PostAsync(link, null)).StatusCode;
+
+    static async Task<int?> ResetAsync(Player sender, string email, string escapedPassword)
+    {
+        var reply = await sender.Post(WebFunctions.ForgotPassword, $"{{'contactEmail': '{email}','newPassword': '{escapedPassword}'}}");
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        return (int?)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["error"]?["error"];
+    }
+
+    /// <summary>Plays a mail server for one connection and returns all that it was told.</summary>
+    static async Task<string> ReceiveMailAsync(TcpListener listener)
+    {
+        using var client = await listener.AcceptTcpClientAsync();
+        using var reader = new StreamReader(client.GetStream());
+        using var writer = new StreamWriter(client.GetStream()) { AutoFlush = true, NewLine = "\r\n" };
+        await writer.WriteLineAsync("220 ready");
+        var (heard, inMessage) = ("", false);
+        while (await reader.ReadLineAsync() is { } line and not "QUIT")
+        {
+            heard += line + "\n";
+            if (inMessage && line != ".")
+                continue;
+            inMessage = line == "DATA";
+            await writer.WriteLineAsync(inMessage ? "354 go on" : "250 ok");
+        }
+        return heard;
+    }
+}

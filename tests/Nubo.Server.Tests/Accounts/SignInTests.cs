@@ -1,0 +1,82 @@
+namespace Nubo.Server.Tests.Accounts;
+
+public class SignInTests : ServerTest
+{
+    [Fact]
+    public async Task A_new_account_is_empty_and_signs_in_whatever_the_case_of_its_name()
+    {
+        var mia = await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "Mia@Example.com", "Mia"));
+
+        Assert.Matches("^[A-Z0-9]{16}$", mia.Id);
+        Assert.Equal(0, await mia.Stars());
+        Assert.Empty((await mia.Send(new GetPlayerStatisticsRequest())).Statistics);
+        Assert.Equal(mia.Id, (await Anonymous.SignIn(new LoginWithEmailAddressRequest("mia@example.COM", Password))).Id);
+        Assert.Equal(mia.Id, (await Anonymous.SignIn(new LoginWithPlayFabRequest("MIA", Password))).Id);
+        Assert.Equal(ErrorCode.InvalidEmailOrPassword, await mia.Try(new LoginWithPlayFabRequest("Mia", "not the password")));
+        Assert.Equal(ErrorCode.AccountNotFound, await mia.Try(new LoginWithEmailAddressRequest("tom@example.com", Password)));
+        Assert.Null(await mia.Try(new GetUserInventoryRequest()));
+    }
+
+    [Theory]
+    [InlineData("MIA@example.com", null, Password, ErrorCode.EmailAddressNotAvailable)]
+    [InlineData(null, "MIA", Password, ErrorCode.UsernameNotAvailable)]
+    [InlineData(null, "tom@home.de", Password, ErrorCode.InvalidUsername)]
+    [InlineData("tom", null, Password, ErrorCode.InvalidEmailAddress)]
+    [InlineData("tom@example.com\r\nBcc: all", null, Password, ErrorCode.InvalidEmailAddress)]
+    [InlineData("tom@example.com", null, "short", ErrorCode.InvalidPassword)]
+    [InlineData(null, null, Password, ErrorCode.InvalidRequest)]
+    public async Task A_refused_registration_leaves_no_account_behind(string? email, string? username, string password, ErrorCode refusal)
+    {
+        await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "mia@example.com", "mia"));
+        var before = DumpDatabase();
+
+        Assert.Equal(refusal, await Anonymous.Try(new RegisterPlayFabUserRequest(password, email, username)));
+        Assert.Equal(before, DumpDatabase());
+    }
+
+    [Fact]
+    public async Task Logging_out_ends_that_sign_in_and_no_other()
+    {
+        var laptop = await SignUpAsync();
+        var desktop = await Anonymous.SignIn(new LoginWithEmailAddressRequest(laptop.Email, Password));
+
+        await laptop.Send(new LogoutRequest());
+
+        Assert.Equal(ErrorCode.NotSignedIn, await laptop.Try(new GetUserDataRequest()));
+        Assert.Null(await desktop.Try(new GetUserDataRequest()));
+    }
+
+    [Fact]
+    public async Task Guessing_is_stopped_for_a_while_even_in_parallel()
+    {
+        var mia = await SignUpAsync();
+        var right = new LoginWithEmailAddressRequest(mia.Email, Password);
+        for (var i = 0; i < 15; i++)
+            await Anonymous.Send(right);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 30).Select(i => Anonymous.Try(right with { Password = $"guess {i}" })));
+
+        Assert.Equal(10, guesses.Count(code => code == ErrorCode.InvalidEmailOrPassword));
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(right));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await Anonymous.Try(right));
+    }
+
+    [Fact]
+    public async Task Secrets_are_not_stored_or_logged_and_older_hashes_stay_valid()
+    {
+        var family = await FoundFamilyAsync();
+        PasswordRounds = new ServerOptions { DataFolder = Folder }.PasswordRounds;
+        await RestartAsync();
+        var kid = await family.MakeKid();
+        var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(family.Creator.Email))).Ticket;
+        var link = TakeMailedLink();
+        await Player.Http.GetStringAsync(link);
+
+        await Anonymous.SignIn(new LoginWithEmailAddressRequest(family.Creator.Email, Password));
+        Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+        var everything = DumpDatabase() + Log;
+        Assert.Contains("pbkdf2-sha512$220000$", everything);
+        Assert.All([Password, Household.KidPassword, kid.Token!, ticket, link.Segments[^1]], secret => Assert.DoesNotContain(secret, everything));
+    }
+}

@@ -1,0 +1,140 @@
+using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Nubo.Server.Tests.Chat;
+
+public class ChatTests : ServerTest
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public async Task The_server_says_who_wrote_a_message()
+    {
+        var family = await FoundFamilyAsync();
+        var kid = await family.MakeKid();
+        await using var mum = await ConnectAsync(family.Creator);
+        await using var mia = await ConnectAsync(kid);
+        var heard = await SubscribeAsync(mum, family.Name);
+        Assert.Empty(await NextAsync(heard));
+
+        await PublishAsync(mia, family.Name, $$"""{"playfabID":"{{family.Creator.Id}}","username":"Mum","message":"No homework"}""");
+
+        Assert.Equal($$"""{"playfabID":"{{kid.Id}}","username":"Mia","message":"No homework"}""", Assert.Single(await NextAsync(heard)).Payload);
+        foreach (var payload in new[] { "No homework", "{}", "null", Text(""), Text(new string('x', 2001)) })
+            await AssertRefusedAsync(ErrorCode.InvalidRequest, PublishAsync(mia, family.Name, payload));
+        Assert.DoesNotContain("homework", Log);
+    }
+
+    [Fact]
+    public async Task History_and_live_messages_join_without_gap_or_double_also_after_a_restart()
+    {
+        var family = await FoundFamilyAsync();
+        await using var writer = await ConnectAsync(family.Creator);
+        await using var reader = await ConnectAsync(family.Creator);
+        await SayAsync(0, 20);
+
+        var talking = SayAsync(20, 60);
+        var heard = await ReadUpToAsync(await SubscribeAsync(reader, family.Name), "79");
+        await talking;
+        await reader.StopAsync();
+        await SayAsync(80, 150);
+        await RestartAsync();
+        await reader.StartAsync();
+        heard.AddRange(await ReadUpToAsync(await SubscribeAsync(reader, family.Name, afterId: heard[^1].Id), "229"));
+
+        Assert.Equal(Enumerable.Range(0, 230).Select(i => $"{i}"), heard.Select(TextOf));
+        Assert.Equal(heard[^100..], await NextAsync(await SubscribeAsync(reader, family.Name)));
+
+        async Task SayAsync(int first, int count)
+        {
+            foreach (var number in Enumerable.Range(first, count))
+                await PublishAsync(writer, family.Name, Text($"{number}"));
+        }
+    }
+
+    [Fact]
+    public async Task Only_present_members_hear_and_speak()
+    {
+        var family = await FoundFamilyAsync();
+        var (leaving, loggingOut) = (await family.MakeKid(), await family.MakeKid());
+        await using var mum = await ConnectAsync(family.Creator);
+        await using var removed = await ConnectAsync(leaving);
+        await using var loggedOut = await ConnectAsync(loggingOut);
+        await using var stranger = await ConnectAsync(await SignUpAsync());
+        var (heardByRemoved, heardByLoggedOut) = (await SubscribeAsync(removed, family.Name), await SubscribeAsync(loggedOut, family.Name));
+        await Task.WhenAll(NextAsync(heardByRemoved), NextAsync(heardByLoggedOut));
+
+        await family.Remove(leaving);
+        await loggingOut.Send(new LogoutRequest());
+        await PublishAsync(mum, family.Name, Text("Just us"));
+
+        await AssertRefusedAsync(ErrorCode.NotAllowed, NextAsync(heardByRemoved));
+        await AssertRefusedAsync(ErrorCode.NotSignedIn, NextAsync(heardByLoggedOut));
+        await AssertRefusedAsync(ErrorCode.NotAllowed, PublishAsync(removed, family.Name, Text("Hello")));
+        await AssertRefusedAsync(ErrorCode.NotAllowed, NextAsync(await SubscribeAsync(stranger, family.Name)));
+        await Assert.ThrowsAsync<HttpRequestException>(() => ConnectAsync(Anonymous));
+    }
+
+    [Fact]
+    public async Task A_new_family_of_the_same_name_starts_without_history()
+    {
+        var old = await FoundFamilyAsync("Smiths");
+        await using var before = await ConnectAsync(old.Creator);
+        await PublishAsync(before, "Smiths", Text("Old news"));
+        await old.Creator.Send(new DeleteGroupRequest(old.Key));
+
+        await using var after = await ConnectAsync((await FoundFamilyAsync("Smiths")).Creator);
+
+        Assert.Empty(await NextAsync(await SubscribeAsync(after, "Smiths")));
+        Assert.DoesNotContain("Old news", DumpDatabase());
+    }
+
+    [Fact]
+    public async Task The_test_channel_is_for_operators()
+    {
+        await using var boss = await ConnectAsync(await SignUpOperatorAsync());
+        await using var player = await ConnectAsync(await SignUpAsync());
+
+        await PublishAsync(boss, ChatProtocol.TestChannel, "anything");
+
+        Assert.Equal("anything", Assert.Single(await NextAsync(await SubscribeAsync(boss, ChatProtocol.TestChannel))).Payload);
+        await AssertRefusedAsync(ErrorCode.NotAllowed, PublishAsync(player, ChatProtocol.TestChannel, "anything"));
+    }
+
+    static async Task<HubConnection> ConnectAsync(Player player)
+    {
+        var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(player.Server, ChatProtocol.Path), options => options.AccessTokenProvider = () => Task.FromResult(player.Token))
+            .Build();
+        await hub.StartAsync();
+        return hub;
+    }
+
+    static Task<ChannelReader<ChatBatch>> SubscribeAsync(HubConnection hub, string channel, long afterId = 0) =>
+        hub.StreamAsChannelAsync<ChatBatch>(ChatProtocol.Subscribe, channel, afterId, 100);
+
+    static Task<long> PublishAsync(HubConnection hub, string channel, string payload) => hub.InvokeAsync<long>(ChatProtocol.Publish, channel, payload);
+
+    static async Task<IReadOnlyList<ChatMessage>> NextAsync(ChannelReader<ChatBatch> stream)
+    {
+        await stream.WaitToReadAsync().AsTask().WaitAsync(Patience);
+        return (await stream.ReadAsync()).Messages;
+    }
+
+    static async Task<List<ChatMessage>> ReadUpToAsync(ChannelReader<ChatBatch> stream, string lastText)
+    {
+        List<ChatMessage> messages = [];
+        while (!messages.Select(TextOf).Contains(lastText))
+            messages.AddRange(await NextAsync(stream));
+        return messages;
+    }
+
+    static async Task AssertRefusedAsync(ErrorCode code, Task call) =>
+        Assert.Contains(code.ToString(), (await Assert.ThrowsAsync<HubException>(() => call)).Message);
+
+    static string Text(string message) => $$"""{"message":"{{message}}"}""";
+
+    static string? TextOf(ChatMessage message) => (string?)JsonNode.Parse(message.Payload)!["message"];
+}

@@ -1,0 +1,127 @@
+namespace Nubo.Server.Tests.Families;
+
+public class FamilyTests : ServerTest
+{
+    const string NoWorks = """{"WorkList":[]}""";
+
+    [Fact]
+    public async Task Outsiders_find_a_family_by_name_and_can_count_but_not_identify_its_members()
+    {
+        var family = await FoundFamilyAsync("The Müllers");
+        var kid = await family.MakeKid();
+        var outsider = await SignUpAsync();
+
+        Assert.Equal(new(family.Key, "The Müllers", Time.GetUtcNow().UtcDateTime), await outsider.Send(new GetGroupRequest("the MÜLLERS")));
+        Assert.Equal([("admins", ""), ("members", "")], await MembersSeenBy(outsider));
+        Assert.Equal([("admins", family.Creator.Id), ("members", kid.Id)], await MembersSeenBy(kid));
+        Assert.Equal(ErrorCode.ProfileDoesNotExist, await outsider.Try(new GetGroupRequest("The Millers")));
+        Assert.Equal(ErrorCode.GroupNameNotAvailable, await outsider.Try(new CreateGroupRequest("the müllers")));
+        Assert.Equal(ErrorCode.GroupNameNotAvailable, await outsider.Try(new CreateGroupRequest(ChatProtocol.TestChannel)));
+
+        async Task<List<(string, string)>> MembersSeenBy(Player viewer) =>
+            [.. (await viewer.Send(new ListGroupMembersRequest(family.Key))).Members.SelectMany(role => role.Members, (role, key) => (role.RoleId, key.Id))];
+    }
+
+    [Fact]
+    public async Task Anyone_may_apply_but_only_ten_get_in()
+    {
+        var family = await FoundFamilyAsync();
+        var applicants = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => SignUpAsync()));
+        await Task.WhenAll(applicants.Select(player => player.Send(new ApplyToGroupRequest(family.Key))));
+
+        var answers = await Task.WhenAll(applicants.Select(player => family.Creator.Try(new AcceptGroupApplicationRequest(family.Key, player.Key))));
+
+        Assert.Equal([ErrorCode.FamilyIsFull, ErrorCode.FamilyIsFull, ErrorCode.FamilyIsFull], answers.OfType<ErrorCode>());
+        Assert.Null(await (await SignUpAsync()).Try(new ApplyToGroupRequest(family.Key)));
+        Assert.Equal(4, (await family.Creator.Send(new ListGroupApplicationsRequest(family.Key))).Applications.Count);
+        Assert.Equal(ErrorCode.FamilyIsFull, await family.Creator.Try(new CreateAccountArguments("tom", Password, "Tom", "{}")));
+    }
+
+    [Fact]
+    public async Task Joining_one_family_ends_the_applications_to_others()
+    {
+        var (first, second, mia) = (await FoundFamilyAsync(), await FoundFamilyAsync(), await SignUpAsync());
+        await mia.Send(new ApplyToGroupRequest(second.Key));
+
+        await first.Admit(mia);
+
+        Assert.Equal(first.Name, Assert.Single((await mia.Send(new ListMembershipRequest())).Groups).GroupName);
+        Assert.Empty((await mia.Send(new ListMembershipOpportunitiesRequest())).Applications);
+        Assert.Equal(ErrorCode.ApplicationNotFound, await second.Creator.Try(new AcceptGroupApplicationRequest(second.Key, mia.Key)));
+    }
+
+    [Fact]
+    public async Task A_write_based_on_an_outdated_read_is_refused()
+    {
+        var family = await FoundFamilyAsync();
+        var (mum, dad) = (family.Creator, await family.Admit(await SignUpAsync(), asAdmin: true));
+        var read = new GetSharedGroupDataRequest(family.Name, ["ParentData"]);
+        var seenByDad = (await dad.Send(read)).Version;
+        var seenByMum = (await mum.Send(Write("mum's", 0))).Version;
+
+        Assert.Equal(ErrorCode.FamilyDataChanged, await dad.Try(Write("dad's", seenByDad)));
+        await mum.Send(Write("mum's again", seenByMum));
+        var fresh = await dad.Send(read);
+        Assert.Equal("mum's again", fresh.Data["ParentData"].Value);
+        Assert.Null(await dad.Try(Write("both", fresh.Version)));
+
+        UpdateSharedGroupDataRequest Write(string text, long version) => new(family.Name, new() { ["ParentData"] = text }, version);
+    }
+
+    [Fact]
+    public async Task A_kids_password_never_reaches_the_shared_record_or_a_later_family()
+    {
+        var (family, later) = (await FoundFamilyAsync(), await FoundFamilyAsync());
+        var kid = await family.MakeKid();
+        const string record = """[{"KidPassword":"a\"b\\","KidDisplayName":"Mia"},{"KidPassword":"","KidDisplayName":"Mum"}]""";
+        await family.Creator.Send(new UpdateSharedGroupDataRequest(family.Name, new() { ["ParentData"] = record }, 0));
+
+        Assert.Equal(
+            """[{"KidPassword":"","KidDisplayName":"Mia"},{"KidPassword":"","KidDisplayName":"Mum"}]""",
+            (await kid.Send(new GetSharedGroupDataRequest(family.Name))).Data["ParentData"].Value);
+
+        await family.Remove(kid);
+        await later.Admit(kid);
+        Assert.Equal("", (await later.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+        Assert.Equal(ErrorCode.NotAllowed, await family.Creator.Try(new GetKidPasswordRequest(kid.Id)));
+    }
+
+    [Fact]
+    public async Task Works_go_to_all_listed_members_or_to_none_and_pass_over_those_who_left()
+    {
+        var family = await FoundFamilyAsync();
+        var (mia, tom, gone, stranger) = (await family.MakeKid(), await family.MakeKid(), await family.MakeKid(), await SignUpAsync());
+        await family.Remove(gone);
+
+        await family.Creator.Call(new SetUserDataTitleArguments("", "KidWorkData", ""));
+        await family.Creator.Call(new SetUserDataTitleArguments($"/{mia.Id}/{gone.Id}/{tom.Id}", "KidWorkData", "/one/two/three"));
+        var withStranger = await family.Creator.Try(new SetUserDataTitleArguments($"/{mia.Id}/{stranger.Id}", "KidWorkData", "/x/y"));
+        var withSlash = await family.Creator.Try(new SetUserDataTitleArguments($"/{mia.Id}", "KidWorkData", "/wash/dry"));
+
+        Assert.Equal((ErrorCode.NotAllowed, ErrorCode.InvalidRequest), (withStranger, withSlash));
+        Assert.Equal(("one", null, "three"), (await mia.Load("KidWorkData"), await gone.Load("KidWorkData"), await tom.Load("KidWorkData")));
+    }
+
+    [Fact]
+    public async Task The_requests_after_a_deletion_succeed_and_spare_a_newer_family_of_that_name()
+    {
+        var old = await FoundFamilyAsync("Smiths");
+        var (mia, tom) = (await old.MakeKid(), await old.MakeKid());
+        await old.Creator.Send(new UpdateSharedGroupDataRequest("Smiths", new() { ["GroupData"] = "old record" }, 0));
+        await old.Creator.Call(new SetUserDataTitleArguments($"/{tom.Id}", "KidWorkData", "/old works"));
+        await old.Creator.Send(new DeleteGroupRequest(old.Key));
+
+        var newer = await FoundFamilyAsync("Smiths");
+        await newer.Admit(mia);
+        await newer.Creator.Send(new UpdateSharedGroupDataRequest("Smiths", new() { ["ParentData"] = "new record" }, 0));
+        await newer.Creator.Call(new SetUserDataTitleArguments($"/{mia.Id}", "KidWorkData", "/new works"));
+        await old.Creator.Call(new DeleteSharedGroupArguments("Smiths"));
+        await old.Creator.Call(
+            new SetUserDataTitleArguments($"/{old.Creator.Id}/{mia.Id}/{tom.Id}", "KidWorkData", $"/{NoWorks}/{NoWorks}/{NoWorks}"));
+
+        Assert.Equal(["ParentData"], (await mia.Send(new GetSharedGroupDataRequest("Smiths"))).Data.Keys);
+        Assert.Equal(("new works", NoWorks), (await mia.Load("KidWorkData"), await tom.Load("KidWorkData")));
+        Assert.Empty((await tom.Send(new ListMembershipRequest())).Groups);
+        Assert.DoesNotContain("old record", DumpDatabase());
+    }
+}

@@ -1,0 +1,73 @@
+namespace Nubo.Server.Tests.Http;
+
+public class InputTests : ServerTest
+{
+    const int Megabyte = 1024 * 1024;
+
+    [Fact]
+    public async Task Bad_input_is_refused_and_changes_nothing()
+    {
+        (string Request, string Body, ErrorCode Refusal)[] cases =
+        [
+            ("NoSuchRequest", "{}", ErrorCode.UnknownRequest),
+            ("UpdateUserData", "", ErrorCode.InvalidRequest),
+            ("UpdateUserData", "null", ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"Data":{"a":"b" """, ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"Data":{"a":"b","":"c"}}""", ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"Data":{"a":"\ud800"}}""", ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"Data":{"\ud800":"a"}}""", ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"\ud800":1}""", ErrorCode.InvalidRequest),
+            ("UpdateUserData", """{"KeysToRemove":[null]}""", ErrorCode.InvalidRequest),
+            ("UpdateUserData", $$$"""{"Data":{"a":"b","big":"{{{new string('x', Megabyte + 1)}}}"}}""", ErrorCode.RequestTooLarge),
+            ("UpdateUserData", new string(' ', 9 * Megabyte), ErrorCode.RequestTooLarge),
+            ("GetUserData", """{"Deep":""" + new string('[', 5000), ErrorCode.InvalidRequest),
+            ("GetUserData", """{"PlayFabId":"' OR 1=1 --"}""", ErrorCode.AccountNotFound),
+            ("LoginWithPlayFab", """{"Username":"mia"}""", ErrorCode.InvalidRequest),
+            ("CreateGroup", """{"GroupName":null}""", ErrorCode.InvalidRequest),
+            ("CreateGroup", """{"GroupName":"a\u0000b"}""", ErrorCode.InvalidFamilyName),
+            ("DeleteGroup", """{"Group":{"Id":null,"Type":"group"}}""", ErrorCode.InvalidRequest),
+            ("AddUserVirtualCurrency", """{"VirtualCurrency":"ST","Amount":-5}""", ErrorCode.InvalidRequest),
+            ("AddUserVirtualCurrency", """{"VirtualCurrency":"ST","Amount":99999999999}""", ErrorCode.InvalidRequest),
+            ("AddUserVirtualCurrency", """{"VirtualCurrency":"XX","Amount":5}""", ErrorCode.InvalidRequest),
+            ("SubtractUserVirtualCurrency", """{"VirtualCurrency":"ST","Amount":-2147483648}""", ErrorCode.InvalidRequest),
+            ("UpdatePlayerStatistics", """{"Statistics":[{"StatisticName":"a","Value":1},null]}""", ErrorCode.InvalidRequest),
+            ("GetLeaderboard", """{"StatisticName":"a","MaxResultsCount":-1}""", ErrorCode.InvalidRequest),
+            ("ExecuteFunction", """{"FunctionName":"NoSuchFunction","FunctionParameter":{}}""", ErrorCode.UnknownRequest),
+            ("ExecuteFunction", """{"FunctionName":"CreateAccount","FunctionParameter":null}""", ErrorCode.InvalidRequest),
+            ("ExecuteFunction", """{"FunctionName":"CreateAccount","FunctionParameter":[1]}""", ErrorCode.InvalidRequest),
+            ("ExecuteFunction", """{"FunctionName":"CreateAccount","FunctionParameter":{"\ud800":1}}""", ErrorCode.InvalidRequest),
+        ];
+        var mia = await SignUpAsync();
+        var before = DumpDatabase();
+
+        await Assert.AllAsync(cases, async test => Assert.Equal(test.Refusal, await Player.RefusalIn(await mia.Post($"/api/{test.Request}", test.Body))));
+
+        Assert.Equal(before, DumpDatabase());
+    }
+
+    [Fact]
+    public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
+    {
+        var mia = await SignUpAsync();
+        foreach (var value in new[] { new string('\u0001', Megabyte), "'); DROP TABLE players; -- {0} \0 🌟", "", null })
+        {
+            await mia.Save("Key", value);
+            Assert.Equal(value, await mia.Load("Key"));
+        }
+
+        await mia.Save("Key", "value");
+        await mia.Send(new UpdateUserDataRequest(KeysToRemove: ["Key"]));
+        Assert.Null(await mia.Load("Key"));
+    }
+
+    [Fact]
+    public async Task The_home_page_tells_the_servers_time_and_only_the_content_folder_is_served()
+    {
+        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "content")).FullName, "a sky.txt"), "blue");
+        var url = (await (await SignUpAsync()).Send(new GetContentDownloadUrlRequest("a sky.txt"))).URL;
+
+        Assert.Equal(Time.GetUtcNow(), (await Player.Http.GetAsync(Server.Address)).Headers.Date);
+        Assert.Equal("blue", await Player.Http.GetStringAsync(url));
+        Assert.Equal(ErrorCode.ContentNotFound, await Player.RefusalIn(await Player.Http.GetAsync($"{Server.Address}content/..%2Fnubo.db")));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Nubo.Server.Tests.Rewards;
+
+public class RewardTests : ServerTest
+{
+    const string Total = StatisticNames.TotalScore;
+    const string Monthly = StatisticNames.RewardScore;
+
+    [Fact]
+    public async Task A_hundred_concurrent_star_changes_add_up_exactly()
+    {
+        var mia = await SignUpAsync();
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 1000));
+
+        await Task.WhenAll(Enumerable.Range(0, 100).Select(i => i % 2 == 0
+            ? mia.Send(new AddUserVirtualCurrencyRequest("ST", 7))
+            : mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 3))));
+
+        Assert.Equal(1200, await mia.Stars());
+        Assert.Equal(int.MaxValue, (await mia.Send(new AddUserVirtualCurrencyRequest("ST", int.MaxValue))).Balance);
+        await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", int.MaxValue - 5));
+        Assert.Equal(0, (await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 6))).Balance);
+    }
+
+    [Fact]
+    public async Task Boards_rank_by_the_last_value_and_then_by_who_got_there_first()
+    {
+        var (ann, ben, cem, dia) = (await SignUpAsync("Ann"), await SignUpAsync("Ben"), await SignUpAsync("Cem"), await SignUpAsync("Dia"));
+        foreach (var (player, score) in new[] { (ann, 90), (ben, 50), (cem, 70), (ann, 50), (ben, 50) })
+            await player.Score(Total, score);
+
+        PlayerLeaderboardEntry[] board = [new("Cem", cem.Id, 0, 70), new("Ben", ben.Id, 1, 50), new("Ann", ann.Id, 2, 50)];
+        Assert.Equal(board, (await dia.Send(new GetLeaderboardRequest(Total, 30))).Leaderboard);
+        Assert.Equal(board, (await ben.Send(new GetLeaderboardAroundPlayerRequest(Total, 3))).Leaderboard);
+        Assert.Equal([board[2]], (await ann.Send(new GetLeaderboardAroundPlayerRequest(Total))).Leaderboard);
+        Assert.Empty((await dia.Send(new GetLeaderboardAroundPlayerRequest(Total))).Leaderboard);
+    }
+
+    [Fact]
+    public async Task The_month_turn_pays_both_boards_once_also_after_downtime()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 22).Select(i => SignUpAsync($"P{i}")));
+        await Task.WhenAll(players.Select((player, i) => player.Score(Total, 100 - i)));
+        await players[21].Score(Monthly, 5);
+        await players[0].Score(Monthly, 0);
+
+        await Server.DisposeAsync();
+        Time.Advance(TimeSpan.FromDays(20));
+        await RestartAsync();
+        Assert.False(await Server.Operator.TurnMonthAsync());
+        await RestartAsync();
+
+        int[] stars = [2000, 1500, 1000, .. Enumerable.Repeat(500, 7), .. Enumerable.Repeat(300, 10), 0, 2000];
+        Assert.Equal(stars, await Task.WhenAll(players.Select(player => player.Stars())));
+        Assert.Equal([new(Monthly, 0), new(Total, 79)], (await players[21].Send(new GetPlayerStatisticsRequest())).Statistics);
+        var snapshots = (await players[0].Send(new GetTitleDataRequest())).Data;
+        Assert.Equal(
+            $$"""{"date":"31/Jan/2023","ranks":[{"DisplayName":"P21","PlayFabId":"{{players[21].Id}}","Position":0,"StatValue":5}]}""",
+            snapshots["RewardLeaderboard_Monthly"]);
+        Assert.EndsWith("\"Position\":19,\"StatValue\":81}]}", snapshots["RewardLeaderboard_Global"]);
+    }
+
+    [Theory]
+    [InlineData(true, 2000)]
+    [InlineData(false, 0)]
+    public async Task A_running_server_turns_the_month_unless_that_is_left_to_the_operators(bool automatic, int stars)
+    {
+        Settings["Nubo:MonthTurn"] = automatic.ToString();
+        await RestartAsync();
+        var mia = await SignUpAsync();
+        await mia.Score(Monthly, 5);
+
+        Time.Advance(TimeSpan.FromDays(17));
+
+        Assert.Equal(stars, await mia.Stars());
+        Assert.Equal(!automatic, await Server.Operator.TurnMonthAsync());
+        Assert.Equal(2000, await mia.Stars());
+    }
+}
