@@ -22,4 +22,14 @@ public class ContentTableTests : LibraryTest
         Assert.Distinct(works.Select(work => work.WorkID));
         Assert.All(works, work => Assert.True(work.WorkRewardType is "Star" or "Money"));
     }
+
+    [Fact]
+    public void A_text_is_found_by_its_exact_id()
+    {
+        GoogleDataControl.Instance.Initialize();
+
+        Assert.False(string.IsNullOrEmpty(NuboLocalization.GetText("Alarm_0_Start_0")));
+        Assert.Null(NuboLocalization.GetText("alarm_0_start_0"));
+        Assert.Equal(["[NuboLocalization] Not found text ID: alarm_0_start_0"], Logged);
+    }
 }

@@ -1,0 +1,13 @@
+namespace Nubo.App;
+
+public static class NuboLocalization
+{
+    /// <summary>The English text with that id; null, and an error in the log, when there is none.</summary>
+    public static string? GetText(string id)
+    {
+        var row = GoogleDataControl.Instance.Excel_LocalizationData.excel_Localizations.Find(text => text.TextID == id);
+        if (row is null)
+            Log.Error("[NuboLocalization] Not found text ID: " + id);
+        return row?.English;
+    }
+}
