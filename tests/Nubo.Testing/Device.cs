@@ -1,0 +1,180 @@
+using System.Diagnostics;
+
+namespace Nubo.Testing;
+
+/// <summary>
+/// The real app without a window, on a stepped clock. After any call the app's statics (<c>DataManager.Instance</c>, <see cref="Prefs"/>)
+/// are this device's. A logged exception or a missing picture fails the test.
+/// </summary>
+public sealed partial class Device : IDisposable
+{
+    static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(40);
+
+    readonly int seed;
+    readonly Queue<LogEntry> faults = new();
+    Game? game;
+    bool ownsHousehold;
+
+    internal Device(Household household, string dataFolder, int seed) => (Household, DataFolder, this.seed) = (household, dataFolder, seed);
+
+    public Household Household { get; }
+    public string DataFolder { get; }
+    public AppSettings Settings { get; set; } = new();
+    public TestNetwork Network { get; } = new();
+
+    /// <summary>The clipboard, keyring, notifications, opened links and saved files.</summary>
+    public MemoryPlatform Platform { get; } = new();
+
+    public List<LogEntry> LogLines { get; } = [];
+
+    /// <summary>The names of the clips that were heard, in order.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public Game Game => game?.MakeCurrent() ?? throw new InvalidOperationException("The app is not running.");
+    public string SceneName => Read(() => Scenes.ActiveName);
+
+    /// <summary>A device in a household of its own, which it takes down with it. The app is not started yet.</summary>
+    public static Device Fresh(Household? household = null)
+    {
+        var device = (household ?? new()).NewDevice();
+        device.ownsHousehold = true;
+        return device;
+    }
+
+    /// <summary>A first launch, on the first scene or on the one named.</summary>
+    public static Device Launched(string? scene = null) => Fresh().Launch(scene);
+
+    /// <summary>The app's shell around a scene made for the test.</summary>
+    public static Device Showing(Func<Node> layout) => Fresh().Show(layout);
+
+    public Device Launch(string? scene = null)
+    {
+        StartGame(scene);
+        return Frames(2);
+    }
+
+    /// <summary>Replaces the scene by one made for the test, starting the app if need be.</summary>
+    public Device Show(Func<Node> layout)
+    {
+        if (game is null)
+            StartGame(scene: null);
+        Game.MakeCurrent();
+        Scenes.Register("Test", layout);
+        return Open("Test");
+    }
+
+    /// <summary>Jumps to a scene without tapping, for set-up that is not what the test is about.</summary>
+    public Device Open(string scene) => Do(() => Scenes.Load(scene)).Frames(2);
+
+    /// <summary>Quits and launches again, with the same files, preferences and keyring.</summary>
+    public Device Restart(string? scene = null)
+    {
+        WaitForNetwork();
+        PowerOff();
+        return Launch(scene);
+    }
+
+    /// <summary>Runs code as this device's app.</summary>
+    public Device Do(Action action)
+    {
+        Game.MakeCurrent();
+        action();
+        return this;
+    }
+
+    public T Read<T>(Func<T> read)
+    {
+        Game.MakeCurrent();
+        return read();
+    }
+
+    /// <summary>The one shown component of a type.</summary>
+    public T Get<T>() where T : class => Read(() => Scenes.Find<T>()) ?? throw Failure($"No {typeof(T).Name} is shown.");
+
+    /// <summary>Gives the window the focus or takes it away.</summary>
+    public Device SetFocus(bool hasFocus) => Do(() => Game.SetFocus(hasFocus)).Frames(1);
+
+    /// <summary>Takes the exceptions logged since the last frame, for a test that provokes one.</summary>
+    public LogEntry[] TakeFaults()
+    {
+        LogEntry[] taken = [.. faults];
+        faults.Clear();
+        return taken;
+    }
+
+    public Device SavePicture(string path, int width = 540)
+    {
+        using var picture = Game.Renderer.Capture(width);
+        AtomicFile.WriteBytes(path, picture.EncodePng());
+        ThrowOnFault();
+        return this;
+    }
+
+    public void Dispose()
+    {
+        PowerOff();
+        if (ownsHousehold)
+            Household.Dispose();
+        ThrowOnFault();
+    }
+
+    internal void PowerOff()
+    {
+        Network.Release();
+        game?.Dispose();
+        game = null;
+    }
+
+    internal void StepAlone(double seconds)
+    {
+        if (game is null)
+            return;
+        WaitForNetwork();
+        game.Step(seconds);
+        ThrowOnFault();
+    }
+
+    void StartGame(string? scene)
+    {
+        var options = new GameOptions
+        {
+            DataFolder = DataFolder,
+            Platform = PlatformServices.InMemory(Platform),
+            Clock = Household.Clock,
+            Culture = Household.Culture,
+            HttpHandler = Network,
+            Log = Record,
+            Seed = seed,
+        };
+        game = NuboApp.Launch(options, Settings, Task.FromResult(Household.ServerAddress), scene);
+        game.Audio.Played += clip => Sounds.Add(clip.Name);
+    }
+
+    // Simulated time stands still while the real server answers, so that a slow machine changes no outcome.
+    void WaitForNetwork()
+    {
+        var (watch, spinner) = (Stopwatch.StartNew(), new SpinWait());
+        while (game?.PendingWork > 0 && !Network.IsHoldingAny)
+        {
+            if (watch.Elapsed > LongestRequest)
+                throw new TimeoutException("A request of the app never ended.");
+            spinner.SpinOnce();
+        }
+    }
+
+    void Record(LogEntry entry)
+    {
+        LogLines.Add(entry);
+        if (entry.Level == LogLevel.Exception || entry.Message.StartsWith("Find not image", StringComparison.Ordinal))
+            faults.Enqueue(entry);
+    }
+
+    void ThrowOnFault()
+    {
+        if (TakeFaults() is [var first, ..])
+            throw new InvalidOperationException($"The app logged: {first}");
+    }
+
+    InvalidOperationException Failure(string what) =>
+        new($"{what}\nScene: {SceneName}\nOn screen: {string.Join(" | ", Texts)}\nLog: {string.Join("\n     ", LogLines.TakeLast(5))}");
+}

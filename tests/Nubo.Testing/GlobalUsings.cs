@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Nubo.App;
+global using Nubo.Engine;

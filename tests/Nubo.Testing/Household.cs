@@ -1,0 +1,86 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Time.Testing;
+using Nubo.Server;
+
+namespace Nubo.Testing;
+
+/// <summary>One test's world: a clock, a real server on loopback, and the devices that share them. All devices step together.</summary>
+public sealed class Household : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 30;
+
+    /// <summary>A Tuesday morning.</summary>
+    public static readonly DateTime DefaultStart = new(2026, 3, 10, 7, 0, 0);
+
+    readonly List<Device> devices = [];
+    readonly IConfiguration serverSettings;
+    NuboServer? server;
+
+    // Tests block their threads while the server answers on the pool.
+    static Household() => ThreadPool.SetMinThreads(64, 64);
+
+    public Household(DateTime? start = null, string culture = "en-US", TimeZoneInfo? zone = null, Dictionary<string, string?>? serverSettings = null)
+    {
+        zone ??= TimeZoneInfo.Utc;
+        Clock = new(TimeZoneInfo.ConvertTimeToUtc(start ?? DefaultStart, zone));
+        Clock.SetLocalTimeZone(zone);
+        Culture = CultureInfo.GetCultureInfo(culture);
+        this.serverSettings = new ConfigurationBuilder().AddInMemoryCollection(serverSettings).Build();
+        ServerAddress = StartServer("http://127.0.0.1:0");
+    }
+
+    public FakeTimeProvider Clock { get; }
+    public CultureInfo Culture { get; }
+    public string Folder { get; } = Directory.CreateTempSubdirectory("nubo-").FullName;
+    public Uri ServerAddress { get; }
+    public NuboServer Server => server ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>A device with Nubo freshly installed, not yet started.</summary>
+    public Device NewDevice()
+    {
+        devices.Add(new(this, Path.Combine(Folder, $"device{devices.Count + 1}"), seed: devices.Count + 1));
+        return devices[^1];
+    }
+
+    public void StopServer()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    public void RestartServer()
+    {
+        StopServer();
+        StartServer(ServerAddress.ToString());
+    }
+
+    public void Dispose()
+    {
+        foreach (var device in devices)
+            device.PowerOff();
+        StopServer();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+    }
+
+    internal void Step(double seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        foreach (var device in devices)
+            device.StepAlone(seconds);
+    }
+
+    Uri StartServer(string url)
+    {
+        server = NuboServer.StartAsync(new()
+        {
+            DataFolder = Path.Combine(Folder, "server"),
+            Urls = [url],
+            Time = Clock,
+            PasswordRounds = 10,
+            Configuration = serverSettings,
+        }).GetAwaiter().GetResult();
+        return server.Address;
+    }
+}
