@@ -11,7 +11,7 @@ sealed class ShapeReader
     /// <summary>Starts a reusable shape and returns the list that takes its lines.</summary>
     public List<string[]> Define(string name) => definitions[name] = [];
 
-    public void Add(string[] words, List<SkeletonShape> drawing) => Add(words, drawing, new Pen(SKColors.White, SKMatrix.Identity, false));
+    public void Add(string[] words, List<SkeletonShape> drawing) => Add(words, drawing, new Pen(Color.White, SKMatrix.Identity, false));
 
     void Add(string[] words, List<SkeletonShape> drawing, Pen pen)
     {
@@ -25,14 +25,14 @@ sealed class ShapeReader
                 Add(rest, drawing, pen with { Inside = true });
                 break;
             case ["use", var name, .. var rest]:
-                var inner = rest is [var ink, .. var place] ? (pen with { Ink = pen.Color(ink) }).Moved(Placement(place)) : pen;
+                var inner = rest is [var ink, .. var place] ? (pen with { Ink = pen.ColorOf(ink) }).Moved(Placement(place)) : pen;
                 foreach (var line in definitions.GetValueOrDefault(name) ?? throw new FormatException($"No shape \"{name}\"."))
                     Add(line, drawing, inner);
                 break;
             case [var kind, var color, .. var rest]:
                 var path = Outline(kind, rest);
                 path.Transform(pen.Matrix);
-                drawing.Add(new SkeletonShape(pen.Inside ? path.Op(drawing[0].Path, SKPathOp.Intersect) : path, pen.Color(color)));
+                drawing.Add(new SkeletonShape(pen.Inside ? path.Op(drawing[0].Path, SKPathOp.Intersect) : path, pen.ColorOf(color)));
                 break;
             default:
                 throw new FormatException($"Unexpected \"{string.Join(' ', words)}\".");
@@ -85,16 +85,15 @@ sealed class ShapeReader
             return stroke.GetFillPath(line, FinestScale);
     }
 
-    readonly record struct Pen(SKColor Ink, SKMatrix Matrix, bool Inside)
+    readonly record struct Pen(Color Ink, SKMatrix Matrix, bool Inside)
     {
         public Pen Moved(SKMatrix matrix) => this with { Matrix = Matrix.PreConcat(matrix) };
 
-        public SKColor Color(string text) => text switch
+        public Color ColorOf(string text) => text switch
         {
             "ink" => Ink,
-            "shade" => new SKColor((byte)(Ink.Red * 0.84), (byte)(Ink.Green * 0.82), (byte)(Ink.Blue * 0.9), Ink.Alpha),
-            { Length: 9 } => SKColor.Parse(text[..7]).WithAlpha(Convert.ToByte(text[7..], 16)),
-            _ => SKColor.Parse(text),
+            "shade" => Ink * new Color(0.84f, 0.82f, 0.9f),
+            _ => Color.TryParse(text, out var color) ? color : throw new FormatException($"Not a colour: \"{text}\"."),
         };
     }
 }

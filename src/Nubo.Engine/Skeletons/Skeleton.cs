@@ -36,7 +36,7 @@ public sealed class Skeleton
     public IReadOnlyList<Slot> Slots { get; }
 
     /// <summary>Multiplies the colour of every slot.</summary>
-    public SKColor Color { get; set => Change(ref field, value); } = SKColors.White;
+    public Color Color { get; set => Change(ref field, value); } = Color.White;
 
     /// <summary>-1 draws the skeleton mirrored.</summary>
     public float ScaleX { get; set => Change(ref field, value); } = 1;
@@ -56,7 +56,7 @@ public sealed class Skeleton
         PlaceBones();
         SetAttachmentsToSetupPose();
         foreach (var slot in Slots)
-            slot.Color = SKColors.White;
+            slot.Color = Color.White;
     }
 
     public void SetAttachmentsToSetupPose()
@@ -85,18 +85,18 @@ public sealed class Skeleton
     }
 
     /// <summary>Draws in the skeleton's own coordinates.</summary>
-    public void Draw(SKCanvas canvas, SKColor tint)
+    public void Draw(SKCanvas canvas, Color tint)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        tint = Multiply(tint, Color);
+        tint *= Color;
         foreach (var slot in Slots.Where(IsShown))
         {
-            var slotTint = Multiply(tint, slot.Color);
+            var slotTint = tint * slot.Color;
             canvas.Save();
             canvas.Concat(MatrixOf(slot));
             foreach (var shape in slot.Attachment)
             {
-                paint.Color = Multiply(shape.Color, slotTint);
+                paint.Color = (shape.Color * slotTint).ToSkia();
                 canvas.DrawPath(shape.Path, paint);
             }
             canvas.Restore();
@@ -150,12 +150,9 @@ public sealed class Skeleton
         Changed?.Invoke();
     }
 
-    bool IsShown(Slot slot) => slot.Attachment.Count > 0 && slot.Color.Alpha > 0 && boneShown[slot.Data.Bone];
+    bool IsShown(Slot slot) => slot.Attachment.Count > 0 && slot.Color.A > 0 && boneShown[slot.Data.Bone];
 
     SKMatrix MatrixOf(Slot slot) => SKMatrix.CreateScale(slot.Data.Mirrored ? -1 : 1, 1)
         .PostConcat(boneMatrices[slot.Data.Bone])
         .PostConcat(SKMatrix.CreateScale(ScaleX, 1));
-
-    static SKColor Multiply(SKColor a, SKColor b) =>
-        new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
 }

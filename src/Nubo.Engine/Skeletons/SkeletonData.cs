@@ -31,4 +31,4 @@ public sealed record SlotData(string Name, int Bone, bool Mirrored);
 public sealed record Skin(string Name, IReadOnlyDictionary<string, IReadOnlyList<SkeletonShape>> Attachments);
 
 /// <summary>One flat-coloured area of a drawing. Lines are turned into areas when the file is read.</summary>
-public sealed record SkeletonShape(SKPath Path, SKColor Color);
+public sealed record SkeletonShape(SKPath Path, Color Color);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nubo.Engine;
 
 /// <summary>One layer of a <see cref="Skeleton"/>: the drawing that it shows and the colour that multiplies it.</summary>
@@ -7,7 +5,7 @@ public sealed class Slot(Skeleton skeleton, SlotData data)
 {
     public SlotData Data => data;
     public IReadOnlyList<SkeletonShape> Attachment { get; set => skeleton.Change(ref field, value); } = [];
-    public SKColor Color { get; set => skeleton.Change(ref field, value); } = SKColors.White;
+    public Color Color { get; set => skeleton.Change(ref field, value); } = Color.White;
 
     public override string ToString() => data.Name;
 }

@@ -1,6 +1,150 @@
+using Nubo.App.Vantrel;
+using static Nubo.App.NewShopManager;
+using Outcome = Nubo.App.Vantrel.Utilities.Compare2VersionFilesResult;
+
 namespace Nubo.App;
 
+/// <summary>
+/// The signed-in user's avatar record, loaded on first use from the newer of the device's and the server's copy.
+/// Changes stay in memory until <see cref="Save"/>.
+/// </summary>
 public static partial class NewShopUserData
 {
-    public static void LogOut() { }
+    static readonly PerGame<Data?> data = new();
+
+    public static string PlayerPrefKey
+    {
+        get
+        {
+            var owner = NuboGeneral.IsLoggedIn ? DataManager.Instance.AccountData.PlayfabID : "Guest";
+            if (owner.IsNullOrEmpty())
+            {
+                NuboGeneral.ShowPopup(
+                    "Load Shop Data Error!",
+                    "Pls screen-shot this and send us feedback! (Code: PlayFabID = null when get PlayerPrefKey)",
+                    TotalUIController.ENuboPopupSprite.Cry);
+            }
+            return $"{Constants.AVATARDATA}-{owner}";
+        }
+    }
+
+    static Data Record
+    {
+        get
+        {
+            CheckAndLoad();
+            return data.Value!;
+        }
+    }
+
+    public static void CheckAndLoad()
+    {
+        if (data.Value is not null)
+            return;
+        if (!NuboGeneral.IsLoggedIn)
+        {
+            data.Value = new Data { character = GetDefaultCharacter(EGenderType.Female).Copy() };
+            GiveDefaults(EGenderType.Female);
+            return;
+        }
+
+        var localText = Prefs.GetString(PlayerPrefKey);
+        if (Cheat.Get("log local shop load data"))
+            Log.Info(localText);
+        var local = Utilities.SafeJsonDeserialize<Data>(localText);
+        var server = Utilities.SafeJsonDeserialize<Data>(NuboGeneral.GetServerDataByKey(Constants.AVATARDATA));
+        data.Value = Utilities.Compare2VersionFiles(local, server, out var outcome) ?? new Data();
+        if (Cheat.Get("log shop version"))
+            Log.Info(Describe(outcome, server?.version, local?.version));
+
+        var repaired = data.Value.ValidateAndHasChanges();
+        var completed = GiveDefaults(NuboGeneral.GetGenderMaleOrFemale(EGenderType.Male));
+        if (repaired || completed || outcome is not (Outcome.Both_Null or Outcome.ServerVersion_EqualsTo_Local))
+            Save();
+    }
+
+    /// <summary>The live outfit. Edit a copy, and hand it back through <see cref="SetCharacter"/>.</summary>
+    public static Character GetCharacter() => Record.character;
+
+    public static void SetCharacter(Character character) => Record.character.CopyFromCharacter(character);
+
+    public static int GetIDCharacterPart(Types type) => Record.character.GetIDCharacterPart(type);
+
+    public static bool SetIDCharacterPart(Types type, int id) => Record.character.SetIDCharacterPart(type, id);
+
+    public static bool SetIDCharacterPart(ItemUnitData? item) => item is not null && SetIDCharacterPart(item.type, item.id);
+
+    public static bool SetBought(ItemUnitData? item) => item is not null && Record.SetBought(item);
+
+    public static bool IsBought(ItemUnitData? item) => Record.IsBought(item);
+
+    public static List<int>? GetIdsBoughtItemOfType(Types type) => Record.GetIdsBoughtItemOfType(type);
+
+    /// <summary>The colours of what the avatar wears. For a skin tone or a hair colour the first one tints a white picture.</summary>
+    public static Color[] GetColorCharacterPart(Types type) =>
+        GetItemShopDataOfSourceOrUserSettingCharacter(type, null, EGenderType.Other)?.colors ?? [];
+
+    /// <summary>Makes the user the other gender, with that gender's first face and hair.</summary>
+    public static void ConvertGender()
+    {
+        var oldGender = NuboGeneral.GetGenderMaleOrFemale(EGenderType.Male);
+        var newGender = oldGender == EGenderType.Female ? EGenderType.Male : EGenderType.Female;
+        foreach (var type in new[] { Types.FaceStyle, Types.HairStyle })
+        {
+            var newId = GetDefaultCharacter(newGender).GetIDCharacterPart(type);
+            SetIDCharacterPart(type, newId);
+            if (GetIdsBoughtItemOfType(type) is { } owned)
+            {
+                owned.ReplaceValue(GetDefaultCharacter(oldGender).GetIDCharacterPart(type), newId);
+                // The shop also offers the other gender's default, so it may have been owned already.
+                Record.SetIdsBoughtItemOfType(type, [.. owned.Distinct()]);
+            }
+        }
+        Save();
+
+        DataManager.Instance.ProfileData.Gender = newGender;
+        NuboGeneral.SaveServer_ProfileData();
+    }
+
+    public static void Save() => SaveServer(SaveLocal());
+
+    public static string SaveLocal()
+    {
+        Record.IncreaseVersion();
+        var text = Json.Write(Record);
+        Prefs.SetString(PlayerPrefKey, text);
+        return text;
+    }
+
+    public static void SaveServer(string decryptedContent)
+    {
+        if (NuboGeneral.IsLoggedIn)
+            NuboGeneral.SaveServer(Constants.AVATARDATA, decryptedContent);
+    }
+
+    public static void LogOut() => data.Value = null;
+
+    static bool GiveDefaults(EGenderType gender)
+    {
+        var changed = false;
+        foreach (var part in GetDefaultCharacter(gender).parts)
+            changed |= SetDefault(GetItemShopData(part.type, part.id)!);
+        return changed;
+    }
+
+    static bool SetDefault(ItemUnitData item)
+    {
+        var putOn = GetIDCharacterPart(item.type) == -1 && SetIDCharacterPart(item);
+        return SetBought(item) || putOn;
+    }
+
+    static string Describe(Outcome outcome, int? server, int? local) => outcome switch
+    {
+        Outcome.ServerVersion_GreaterThan_Local => $"Shop: Use server data! Server version: {server}, local version: {local}",
+        Outcome.ServerVersion_SmallerThan_Local => $"Shop: Use local data! Server version: {server}, local version: {local}",
+        Outcome.ServerVersion_EqualsTo_Local => $"Shop: Synced Data! Same version: {server}",
+        Outcome.ServerValid_LocalNull => $"Shop: Force use server data! Server version: {server}",
+        Outcome.ServerNull_LocalValid => $"Shop: Force use local data! Local version: {local}",
+        _ => "Shop: Force create new data!",
+    };
 }
