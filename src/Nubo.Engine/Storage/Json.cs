@@ -18,7 +18,7 @@ public static class Json
         TypeInfoResolver = new FieldResolver(),
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals | JsonNumberHandling.AllowReadingFromString,
-        Converters = { new NeverNullString() },
+        Converters = { new NeverNullString(), new Enums() },
     };
 
     static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, IndentSize = 4, NewLine = "\n" };
@@ -75,6 +75,26 @@ public static class Json
                 info.Properties.Add(member);
             }
             return info;
+        }
+    }
+
+    /// <summary>Writes enums as numbers. Tables written by hand may give their names instead.</summary>
+    sealed class Enums : JsonConverterFactory
+    {
+        public override bool CanConvert(Type type) => type.IsEnum;
+
+        public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+            (JsonConverter)Activator.CreateInstance(typeof(NumberOrName<>).MakeGenericType(type))!;
+
+        sealed class NumberOrName<T> : JsonConverter<T> where T : struct, Enum
+        {
+            public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                reader.TokenType == JsonTokenType.Number ? (T)Enum.ToObject(type, reader.GetInt32())
+                : Enum.TryParse(reader.GetString(), out T named) ? named
+                : throw new JsonException($"That is not a {type.Name}.");
+
+            public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+                writer.WriteNumberValue(Convert.ToInt32(value));
         }
     }
 

@@ -11,6 +11,13 @@ public static class Resources
     /// <summary>A picture that must exist.</summary>
     public static Sprite Sprite(string path) => FindSprite(path) ?? throw new FileNotFoundException($"There is no picture '{path}'.");
 
+    /// <summary>Every picture in a folder, in the order of their names.</summary>
+    public static IReadOnlyList<Sprite> SpritesIn(string folder) =>
+    [
+        .. Store.Files.Where(file => file.StartsWith($"pictures/{folder}/", StringComparison.Ordinal)).Order(StringComparer.Ordinal)
+            .Select(file => Sprite(file["pictures/".Length..^".svg".Length])),
+    ];
+
     /// <summary>The sound <c>sounds/{name}.score</c>, or null.</summary>
     public static AudioClip? FindClip(string name) => Store.FindClip(name);
 

@@ -1,5 +1,3 @@
-using Nubo.App.Vantrel;
-
 namespace Nubo.App;
 
 // The avatar's chain of animations, and its pet.

@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using static Nubo.App.NewShopManager;
 
 namespace Nubo.App;

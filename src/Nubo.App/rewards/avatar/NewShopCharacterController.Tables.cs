@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using Types = Nubo.App.NewShopManager.Types;
 
 namespace Nubo.App;

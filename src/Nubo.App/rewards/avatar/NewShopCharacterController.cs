@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using static Nubo.App.NewShopManager;
 using Character = Nubo.App.NewShopUserData.Character;
 

@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using static Nubo.App.NewShopUserData;
 
 namespace Nubo.App;
@@ -106,12 +105,13 @@ public partial class NewShopManager
             return null;
         if (loaded.sprites is null)
         {
-            var pictures = Resources.LoadAll($"Image/NewShop/{type}");
+            var pictures = Resources.SpritesIn($"Image/NewShop/{type}");
             loaded.sprites = [.. loaded.itemUnitDatas.Select(item => pictures.FirstOrDefault(picture => IsPictureOf(picture, item.id)))];
         }
         return loaded.sprites.FirstOrDefault(picture => IsPictureOf(picture, id));
 
-        bool IsPictureOf(Sprite? picture, int itemId) => $"{type}-{itemId}".Equals(picture?.Name, StringComparison.OrdinalIgnoreCase);
+        bool IsPictureOf(Sprite? picture, int itemId) =>
+            $"{type}-{itemId}".Equals(Path.GetFileName(picture?.Name), StringComparison.OrdinalIgnoreCase);
     }
 
     public static void CheckAndLoadData()
@@ -166,5 +166,7 @@ public partial class NewShopManager
 
     static Color[]? GetColors(List<string> cells) => cells.Count <= START_COLUMN_INDEX_OF_COLOR_IN_SHEET
         ? null
-        : [.. cells.Skip(START_COLUMN_INDEX_OF_COLOR_IN_SHEET).Select(Utilities.HexToColor).OfType<Color>()];
+        : [.. cells.Skip(START_COLUMN_INDEX_OF_COLOR_IN_SHEET).Select(ReadColor).OfType<Color>()];
+
+    static Color? ReadColor(string cell) => Utilities.HexToColor(cell, out var color) ? color : null;
 }

@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using static Nubo.App.NewShopManager;
 
 namespace Nubo.App;
@@ -35,9 +34,6 @@ public static partial class NewShopUserData
         /// <summary>Drops whatever the catalogue does not know.</summary>
         public bool ValidateAndHasChanges()
         {
-            items ??= [];
-            character ??= new();
-
             var unusedTypes = items.RemoveAll(entry => entry is null || entry.ids.IsNullOrEmpty() || IsTypeNotHasInTypesEnumValue(entry.type));
             if (unusedTypes > 0)
                 Log.Info($"Validate shop data and has changes: Deleted unused types in items = {unusedTypes}");
@@ -106,7 +102,6 @@ public static partial class NewShopUserData
 
         public bool ValidateAndHasChanges()
         {
-            parts ??= [];
             if (parts.Count == 0)
                 return false;
 

@@ -1,4 +1,3 @@
-using Nubo.App.Vantrel;
 using static Nubo.App.NewShopManager;
 using Outcome = Nubo.App.Vantrel.Utilities.Compare2VersionFilesResult;
 
@@ -12,21 +11,7 @@ public static partial class NewShopUserData
 {
     static readonly PerGame<Data?> data = new();
 
-    public static string PlayerPrefKey
-    {
-        get
-        {
-            var owner = NuboGeneral.IsLoggedIn ? DataManager.Instance.AccountData.PlayfabID : "Guest";
-            if (owner.IsNullOrEmpty())
-            {
-                NuboGeneral.ShowPopup(
-                    "Load Shop Data Error!",
-                    "Pls screen-shot this and send us feedback! (Code: PlayFabID = null when get PlayerPrefKey)",
-                    TotalUIController.ENuboPopupSprite.Cry);
-            }
-            return $"{Constants.AVATARDATA}-{owner}";
-        }
-    }
+    public static string PlayerPrefKey => NuboGeneral.PreferenceKeyOfUser(Constants.AVATARDATA);
 
     static Data Record
     {
