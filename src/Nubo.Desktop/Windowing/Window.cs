@@ -21,7 +21,6 @@ sealed unsafe class Window : IDisposable
         if (Handle is null)
             throw new StartupException($"Cannot open a window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(Handle, (int)(SmallestHeight * Aspect), SmallestHeight);
-        SDL_SetWindowAspectRatio(Handle, Aspect, Aspect);
     }
 
     public SDL_Window* Handle { get; }
@@ -111,7 +110,7 @@ sealed unsafe class Window : IDisposable
 
     static SKRect Fit(int width, int height)
     {
-        // A window that keeps its shape is still off by a rounded pixel, which must not show as a line along one edge.
+        // A window of the right shape may be off by a rounded pixel, which must not show as a line along one edge.
         if (Math.Abs(width - height * Aspect) < 1.5f)
             return SKRect.Create(width, height);
         var (fitWidth, fitHeight) = (Math.Min(width, (int)(height * Aspect)), Math.Min(height, (int)(width / Aspect)));
@@ -137,6 +136,9 @@ sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         // With XInput2, fast synthetic clicks arrive twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+        // Looking for a Wayland display that is not there prints errors of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
