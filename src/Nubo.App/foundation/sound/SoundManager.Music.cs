@@ -1,3 +1,5 @@
+using TimerSound = Nubo.App.RoutineData.ERoutinePlayTimerSoundState;
+
 namespace Nubo.App;
 
 public sealed partial class SoundManager
@@ -47,6 +49,22 @@ public sealed partial class SoundManager
     public void StopSubBGM() => Load(AudioSubBGM, null);
     public void PauseSubBGM() => AudioSubBGM.Pause();
     public void ResumeSubBGM() => AudioSubBGM.Resume();
+
+    public void PlayRoutineTimerSound(RoutineData routine)
+    {
+        var firstSong = routine.RoutineType == ERoutineType.Evening ? 3 : 1;
+        var clipName = routine.RoutinePlayTimerSoundType switch
+        {
+            TimerSound.Song_1 => $"{routine.RoutineType}_{firstSong}",
+            TimerSound.Song_2 => $"{routine.RoutineType}_{firstSong + 1}",
+            TimerSound.Timer => SoundList.TIMER_CLOCK_TYPE_2,
+            _ => null,
+        };
+        if (clipName is null)
+            AudioSubBGM.Mute = true;
+        else
+            PlaySubBGM(clipName, isLoop: true);
+    }
 
     /// <param name="IsSEEffect">Whether the clip plays over the music instead of pausing it.</param>
     public void PlayOnTimeBGM(string bgmName, bool IsSEEffect, bool IsLoop)

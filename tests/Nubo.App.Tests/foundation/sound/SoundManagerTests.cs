@@ -1,4 +1,5 @@
 using Nubo.Engine;
+using static Nubo.App.RoutineData.ERoutinePlayTimerSoundState;
 
 namespace Nubo.App.Tests;
 
@@ -76,6 +77,17 @@ public sealed class SoundManagerTests : IDisposable
         Run(30);
         Assert.Equal("Countdown_20s", heard[^1]);
         Assert.True(Sound.AudioOnTimeBGM.IsPlaying);
+    }
+
+    [Fact]
+    public void A_song_chosen_again_after_mute_comes_back()
+    {
+        foreach (var choice in new[] { Song_1, Song_1, Song_2, Mute, Song_2 })
+        {
+            Sound.PlayRoutineTimerSound(new RoutineData { RoutineType = ERoutineType.Evening, RoutinePlayTimerSoundType = choice });
+            Assert.Equal(choice == Mute, game.Audio.IsSilent);
+        }
+        Assert.Equal(["Evening_3", "Evening_4", "Evening_4"], heard);
     }
 
     Game Start()
