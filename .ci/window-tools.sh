@@ -78,15 +78,15 @@ type_text() { xdotool type --delay 20 -- "$1"; }
 picture() {
   local left=${1:-0} top=${2:-0} width=${3:-750} height=${4:-1334}
   measure_window
-  import -window "$window" -crop "$((width * WIDTH / 750))x$((height * HEIGHT / 1334))+$((left * WIDTH / 750))+$((top * HEIGHT / 1334))" png:-
+  import -window "$window" -depth 8 \
+    -crop "$((width * WIDTH / 750))x$((height * HEIGHT / 1334))+$((left * WIDTH / 750))+$((top * HEIGHT / 1334))" png:-
 }
 
 # looks [LEFT TOP WIDTH HEIGHT]: a fingerprint, to tell whether the picture has changed.
 looks() { picture "$@" | identify -format '%#' -; }
-is_drawn() { (($(picture | identify -format '%k' -) > 50)); }
 
 # has_colour X Y RRGGBB
-has_colour() { [[ $(picture "$1" "$2" 4 4 | convert - -depth 8 -alpha off -format '%[hex:p{0,0}]' info:) == "$3" ]]; }
+has_colour() { [[ $(picture "$1" "$2" 4 4 | identify -format '%[hex:p{0,0}]' -) == "$3"* ]]; }
 
 # refuses TEXT COMMAND...: the command fails with a single line that holds the text.
 refuses() {

@@ -84,8 +84,9 @@ sealed unsafe class Window : IDisposable
     public void SetIcon(Texture icon)
     {
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PIXELFORMAT_ARGB8888);
-        using (var pixels = icon.Bitmap.PeekPixels())
-            pixels.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var pixels = icon.Bitmap.PeekPixels();
+        pixels.ReadPixels(format, surface->pixels, surface->pitch);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);
     }

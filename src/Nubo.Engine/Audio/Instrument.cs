@@ -5,7 +5,7 @@ namespace Nubo.Engine;
 /// <summary>A sine wave at a multiple of a note's pitch, which falls to about a third of its volume every <c>Decay</c> seconds.</summary>
 readonly record struct Overtone(double Ratio, double Volume, double Decay = double.PositiveInfinity);
 
-/// <summary>The colour of a voice. A note swells for <c>Attack</c> seconds, and dies away for <c>Release</c> seconds once it ends.</summary>
+/// <summary>The colour of a voice. A note swells for <c>Attack</c> seconds, and fades for <c>Release</c> seconds once it ends.</summary>
 sealed record Instrument(double Attack, double Release, Overtone[] Overtones)
 {
     static readonly FrozenDictionary<string, Instrument> All = new Dictionary<string, Instrument>

@@ -33,7 +33,8 @@ public sealed class AudioTests : IDisposable
     {
         // Half a second of 8 kHz stereo, with the left channel at half height and the right one silent.
         byte[] header = [.. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, 2, 0, 0x40, 0x1F, 0, 0, 0, 0x7D, 0, 0, 4, 0, 16, 0];
-        byte[] wav = [.. header, .. "data"u8, 0x80, 0x3E, 0, 0, .. Enumerable.Repeat<byte[]>([0, 0x40, 0, 0], 4000).SelectMany(frame => frame)];
+        var frames = Enumerable.Repeat<byte[]>([0, 0x40, 0, 0], 4000).SelectMany(frame => frame);
+        byte[] wav = [.. header, .. "data"u8, 0x80, 0x3E, 0, 0, .. frames];
 
         var clip = AudioClip.FromBytes(wav)!;
 
