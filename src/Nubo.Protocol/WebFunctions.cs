@@ -1,6 +1,6 @@
 namespace Nubo.Protocol;
 
-/// <summary>The two plain web addresses. Both take POST and an access code in the query, which counts only if the server sets one.</summary>
+/// <summary>Two plain web addresses. Both take POST, and an access code in the query if the server has set one.</summary>
 public static class WebFunctions
 {
     public const string CodeQueryKey = "code";

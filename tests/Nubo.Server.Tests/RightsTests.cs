@@ -124,7 +124,9 @@ public class RightsTests : ServerTest
             var request = row.Request(scene);
             var expected = row.Allowed.HasFlag(who) ? row.Outcome : who == Visitor ? ErrorCode.NotSignedIn : row.Otherwise;
             var actual = await scene.Me.Try(request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request));
-            return actual == expected ? null : $"{request}: expected {expected?.ToString() ?? "success"}, got {actual?.ToString() ?? "success"}";
+            return actual == expected
+                ? null
+                : $"{request}: expected {expected?.ToString() ?? "success"}, got {actual?.ToString() ?? "success"}";
         }));
 
         Assert.Empty(faults.OfType<string>());
@@ -148,7 +150,8 @@ public class RightsTests : ServerTest
     public async Task Others_see_only_the_keys_that_concern_them(Who who, string ofMember, string ofApplicant)
     {
         var scene = await SetUpAsync(who);
-        string[] keys = ["AvatarData", "ExtraData", "MoneyData", "MoneyData2", "MoneyDataX", "ProfileData", "TimeReportData", "TimeRoutineData"];
+        string[] keys =
+            ["AvatarData", "ExtraData", "MoneyData", "MoneyData2", "MoneyDataX", "ProfileData", "TimeReportData", "TimeRoutineData"];
 
         Assert.Equal(ofMember, await VisibleKeysOf(scene.Sibling));
         Assert.Equal(ofApplicant, await VisibleKeysOf(scene.Applicant));

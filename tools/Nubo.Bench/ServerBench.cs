@@ -46,7 +46,7 @@ static class ServerBench
             var top = Post(new GetLeaderboardRequest(StatisticNames.TotalScore, 30));
             var own = Post(new GetLeaderboardAroundPlayerRequest(StatisticNames.TotalScore));
             yield return new("leaderboard, top 30 (median)", await MedianMillisecondsAsync(clients, top), "ms", AtMost: 10);
-            yield return new("leaderboard, own rank from last place (median)", await MedianMillisecondsAsync(clients, own), "ms", AtMost: 10);
+            yield return new("leaderboard, own rank when last (median)", await MedianMillisecondsAsync(clients, own), "ms", AtMost: 10);
         }
         finally
         {
@@ -73,7 +73,8 @@ static class ServerBench
     {
         var client = new HttpClient(connections, disposeHandler: false) { BaseAddress = address };
         using var reply = await client.PostAsJsonAsync(
-            Wire.PathOf(typeof(RegisterPlayFabUserRequest)), new RegisterPlayFabUserRequest("password", Username: $"client{number}"), Wire.Json);
+            Wire.PathOf(typeof(RegisterPlayFabUserRequest)),
+            new RegisterPlayFabUserRequest("password", Username: $"client{number}"), Wire.Json);
         client.DefaultRequestHeaders.Authorization = new("Bearer", (await reply.Content.ReadFromJsonAsync<LoginResult>(Wire.Json))!.Token);
         await Post(NewRecord())(client);
         await Post(new UpdatePlayerStatisticsRequest([new(StatisticNames.TotalScore, 0)]))(client);
@@ -94,7 +95,8 @@ static class ServerBench
     }
 
     /// <summary>Takes turns, so that whatever else the machine is doing weighs on both alike.</summary>
-    static async Task<(double Baseline, double Subject)> CompareAsync(Func<TimeSpan, Task<double>> baseline, Func<TimeSpan, Task<double>> subject)
+    static async Task<(double Baseline, double Subject)> CompareAsync(
+        Func<TimeSpan, Task<double>> baseline, Func<TimeSpan, Task<double>> subject)
     {
         await baseline(WarmUp);
         await subject(WarmUp);

@@ -1,6 +1,6 @@
 namespace Nubo.Server.Accounts;
 
-/// <summary>The web functions' access code. It ships with the app, so it is an extra that an operator may set, never the only check.</summary>
+/// <summary>The web functions' optional access code. Every app that uses it knows it, so it is never the only check.</summary>
 static class AccessCode
 {
     public static void Require(HttpContext http, ServerSettings settings)

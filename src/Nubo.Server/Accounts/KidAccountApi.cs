@@ -22,7 +22,8 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
             var id = Players.Create(call.Db, call.Now, makerId: call.PlayerId);
             Players.SetCredentials(call.Db, id, email: null, kid.Username, hash);
             ProfileApi.SetProfile(call.Db, id, kid.DisplayName, kid.ProfileData);
-            call.Db.Run($"INSERT INTO kid_passwords (family_id, player_id, encrypted) VALUES ({family.Id}, {id}, {box.Seal(kid.Password, id)})");
+            var encrypted = box.Seal(kid.Password, id);
+            call.Db.Run($"INSERT INTO kid_passwords (family_id, player_id, encrypted) VALUES ({family.Id}, {id}, {encrypted})");
             return JsonSerializer.Serialize(new CreatedAccount(id, new(id, EntityKey.PlayerType)), Wire.Json);
         });
     }

@@ -61,9 +61,11 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         return sent ? new(ticket) : throw new Refusal(ErrorCode.MailNotSent, "The mail could not be sent. Try again later.");
     }
 
-    bool IsOpen(Sql db, byte[] linkHash) => db.Any($"SELECT 1 FROM recoveries WHERE link_hash = {linkHash} AND expires > {time.GetUtcNow()}");
+    bool IsOpen(Sql db, byte[] linkHash) =>
+        db.Any($"SELECT 1 FROM recoveries WHERE link_hash = {linkHash} AND expires > {time.GetUtcNow()}");
 
-    static void Approve(Sql db, byte[] linkHash) => db.Run($"UPDATE recoveries SET approved = 1, link_hash = NULL WHERE link_hash = {linkHash}");
+    static void Approve(Sql db, byte[] linkHash) =>
+        db.Run($"UPDATE recoveries SET approved = 1, link_hash = NULL WHERE link_hash = {linkHash}");
 
     // The app takes any status but 200 for a lost connection, so refusals travel in the body.
     async Task ForgotPasswordAsync(HttpContext http, Caller caller)

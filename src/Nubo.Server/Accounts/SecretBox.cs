@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Nubo.Server.Accounts;
 
-/// <summary>Encrypts short texts with AES-GCM under a key kept in a file, so that a copy of the database alone gives nothing away.</summary>
+/// <summary>Encrypts short texts with AES-GCM under a key kept in a file, so that the database alone gives nothing away.</summary>
 sealed class SecretBox(string keyFile, ILogger log)
 {
     const int NonceSize = 12;
@@ -24,7 +24,8 @@ sealed class SecretBox(string keyFile, ILogger log)
         var box = new byte[HeaderSize + plain.Length];
         RandomNumberGenerator.Fill(box.AsSpan(..NonceSize));
         using var aes = new AesGcm(key.Value, TagSize);
-        aes.Encrypt(box.AsSpan(..NonceSize), plain, box.AsSpan(HeaderSize..), box.AsSpan(NonceSize..HeaderSize), Encoding.UTF8.GetBytes(owner));
+        var tag = box.AsSpan(NonceSize..HeaderSize);
+        aes.Encrypt(box.AsSpan(..NonceSize), plain, box.AsSpan(HeaderSize..), tag, Encoding.UTF8.GetBytes(owner));
         return box;
     }
 

@@ -22,7 +22,8 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
             (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount));
         api.Handle<LoginWithAppleRequest, LoginResult>(
             (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount));
-        api.Handle<LoginWithCustomIDRequest, LoginResult>((_, _) => throw new Refusal(ErrorCode.AccountNotFound, "Guests have no account."));
+        api.Handle<LoginWithCustomIDRequest, LoginResult>(
+            (_, _) => throw new Refusal(ErrorCode.AccountNotFound, "Guests have no account."));
         api.Handle<LinkFacebookAccountRequest, EmptyResult>(LinkFacebookAsync);
         api.Handle<AddUsernamePasswordRequest, EmptyResult>(AddPasswordAsync);
         api.Handle<LogoutRequest, EmptyResult>((caller, _) => caller.WriteAsync(call => Sessions.End(call.Db, caller.Token)));

@@ -54,7 +54,8 @@ sealed class ChatHub(Database database, ChatSignals signals, TimeProvider time, 
             {
                 var familyId = Enter(call, channel);
                 var text = familyId is null ? CheckText(payload) : Stamp(call, payload);
-                return (familyId, call.Db.Number($"INSERT INTO chat_messages (family_id, payload) VALUES ({familyId}, {text}) RETURNING id"));
+                var id = call.Db.Number($"INSERT INTO chat_messages (family_id, payload) VALUES ({familyId}, {text}) RETURNING id");
+                return (familyId, id);
             });
             signals.Announce(familyId);
             return id;

@@ -24,7 +24,8 @@ sealed class Family
 
     /// <summary>In the order they joined.</summary>
     public List<Member> Members => db.All(
-        $"SELECT player_id, role FROM members WHERE family_id = {Id} ORDER BY rowid", row => new Member(row.GetString(0), row.GetString(1)));
+        $"SELECT player_id, role FROM members WHERE family_id = {Id} ORDER BY rowid",
+        row => new Member(row.GetString(0), row.GetString(1)));
 
     public List<GroupRole> Roles => db.All(
         $"SELECT id, name FROM roles WHERE family_id = {Id} ORDER BY rowid", row => new GroupRole(row.GetString(0), row.GetString(1)));
@@ -58,7 +59,8 @@ sealed class Family
 
     public bool HasApplicant(string playerId) => db.Any($"SELECT 1 FROM applications WHERE family_id = {Id} AND player_id = {playerId}");
 
-    public Family RequireMember(Call call) => Has(call.PlayerId) ? this : throw Refusal.NotAllowed("Only the family's members may do this.");
+    public Family RequireMember(Call call) =>
+        Has(call.PlayerId) ? this : throw Refusal.NotAllowed("Only the family's members may do this.");
 
     public Family RequireAdmin(Call call) => HasAdmin(call.PlayerId) ? this : throw AdminsOnly();
 

@@ -16,7 +16,8 @@ static class MembershipApi
         api.Read<ListMembershipOpportunitiesRequest, ListApplicationsResult>((call, request) => Applications(
             call, $"SELECT family_id, player_id FROM applications WHERE player_id = {RequireSelf(call, request.Entity)} ORDER BY rowid"));
         api.Read<ListGroupApplicationsRequest, ListApplicationsResult>((call, request) => Applications(
-            call, $"SELECT family_id, player_id FROM applications WHERE family_id = {Administered(call, request.Group).Id} ORDER BY rowid"));
+            call,
+            $"SELECT family_id, player_id FROM applications WHERE family_id = {Administered(call, request.Group).Id} ORDER BY rowid"));
         api.Write<ApplyToGroupRequest, GroupApplication>(Apply);
         api.Write<AcceptGroupApplicationRequest>(Accept);
         api.Write<RemoveGroupApplicationRequest>(RemoveApplication);

@@ -28,7 +28,9 @@ static partial class SharedDataApi
     {
         var family = Family.Named(call.Db, request.SharedGroupId).RequireMember(call);
         var data = call.Db
-            .All($"SELECT key, value FROM shared_data WHERE family_id = {family.Id}", row => (Key: row.GetString(0), Value: row.GetString(1)))
+            .All(
+                $"SELECT key, value FROM shared_data WHERE family_id = {family.Id}",
+                row => (Key: row.GetString(0), Value: row.GetString(1)))
             .Where(entry => request.Keys?.Contains(entry.Key) ?? true)
             .ToDictionary(entry => entry.Key, entry => new SharedGroupDataRecord(entry.Value));
         return new(data, request.GetMembers ? family.Members.ConvertAll(member => member.PlayerId) : [], VersionOf(call.Db, family));
@@ -72,15 +74,17 @@ static partial class SharedDataApi
 
     static EmptyResult ConfirmLeft(Call call, RemoveSharedGroupMembersRequest request)
     {
-        if (Family.FindNamed(call.Db, request.SharedGroupId) is { } family && family.HasAdmin(call.PlayerId))
-            return Check.Items(request.PlayFabIds).Any(family.Has) ? throw Refusal.Invalid("Remove the player from the family first.") : new();
-
-        // An admin who has just left gets an answer too, but only about themselves.
-        var leftAsAdmin = request.PlayFabIds.SequenceEqual([call.PlayerId]) && call.Db.Any($"""
+        // The caller may have removed themselves, or the family may have been deleted since the removal.
+        var onlyCaller = Check.Items(request.PlayFabIds).SequenceEqual([call.PlayerId]);
+        if (call.Db.Any($"""
             SELECT 1 FROM former_members
             WHERE player_id = {call.PlayerId} AND family_name_key = {Check.Fold(request.SharedGroupId)} AND role = {GroupRoles.Admins}
-            """);
-        return leftAsAdmin ? new() : throw Refusal.NotAllowed("Only the family's admins may do this.");
+                AND ({onlyCaller} OR family_id NOT IN (SELECT id FROM families))
+            """))
+            return new();
+
+        var family = Family.Named(call.Db, request.SharedGroupId).RequireAdmin(call);
+        return request.PlayFabIds.Any(family.Has) ? throw Refusal.Invalid("Remove the player from the family first.") : new();
     }
 
     static string ConfirmDeleted(Call call, DeleteSharedGroupArguments arguments)

@@ -42,7 +42,8 @@ static class Works
     static bool HasLeft(Call call, Family? family, string playerId) => call.Db.Any($"""
         SELECT 1 FROM former_members
         WHERE player_id = {playerId}
-            AND (family_id = {family?.Id} OR family_id IN (SELECT family_id FROM former_members WHERE player_id = {call.PlayerId} AND deleted_it))
+            AND (family_id = {family?.Id}
+                OR family_id IN (SELECT family_id FROM former_members WHERE player_id = {call.PlayerId} AND deleted_it))
         """);
 
     static IReadOnlyCollection<string> Split(string list) => list switch

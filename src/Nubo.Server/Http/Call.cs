@@ -23,9 +23,10 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public string ResetTicket => http.Request.Headers[Wire.ResetTicketHeader].ToString();
 
-    public string Token => http.Request.Headers.Authorization.ToString() is var header && header.StartsWith(Scheme, StringComparison.Ordinal)
-        ? header[Scheme.Length..]
-        : "";
+    public string Token =>
+        http.Request.Headers.Authorization.ToString() is var header && header.StartsWith(Scheme, StringComparison.Ordinal)
+            ? header[Scheme.Length..]
+            : "";
 
     public string RequireSignIn() => Read(call => call.PlayerId);
 

@@ -55,7 +55,8 @@ static class Commands
         serve.SetAction((line, stop) => ReportFailureAsync(async () =>
         {
             await using var console = new ServiceCollection()
-                .AddLogging(logging => logging.AddSimpleConsole(format => (format.SingleLine, format.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")))
+                .AddLogging(logging => logging.AddSimpleConsole(
+                    format => (format.SingleLine, format.TimestampFormat) = (true, "yyyy-MM-dd HH:mm:ss ")))
                 .BuildServiceProvider();
             await using var server = await NuboServer.StartAsync(new()
             {
@@ -95,7 +96,8 @@ static class Commands
             return 0;
         }
         catch (Exception failure) when (failure
-            is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException or FormatException or SqliteException)
+            is IOException or UnauthorizedAccessException or InvalidOperationException
+            or InvalidDataException or FormatException or SqliteException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;

@@ -12,7 +12,7 @@ static class TitleStore
         AddNews(
             db,
             "Welcome to Nubo!",
-            "Play your routines, look after your money and collect stars for your avatar. Invite your family and grow good habits together!",
+            "Play your routines, look after your money and collect stars for your avatar. Invite your family and grow together!",
             now.AddDays(-1));
     }
 

@@ -84,7 +84,8 @@ public class MailTests : ServerTest
         Assert.Equal(ErrorCode.NotSignedIn, await Player.RefusalIn(await Anonymous.Post(export, "{}")));
 
         async Task<IReadOnlyList<ContactEmail>> ContactsSeenBy(Player viewer) =>
-            (await viewer.Send(new GetPlayerProfileRequest(mia.Id, new(ShowContactEmailAddresses: true)))).PlayerProfile.ContactEmailAddresses;
+            (await viewer.Send(new GetPlayerProfileRequest(mia.Id, new(ShowContactEmailAddresses: true))))
+            .PlayerProfile.ContactEmailAddresses;
     }
 
     [Fact]

@@ -26,7 +26,10 @@ public class ProviderTests : ServerTest
         issuer.MapGet("/.well-known/openid-configuration", () => new { issuer = IssuerUrl, jwks_uri = $"{IssuerUrl}/keys" });
         issuer.MapGet("/keys", () => new
         {
-            keys = new[] { new { kty = "RSA", kid = "1", n = Base64Url.EncodeToString(key.Modulus), e = Base64Url.EncodeToString(key.Exponent) } },
+            keys = new[]
+            {
+                new { kty = "RSA", kid = "1", n = Base64Url.EncodeToString(key.Modulus), e = Base64Url.EncodeToString(key.Exponent) },
+            },
         });
         await issuer.StartAsync();
 
@@ -54,7 +57,8 @@ public class ProviderTests : ServerTest
         Assert.Equal(first.Id, again.Id);
         Assert.Equal(first.Id, (await Anonymous.SignIn(new LoginWithFacebookRequest(Token(subject: "other")))).Id);
         Assert.Equal(first.Id, (await Anonymous.SignIn(new LoginWithPlayFabRequest("mia", Password))).Id);
-        Assert.Equal(ErrorCode.AccountAlreadyLinked, await (await SignUpAsync()).Try(new LinkFacebookAccountRequest(Token(subject: "other"))));
+        var tom = await SignUpAsync();
+        Assert.Equal(ErrorCode.AccountAlreadyLinked, await tom.Try(new LinkFacebookAccountRequest(Token(subject: "other"))));
     }
 
     [Fact]
@@ -64,7 +68,7 @@ public class ProviderTests : ServerTest
         Time.Advance(TimeSpan.FromHours(2));
         var unsigned = $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{Token().Split('.')[1]}.";
         string[] tokens =
-            [expired, unsigned, Token(key: RSA.Create(2048)), Token(audience: "another app"), Token(from: "https://example.com"), "nonsense", ""];
+            [expired, unsigned, Token(key: RSA.Create(2048)), Token(audience: "other"), Token(from: "https://example.com"), "junk", ""];
 
         foreach (var token in tokens)
             Assert.Equal(ErrorCode.InvalidGoogleToken, await Anonymous.Try(new LoginWithGoogleAccountRequest(token, CreateAccount: true)));

@@ -77,6 +77,7 @@ public class SignInTests : ServerTest
         Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
         var everything = DumpDatabase() + Log;
         Assert.Contains("pbkdf2-sha512$220000$", everything);
-        Assert.All([Password, Household.KidPassword, kid.Token!, ticket, link.Segments[^1]], secret => Assert.DoesNotContain(secret, everything));
+        string[] secrets = [Password, Household.KidPassword, kid.Token!, ticket, link.Segments[^1]];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
     }
 }

@@ -21,7 +21,8 @@ public class ChatTests : ServerTest
 
         await PublishAsync(mia, family.Name, $$"""{"playfabID":"{{family.Creator.Id}}","username":"Mum","message":"No homework"}""");
 
-        Assert.Equal($$"""{"playfabID":"{{kid.Id}}","username":"Mia","message":"No homework"}""", Assert.Single(await NextAsync(heard)).Payload);
+        var message = Assert.Single(await NextAsync(heard));
+        Assert.Equal($$"""{"playfabID":"{{kid.Id}}","username":"Mia","message":"No homework"}""", message.Payload);
         foreach (var payload in new[] { "No homework", "{}", "null", Text(""), Text(new string('x', 2001)) })
             await AssertRefusedAsync(ErrorCode.InvalidRequest, PublishAsync(mia, family.Name, payload));
         Assert.DoesNotContain("homework", Log);
@@ -106,7 +107,7 @@ public class ChatTests : ServerTest
     static async Task<HubConnection> ConnectAsync(Player player)
     {
         var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(player.Server, ChatProtocol.Path), options => options.AccessTokenProvider = () => Task.FromResult(player.Token))
+            .WithUrl(new Uri(player.Server, ChatProtocol.Path), http => http.AccessTokenProvider = () => Task.FromResult(player.Token))
             .Build();
         await hub.StartAsync();
         return hub;
@@ -115,7 +116,8 @@ public class ChatTests : ServerTest
     static Task<ChannelReader<ChatBatch>> SubscribeAsync(HubConnection hub, string channel, long afterId = 0) =>
         hub.StreamAsChannelAsync<ChatBatch>(ChatProtocol.Subscribe, channel, afterId, 100);
 
-    static Task<long> PublishAsync(HubConnection hub, string channel, string payload) => hub.InvokeAsync<long>(ChatProtocol.Publish, channel, payload);
+    static Task<long> PublishAsync(HubConnection hub, string channel, string payload) =>
+        hub.InvokeAsync<long>(ChatProtocol.Publish, channel, payload);
 
     static async Task<IReadOnlyList<ChatMessage>> NextAsync(ChannelReader<ChatBatch> stream)
     {

@@ -19,7 +19,8 @@ public class FamilyTests : ServerTest
         Assert.Equal(ErrorCode.GroupNameNotAvailable, await outsider.Try(new CreateGroupRequest(ChatProtocol.TestChannel)));
 
         async Task<List<(string, string)>> MembersSeenBy(Player viewer) =>
-            [.. (await viewer.Send(new ListGroupMembersRequest(family.Key))).Members.SelectMany(role => role.Members, (role, key) => (role.RoleId, key.Id))];
+            [.. (await viewer.Send(new ListGroupMembersRequest(family.Key))).Members
+                .SelectMany(role => role.Members, (role, key) => (role.RoleId, key.Id))];
     }
 
     [Fact]
@@ -29,7 +30,8 @@ public class FamilyTests : ServerTest
         var applicants = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => SignUpAsync()));
         await Task.WhenAll(applicants.Select(player => player.Send(new ApplyToGroupRequest(family.Key))));
 
-        var answers = await Task.WhenAll(applicants.Select(player => family.Creator.Try(new AcceptGroupApplicationRequest(family.Key, player.Key))));
+        var answers = await Task.WhenAll(
+            applicants.Select(player => family.Creator.Try(new AcceptGroupApplicationRequest(family.Key, player.Key))));
 
         Assert.Equal([ErrorCode.FamilyIsFull, ErrorCode.FamilyIsFull, ErrorCode.FamilyIsFull], answers.OfType<ErrorCode>());
         Assert.Null(await (await SignUpAsync()).Try(new ApplyToGroupRequest(family.Key)));
@@ -99,7 +101,8 @@ public class FamilyTests : ServerTest
         var withSlash = await family.Creator.Try(new SetUserDataTitleArguments($"/{mia.Id}", "KidWorkData", "/wash/dry"));
 
         Assert.Equal((ErrorCode.NotAllowed, ErrorCode.InvalidRequest), (withStranger, withSlash));
-        Assert.Equal(("one", null, "three"), (await mia.Load("KidWorkData"), await gone.Load("KidWorkData"), await tom.Load("KidWorkData")));
+        var works = await Task.WhenAll(mia.Load("KidWorkData"), gone.Load("KidWorkData"), tom.Load("KidWorkData"));
+        Assert.Equal(("one", null, "three"), (works[0], works[1], works[2]));
     }
 
     [Fact]
@@ -115,6 +118,7 @@ public class FamilyTests : ServerTest
         await newer.Admit(mia);
         await newer.Creator.Send(new UpdateSharedGroupDataRequest("Smiths", new() { ["ParentData"] = "new record" }, 0));
         await newer.Creator.Call(new SetUserDataTitleArguments($"/{mia.Id}", "KidWorkData", "/new works"));
+        await old.Creator.Send(new RemoveSharedGroupMembersRequest("Smiths", [mia.Id]));
         await old.Creator.Call(new DeleteSharedGroupArguments("Smiths"));
         await old.Creator.Call(
             new SetUserDataTitleArguments($"/{old.Creator.Id}/{mia.Id}/{tom.Id}", "KidWorkData", $"/{NoWorks}/{NoWorks}/{NoWorks}"));

@@ -40,7 +40,8 @@ public class InputTests : ServerTest
         var mia = await SignUpAsync();
         var before = DumpDatabase();
 
-        await Assert.AllAsync(cases, async test => Assert.Equal(test.Refusal, await Player.RefusalIn(await mia.Post($"/api/{test.Request}", test.Body))));
+        await Assert.AllAsync(cases, async test =>
+            Assert.Equal(test.Refusal, await Player.RefusalIn(await mia.Post($"/api/{test.Request}", test.Body))));
 
         Assert.Equal(before, DumpDatabase());
     }
@@ -63,11 +64,13 @@ public class InputTests : ServerTest
     [Fact]
     public async Task The_home_page_tells_the_servers_time_and_only_the_content_folder_is_served()
     {
-        await File.WriteAllTextAsync(Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "content")).FullName, "a sky.txt"), "blue");
+        var content = Directory.CreateDirectory(Path.Combine(Folder, "content"));
+        await File.WriteAllTextAsync(Path.Combine(content.FullName, "a sky.txt"), "blue");
         var url = (await (await SignUpAsync()).Send(new GetContentDownloadUrlRequest("a sky.txt"))).URL;
 
         Assert.Equal(Time.GetUtcNow(), (await Player.Http.GetAsync(Server.Address)).Headers.Date);
         Assert.Equal("blue", await Player.Http.GetStringAsync(url));
-        Assert.Equal(ErrorCode.ContentNotFound, await Player.RefusalIn(await Player.Http.GetAsync($"{Server.Address}content/..%2Fnubo.db")));
+        var escape = await Player.Http.GetAsync($"{Server.Address}content/..%2Fnubo.db");
+        Assert.Equal(ErrorCode.ContentNotFound, await Player.RefusalIn(escape));
     }
 }

@@ -74,7 +74,8 @@ public sealed class ProgramTests : IDisposable
         using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)
             .CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
         await File.WriteAllBytesAsync(Path.Combine(folder, "nubo.pfx"), certificate.Export(X509ContentType.Pfx));
-        await File.WriteAllTextAsync(Path.Combine(folder, "settings.json"), """{"Kestrel":{"Certificates":{"Default":{"Path":"nubo.pfx"}}}}""");
+        await File.WriteAllTextAsync(
+            Path.Combine(folder, "settings.json"), """{"Kestrel":{"Certificates":{"Default":{"Path":"nubo.pfx"}}}}""");
         using var http = new HttpClient(new HttpClientHandler
         {
             ServerCertificateCustomValidationCallback = (_, offered, _, _) => offered?.Thumbprint == certificate.Thumbprint,
@@ -105,7 +106,8 @@ public sealed class ProgramTests : IDisposable
 
     Process Start(params string[] arguments)
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", [typeof(NuboServer).Assembly.Location, .. arguments, "--data-dir", folder])
+        var program = typeof(NuboServer).Assembly.Location;
+        var process = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments, "--data-dir", folder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
