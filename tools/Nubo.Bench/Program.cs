@@ -3,6 +3,7 @@ using Nubo.Bench;
 // Runs the benches named on the command line, or all of them, and fails when a figure misses its budget.
 Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
+    ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
     ["server"] = ServerBench.RunAsync,
 };
 

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Nubo.Engine.Tests;
+
+public class GameTests : EngineTest
+{
+    static readonly PerGame<int> Counter = new();
+
+    [Fact]
+    public void Two_games_stepped_in_turn_share_nothing()
+    {
+        using var other = NewGame(Path.Combine(Folder, "other"));
+        Scenes.Keep(new Node("only here"));
+
+        foreach (var (game, amount) in new[] { (Game, 1), (other, 10), (Game, 1), (other, 10) })
+        {
+            game.Post(() => Prefs.SetInt("count", Counter.Value += amount));
+            game.Step(Frame);
+        }
+
+        Assert.Equal((20, 20, 1), (Counter.Value, Prefs.GetInt("count"), Scenes.KeptRoots.Count));
+        Game.MakeCurrent();
+        Assert.Equal((2, 2, 0), (Counter.Value, Prefs.GetInt("count"), Scenes.KeptRoots.Count));
+    }
+
+    [Fact]
+    public void A_frame_is_drawn_only_when_something_visible_changed()
+    {
+        var (box, hidden) = (Ui.Box(Color.Black).Size(100), Ui.Box(Color.Black).Hidden());
+        Show(Ui.Scroll(Ui.Column(box)), hidden);
+        hidden.Node.RotateTo(360, 1).Looped();
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+
+        Assert.Equal([1, 0], [FramesDrawn(), FramesDrawn()]);
+        box.Color = Color.White;
+        Assert.Equal(1, FramesDrawn());
+
+        int FramesDrawn()
+        {
+            var drawn = 0;
+            for (var i = 0; i < 10; i++)
+            {
+                Game.Step(Frame, () =>
+                {
+                    Game.Renderer.Draw(surface.Canvas, SKRect.Create(54, 96));
+                    drawn++;
+                });
+            }
+            return drawn;
+        }
+    }
+
+    [Fact]
+    public void A_capture_shows_tints_fills_and_masks_the_right_way_up()
+    {
+        var (red, blue) = (Color.Rgb(0xFF0000), Color.Rgb(0x0000FF));
+        var half = Ui.Picture(Sprite.FromPath("square", "M0 0H10V10H0Z", new(10))).Size(400).At(Align.TopLeft);
+        (half.Color, half.Fill, half.FillAmount) = (red, FillMethod.Radial, 0.5f);
+        Show(half, Ui.Stack(Ui.Box(blue).Size(900)).Size(200).At(Align.BottomLeft).Clipped());
+
+        using var shot = Screen.Capture();
+        using var again = Texture.Decode(shot.EncodePng())!;
+
+        Assert.Equal([red, Color.White, blue, Color.White], [again[300, 1720], again[100, 1720], again[100, 100], again[300, 100]]);
+        Assert.Equal(1080, Texture.Decode(shot.EncodeJpg())?.Width);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Nubo.Engine.Tests;
+
+public class StorageTests : EngineTest
+{
+    string PreferencesPath => Path.Combine(Folder, "preferences.json");
+
+    [Fact]
+    public void Records_are_written_base_first_with_empty_values_for_null() => Assert.Equal(
+        """{"version":3,"Name":"","Day":2,"Amount":0.1,"Tags":[],"Inner":{"version":3}}""",
+        Json.Write(new Record()));
+
+    [Fact]
+    public void Absent_members_keep_their_values_and_a_bad_text_changes_nothing()
+    {
+        var record = Json.Read<Record>("""{"Name":"Zoë","Unknown":1,"Tags":null,"day":5}""");
+        Assert.Equal(("Zoë", DayOfWeek.Tuesday, 0), (record.Name, record.Day, record.Tags?.Count));
+
+        Json.Overwrite("""{"version":9}""", record);
+        Assert.ThrowsAny<JsonException>(() => Json.Overwrite("""{"Name":"x","version":[]}""", record));
+        Assert.Equal(("Zoë", 9), (record.Name, record.version));
+    }
+
+    [Fact]
+    public void Preferences_are_written_at_the_end_of_the_frame_for_their_owner_only()
+    {
+        Prefs.SetInt("stars", 7);
+        Prefs.SetFloat("amount", 1.5f);
+        Prefs.SetString("name", "Mia");
+        Step();
+
+        using var next = NewGame(Folder);
+
+        Assert.Equal((7, 1.5f, "Mia", -1), (Prefs.GetInt("stars"), Prefs.GetFloat("amount"), Prefs.GetString("name"), Prefs.GetInt("name", -1)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesPath));
+    }
+
+    [Theory]
+    [InlineData("""{"stars": {"Kind": 0, "Val""")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void Damaged_preferences_are_kept_aside(string damaged)
+    {
+        File.WriteAllText(PreferencesPath, damaged);
+
+        using var next = NewGame(Folder);
+
+        Assert.False(Prefs.Has("stars"));
+        Assert.Equal(damaged, File.ReadAllText(PreferencesPath + ".damaged1"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_and_is_tried_again()
+    {
+        Prefs.SetInt("stars", 1);
+        Step();
+        var before = File.ReadAllText(PreferencesPath);
+        Directory.CreateDirectory(PreferencesPath + ".tmp");
+
+        Prefs.SetInt("stars", 2);
+        Step();
+        Assert.Equal(before, File.ReadAllText(PreferencesPath));
+
+        Directory.Delete(PreferencesPath + ".tmp");
+        Run(6);
+        Assert.NotEqual(before, File.ReadAllText(PreferencesPath));
+    }
+
+    public class Versioned
+    {
+        public int version = 3;
+    }
+
+    public sealed class Record : Versioned
+    {
+        public string? Name;
+        public DayOfWeek Day = DayOfWeek.Tuesday;
+        public float Amount = 0.1f;
+        public List<string>? Tags;
+        public Versioned? Inner;
+        public Action? Callback;
+
+        public int NotStored => 1;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Nubo.Engine;
+using Nubo.Testing;
+using SkiaSharp;
+
+namespace Nubo.Bench;
+
+/// <summary>Times whole frames of a device, stepped and drawn as the window does it.</summary>
+static class FrameTimer
+{
+    const int WarmUpFrames = 120;
+
+    /// <summary>The milliseconds of each frame, sorted. <paramref name="act"/> gets the frame's number and supplies the input.</summary>
+    public static double[] Measure(Device device, int width, Action<int>? act = null, int frames = 300)
+    {
+        var area = SKRect.Create(width, width * Screen.Height / Screen.Width);
+        using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var game = device.Game;
+        var times = new List<double>();
+        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+        {
+            act?.Invoke(frame);
+            game.Renderer.Invalidate();
+            var start = Stopwatch.GetTimestamp();
+            game.Step(1.0 / 60, () => game.Renderer.Draw(surface.Canvas, area));
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return [.. times.Skip(WarmUpFrames).Order()];
+    }
+
+    public static double Percentile(this double[] sorted, int percent) => sorted[(sorted.Length - 1) * percent / 100];
+}
