@@ -61,6 +61,21 @@ public sealed partial class PlayfabBase
             SceneController.Instance.ChangeSceneStart(scene);
     }
 
+    /// <summary>Reads the records of the player's family, if they have one, without changing the scene.</summary>
+    public void LoadFamily(Action then) => GetListMemberShip(m_EntityKey, membership =>
+    {
+        if (membership.Groups is not [var family, ..])
+        {
+            then();
+            return;
+        }
+        GetSharedGroupData(family.GroupName, FamilyKeys, shared =>
+        {
+            StoreFamilyData(shared);
+            then();
+        });
+    });
+
     /// <summary>Writes and loads "GroupData" and "ParentData", as far as the reply holds them.</summary>
     public void StoreFamilyData(GetSharedGroupDataResult result)
     {
