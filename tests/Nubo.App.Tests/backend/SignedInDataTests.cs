@@ -1,0 +1,167 @@
+namespace Nubo.App.Tests;
+
+public class SignedInDataTests
+{
+    static Device Mia(int stars = 0) => Device.SignedIn("Mia", stars, Device.EmptyScene);
+
+    static string Everything(Device device) => Json.Write(new object[]
+    {
+        device.Data.ProfileData, device.Data.TimeRoutineData, device.Data.TimeReportData, device.Data.FeedData,
+        device.Data.TotalStar, device.Data.TotalScore, device.Data.Level, NuboGeneral.RewardScore,
+    });
+
+    [Fact]
+    public void A_second_device_gets_the_same_records_and_adds_to_the_real_score()
+    {
+        using var mia = Mia(stars: 40).WithMorningRoutine("Brush my teeth");
+        mia.Data.CalculateTimeReportData();
+        for (var card = 1; card <= 52; card++)
+            mia.Data.Save_FeedData(new FeedData { Subject = $"Card {card}" });
+        NuboGeneral.SaveServer("TimeReportData", Json.Write(mia.Data.TimeReportData));
+        NuboGeneral.SaveServer("FeedData", mia.Data.LoadString_FeedData());
+        NuboGeneral.AddStar(2);
+        NuboGeneral.AddScore(600);
+
+        var tablet = mia.Wait(5).SecondDevice(Device.EmptyScene);
+
+        Assert.Equal(Everything(mia), Everything(tablet));
+        Assert.Equal((2, 50, "Card 3"), (tablet.Data.Level, tablet.Data.FeedData.Data.Count, tablet.Data.FeedData.Data[0].Subject));
+        Assert.False(tablet.Data.GetScoreData);
+        var score = tablet.Data.TotalScore;
+        NuboGeneral.AddScore(5);
+        Assert.Equal(score + 5, tablet.Account.Statistic("TotalScore"));
+    }
+
+    [Fact]
+    public void Stars_and_score_never_fall_below_zero()
+    {
+        using var mia = Mia(stars: 30);
+
+        NuboGeneral.AddScore(15);
+        NuboGeneral.AddScore(-20);
+        NuboGeneral.AddStar(-50);
+        NuboGeneral.AddStar(-1);
+        NuboGeneral.AddStar(4);
+
+        Assert.Equal((4, 4, 4), (mia.Settle().Data.TotalStar, Prefs.GetInt("TotalStar"), mia.StarsOnServer));
+        Assert.Equal((0, 0), (mia.Account.Statistic("TotalScore"), mia.Account.Statistic("RewardScore")));
+    }
+
+    [Fact]
+    public void The_reward_score_starts_again_when_the_month_turns()
+    {
+        using var mia = Mia().Do(() => NuboGeneral.AddScore(100)).Settle();
+
+        mia.MoveClockTo(new(2026, 4, 1, 0, 5, 0)).Do(() => NuboGeneral.AddScore(7));
+
+        Assert.Equal((107, 7), (mia.Account.Statistic("TotalScore"), mia.Account.Statistic("RewardScore")));
+    }
+
+    [Fact]
+    public void A_reward_given_while_the_statistics_are_being_read_is_kept()
+    {
+        using var mia = Mia();
+
+        PlayfabManager.PlayFab.GetScoreData();
+        NuboGeneral.AddScore(30);
+
+        Assert.Equal((30, 30), (mia.Settle().Data.TotalScore, mia.Account.Statistic("TotalScore")));
+    }
+
+    [Fact]
+    public void Logging_out_leaves_nothing_for_the_next_user_and_revokes_the_sign_in()
+    {
+        using var mia = Mia(stars: 9);
+        mia.Account.WithFamily("Parks").WithStatistic("Level", 4).With("KidWorkData", new KidWorkList { WorkList = [new()] });
+        var cache = mia.SignIn(mia.Account, Device.EmptyScene).Data;
+        cache.KidReadDataList.Add(new());
+        NuboGeneral.SaveServer("LastLogin", "just before leaving");
+
+        NuboGeneral.LogOut();
+
+        Assert.Equal((false, null, null), (NuboGeneral.IsLoggedIn, PlayfabManager.PlayFab.m_EntityKey, NuboGeneral.lastServerData));
+        Assert.Equal((0, 1, false, false), (cache.TotalStar, cache.Level, cache.HasFamilyGroup(), cache.StarRewardData.WelcomeStar));
+        Assert.Empty(cache.KidWorkData.WorkList);
+        Assert.Empty(cache.KidReadDataList);
+        Assert.Null(ExtraDataManager.GetData("DailyBonusClaimedDayCount"));
+        Assert.Equal("just before leaving", mia.Account.UserData("LastLogin"));
+        Assert.Equal(("/api/Logout", "{}"), (mia.Network.Exchanges[^1].Path, mia.Network.Exchanges[^1].Reply));
+    }
+
+    [Fact]
+    public void No_file_holds_a_password_or_token()
+    {
+        using var mia = Mia();
+        string[] secrets = [mia.Account.Password, BackendClient.Current.Token!, "kid secret"];
+        mia.Data.ParentData.KidDataList.Add(new() { KidAccountData = { KidPassword = "kid secret" } });
+        mia.Data.Save_ParentData();
+
+        var files = Directory.GetFiles(mia.Frames(1).DataFolder, "*", SearchOption.AllDirectories);
+
+        var written = string.Concat(files.Select(File.ReadAllText)) + string.Concat(mia.LogLines);
+        Assert.Contains(mia.Account.Email, written);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    [Fact]
+    public void A_damaged_record_is_kept_aside_and_the_sign_in_goes_on()
+    {
+        using var mia = Mia();
+
+        mia.SignIn(mia.Account.With("TimeRoutineData", "{\"RoutineDataOfWeek\":[{"), Device.EmptyScene);
+
+        Assert.Equal(21, mia.Data.TimeRoutineData.AllRoutines().Count());
+        var aside = Assert.Single(Directory.GetFiles(DataManager.FilePath, "TimeRoutineData.json.damaged*"));
+        Assert.Equal("{\"RoutineDataOfWeek\":[{", File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData(5, 7, "local", 8)]
+    [InlineData(7, 5, "server", 8)]
+    [InlineData(4, 4, "server", 4)]
+    public void The_newer_copy_of_the_extra_data_wins(int serverVersion, int localVersion, string winner, int versionAfter)
+    {
+        using var mia = Mia();
+        mia.SignIn(mia.Account.With("ExtraData", Copy(serverVersion, "server")), Device.EmptyScene);
+        Prefs.SetString($"ExtraData-{mia.Account.Id}", Json.Write(Copy(localVersion, "local")));
+
+        Assert.Equal(winner, ExtraDataManager.GetData("from"));
+
+        var onServer = mia.Account.UserData<ExtraDataManager.Data>("ExtraData");
+        Assert.Equal((winner, versionAfter), (onServer.GetData("from"), onServer.version));
+
+        static ExtraDataManager.Data Copy(int version, string from) => new() { version = version, list = [new() { key = "from", value = from }] };
+    }
+
+    [Fact]
+    public void Requests_are_answered_in_order_and_quitting_waits_for_them()
+    {
+        using var mia = Mia();
+        List<int> answered = [];
+        foreach (var number in Enumerable.Range(1, 20))
+            PlayfabManager.PlayFab.UpdateUserDataTitle("LastLogin", $"{number}", _ => answered.Add(number));
+        mia.Settle();
+        Assert.Equal(Enumerable.Range(1, 20), answered);
+
+        var account = mia.Account;
+        NuboGeneral.SaveServer("LastLogin", "gone");
+        mia.Game.Dispose();
+
+        Assert.Equal("gone", account.UserData("LastLogin"));
+    }
+
+    [Fact]
+    public void Works_with_a_slash_in_their_name_reach_the_child()
+    {
+        using var mum = Device.Fresh();
+        var leo = new TestAccount(mum.Household, "Leo");
+        mum.SignIn(new TestAccount(mum.Household, "Mum", parent: true).WithFamily("Parks", leo), Device.EmptyScene);
+        var works = Json.Write(new KidWorkList { WorkList = [new() { WorkName = @"Wash/dry \/" }] });
+
+        PlayfabManager.PlayFab.SetUserDataTitleExecuteFunction(
+            PlayfabBase.SlashList([leo.Id]), "KidWorkData", PlayfabBase.SlashList([works]), null);
+        mum.Settle();
+
+        Assert.Equal(@"Wash/dry \/", leo.UserData<KidWorkList>("KidWorkData").WorkList[0].WorkName);
+    }
+}

@@ -1,0 +1,90 @@
+using Nubo.App.MoneyScene;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
+
+namespace Nubo.App.Tests;
+
+public class MoneyStoreTests
+{
+    static Device Mia() => Device.SignedIn("Mia", scene: Device.EmptyScene);
+
+    static TransactionData Earning(float cost) =>
+        new(Clock.Now, Clock.Today, cost, "", CategoryData.ALLOWANCE.Hash, TRANSACTION.EARNING, 0, -1);
+
+    static void Earn(int records)
+    {
+        Book.Instance.Transactions.AddRange(Enumerable.Range(1, records).Select(cost => Earning(cost)));
+        Book.Instance.SaveAll();
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("ABC", 1099313834)]
+    [InlineData("Break this Goal", 150237902)]
+    [InlineData("Saving", -2057552736)]
+    [InlineData("Allowance", 1360867464)]
+    public void Category_hashes_are_those_in_stored_records(string? title, int hash) => Assert.Equal(hash, CategoryData.CalcHash(title));
+
+    [Theory]
+    [InlineData("12.5", 12.5f)]
+    [InlineData("12,5", 12.5f)]
+    [InlineData("", 0)]
+    [InlineData("NaN", 0)]
+    public void Amount_texts_read_with_either_decimal_mark(string text, float amount) => Assert.Equal(amount, Amounts.Parse(text));
+
+    [Fact]
+    public void Sums_are_whole_cents() => Assert.Equal((2.2f, "0"), (Amounts.Round(0.1f + 2.1f), $"{Amounts.Round(0.7f - 0.1f - 0.6f)}"));
+
+    [Fact]
+    public void The_book_is_split_every_thousand_records_and_follows_the_user()
+    {
+        using var mia = Mia();
+        Book.Instance.SavingGoals.Add(new(0, "Bike", 99.5f, Clock.Today, Clock.Today.AddDays(30), false));
+        Book.Instance.SaveCurrency(CURRENCY.Euro);
+        Earn(1001);
+        Assert.StartsWith(
+            """{"Settings":{"AllowanceRepeat":0,"AllowanceDay":0,"AllowanceDow":0,"AllowanceMoney":"","Currency":0},"SavingGoals":[],""",
+            mia.Account.UserData("MoneyData1"));
+
+        var tablet = mia.SecondDevice(Device.EmptyScene);
+        var book = Book.Instance;
+        Assert.Equal(Enumerable.Range(1, 1001), book.Transactions.Select(record => (int)record.cost));
+        Assert.Equal((CURRENCY.Euro, 99.5f, "9/Apr/2026"), (book.Currency, book.SavingGoals[0].GetMoney(), book.SavingGoals[0].endDate));
+
+        book.Transactions.RemoveAt(0);
+        book.SaveAll();
+        Assert.Null(tablet.Account.UserData("MoneyData1"));
+        Assert.Equal(["MoneyData.json"], Directory.GetFiles(DataManager.FilePath + "/MoneyData").Select(Path.GetFileName));
+
+        NuboGeneral.LogOut();
+        Assert.Empty(Book.Instance.Transactions);
+    }
+
+    [Fact]
+    public void An_unreadable_part_outlives_the_save_that_replaces_it()
+    {
+        using var mia = Mia();
+        var secondPart = new Book { Transactions = [Earning(7)] };
+        mia.SignIn(mia.Account.With("MoneyData", "{\"Transactions\":[{").With("MoneyData1", secondPart), Device.EmptyScene);
+
+        Earn(1);
+        mia.SignIn(mia.Account, Device.EmptyScene);
+
+        Assert.Equal([7f, 1f], Book.Instance.Transactions.Select(record => record.cost));
+        Assert.Equal("{\"Transactions\":[{", File.ReadAllText(Assert.Single(Directory.GetFiles(DataManager.FilePath, "MoneyData*"))));
+    }
+
+    [Fact]
+    public void A_members_book_is_never_saved_as_the_users_own()
+    {
+        using var mum = Mia();
+        Earn(2);
+
+        Book.KidData = [Json.Write(new Book { Transactions = [Earning(50)] })];
+        Assert.Equal(50, Assert.Single(Book.Instance.Transactions).cost);
+        Book.Instance.SaveAll();
+        Book.ForgetKidData();
+
+        Assert.Equal(2, Book.Instance.Transactions.Count);
+        Assert.Equal(2, mum.Account.UserData<Book>("MoneyData").Transactions.Count);
+    }
+}
