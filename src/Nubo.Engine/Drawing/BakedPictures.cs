@@ -2,7 +2,12 @@ using SkiaSharp;
 
 namespace Nubo.Engine;
 
-/// <summary>Vector pictures turned into pixels, once per size and tint. The least recently used go when the budget is spent.</summary>
+interface IBakeable
+{
+    void Bake(SKCanvas canvas, SKSizeI size);
+}
+
+/// <summary>Vector pictures and shadows turned into pixels, once per size and tint. The least recently used go first.</summary>
 sealed class BakedPictures : IDisposable
 {
     const long Budget = 32 << 20;
@@ -11,9 +16,9 @@ sealed class BakedPictures : IDisposable
     readonly LinkedList<(Key Key, SKImage Image)> byAge = new();
     long bytes;
 
-    public SKImage Get(Sprite sprite, SKSizeI size, SKColor tint)
+    public SKImage Get(IBakeable source, SKSizeI size, SKColor tint)
     {
-        var key = new Key(sprite, size, tint);
+        var key = new Key(source, size, tint);
         if (index.TryGetValue(key, out var entry))
         {
             byAge.Remove(entry);
@@ -46,14 +51,13 @@ sealed class BakedPictures : IDisposable
     static SKImage Bake(Key key)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Size.Width, key.Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(key.Size.Width / key.Sprite.Size.X, key.Size.Height / key.Sprite.Size.Y);
-        key.Sprite.Paint(surface.Canvas);
+        key.Source.Bake(surface.Canvas, key.Size);
         if (key.Tint != SKColors.White)
             surface.Canvas.DrawColor(key.Tint, SKBlendMode.Modulate);
         return surface.Snapshot();
     }
 
-    readonly record struct Key(Sprite Sprite, SKSizeI Size, SKColor Tint)
+    readonly record struct Key(IBakeable Source, SKSizeI Size, SKColor Tint)
     {
         public long Bytes => 4L * Size.Width * Size.Height;
     }

@@ -6,7 +6,7 @@ using Svg.Skia;
 namespace Nubo.Engine;
 
 /// <summary>A read-only picture of any resolution, safe to share between games.</summary>
-public sealed class Sprite
+public sealed class Sprite : IBakeable
 {
     const int LargestSide = 4096;
     const float SizeStep = 1.3f;
@@ -59,8 +59,7 @@ public sealed class Sprite
     {
         var texture = new Texture(width, height);
         using var canvas = new SKCanvas(texture.Bitmap);
-        canvas.Scale(width / Size.X, height / Size.Y);
-        Paint(canvas);
+        ((IBakeable)this).Bake(canvas, new(width, height));
         return texture;
     }
 
@@ -95,6 +94,12 @@ public sealed class Sprite
     }
 
     public override string ToString() => Name;
+
+    void IBakeable.Bake(SKCanvas canvas, SKSizeI size)
+    {
+        canvas.Scale(size.Width / Size.X, size.Height / Size.Y);
+        Paint(canvas);
+    }
 
     internal static Vector2 PixelSize(SKMatrix matrix, SKRect destination) =>
         new(destination.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), destination.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));

@@ -1,12 +1,9 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Nubo.Engine;
 
 /// <summary>How <see cref="Image.FillAmount"/> uncovers an image.</summary>
 public enum FillMethod { None, Radial, FromLeft, FromRight, FromBottom, FromTop }
-
-public sealed record Shadow(Color Color, float Blur, float Drop);
 
 public sealed record Border(Color Color, float Width);
 
@@ -15,8 +12,6 @@ public sealed class Image : Graphic, IMeasurable
 {
     /// <summary>The radius of a pill or a circle.</summary>
     public const float Round = 10_000;
-
-    static readonly ConcurrentDictionary<float, SKMaskFilter> Blurs = new();
 
     Vector2? drawnPixels;
 
@@ -121,12 +116,7 @@ public sealed class Image : Graphic, IMeasurable
         if (!IsBox)
             return;
         var radius = Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
-        if (Shadow is { } shadow)
-        {
-            var blurred = context.Paint(shadow.Color.WithAlpha(shadow.Color.A * Color.A));
-            blurred.MaskFilter = Blurs.GetOrAdd(shadow.Blur, blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2));
-            context.Canvas.DrawRoundRect(box with { Location = new(box.Left, box.Top + shadow.Drop) }, radius, radius, blurred);
-        }
+        Shadow?.Draw(context, box, radius, Color.A);
         if (Color.A > 0)
         {
             var fill = context.Paint(Color);

@@ -28,12 +28,11 @@ public static partial class Kit
 
     public static T AtTitleBarLeft<T>(this T button) where T : IHasNode => button.At(Align.TopLeft, Theme.Margin, -Theme.Margin);
 
-    /// <summary>The purple top of a main screen, with round lower corners and a few clouds. Its children form a column.</summary>
+    /// <summary>The purple top of a main screen, with round lower corners and a cloud. Its children form a column.</summary>
     public static Node Header(params IEnumerable<Node?> children) => Column(
             Stack(
                 Box(Theme.Purple, 56).Inset(top: -56),
-                Cloud(220, 0.1f).At(Align.TopRight, -96, -128),
-                Cloud(150, 0.1f).At(Align.BottomLeft, 56)).Floating())
+                Cloud(220, 0.1f).At(Align.TopRight, -96, -128)).Floating())
         .Holding(children).Gap(16).Pad(Theme.Margin).Named("Header");
 
     /// <summary>
