@@ -54,6 +54,15 @@ public sealed partial class Device
         return Wait(0.6);
     }
 
+    /// <summary>Turns the picker wheel of this name to the item that shows <paramref name="item"/>.</summary>
+    public Device Pick(string wheel, string item)
+    {
+        var picker = Find(wheel).Get<PickerWheel>();
+        RestingPlace(picker.Node);
+        var index = picker.Items.ToList().FindIndex(node => node.Get<Text>().PlainText == item);
+        return index < 0 ? throw Failure($"\"{wheel}\" has no item \"{item}\".") : TurnWheel(wheel, index - picker.SelectedIndex);
+    }
+
     /// <summary>Taps the field with this name or placeholder and replaces its text.</summary>
     public Device Type(string field, string text)
     {

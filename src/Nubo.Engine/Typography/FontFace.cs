@@ -29,11 +29,16 @@ sealed class FontFace
         Shaper = new Font(face);
         Shaper.SetScale(ShapingScale, ShapingScale);
         Shaper.SetFunctionsOpenType();
+        Shaper.TryGetGlyph(Rune.ReplacementChar.Value, out var replacement);
+        Replacement = (replacement, Shaper.GetHorizontalGlyphAdvance(replacement));
     }
 
     public Font Shaper { get; }
 
-    /// <summary>The built-in face when it has the character, else one of the system's, else the built-in one with its empty box.</summary>
+    /// <summary>What stands for a character that no font has. The built-in face would leave it blank.</summary>
+    public (uint Glyph, int Advance) Replacement { get; }
+
+    /// <summary>The built-in face when it has the character, else one of the system's, else the built-in one after all.</summary>
     public static FontFace For(ReadOnlySpan<char> grapheme, FontWeight weight)
     {
         var own = weight == FontWeight.ExtraBold ? ExtraBold : SemiBold;

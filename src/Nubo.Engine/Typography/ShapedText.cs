@@ -84,8 +84,9 @@ sealed class ShapedText
                 owner--;
             var grapheme = run[owner];
             var offset = new Vector2(grapheme.Advance + positions[i].XOffset * unit, -positions[i].YOffset * unit);
-            grapheme.Glyphs = [.. grapheme.Glyphs, new Glyph((ushort)infos[i].Codepoint, offset)];
-            grapheme.Advance += positions[i].XAdvance * unit;
+            var (id, advance) = infos[i].Codepoint == 0 ? first.Face.Replacement : (infos[i].Codepoint, positions[i].XAdvance);
+            grapheme.Glyphs = [.. grapheme.Glyphs, new Glyph((ushort)id, offset)];
+            grapheme.Advance += advance * unit;
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Nubo.Engine;
 /// <summary>The caret, and the stretch of text that is selected or still being composed.</summary>
 readonly record struct CaretMarks(int Caret, int Start, int End, bool IsComposition);
 
-/// <summary>What an <see cref="InputField"/> shows. It draws the marks behind the text and scrolls both to keep the caret in sight.</summary>
+/// <summary>What an <see cref="InputField"/> shows. It draws the marks behind the text and keeps the caret in sight.</summary>
 sealed class InputFieldView : Graphic, IMeasurable
 {
     const float CaretWidth = 3;

@@ -1,6 +1,6 @@
 namespace Nubo.Engine;
 
-/// <summary>A cell of a <see cref="RecycledListView"/>. One cell shows many items in its life, so it must set all it shows each time.</summary>
+/// <summary>A cell of a <see cref="RecycledListView"/>. It is reused for many items, so it must set all it shows each time.</summary>
 public abstract class ListCellView : Component
 {
     /// <summary>The template that made this cell, and that it is reused for.</summary>

@@ -1,7 +1,7 @@
 namespace Nubo.Engine;
 
 /// <summary>A column of items that comes to rest with one in the middle. Drag it, turn the mouse wheel, or tap an item.</summary>
-public sealed class PickerWheel : Component, IDragHandler, IWheelHandler, IHoverHandler
+public sealed class PickerWheel : Component, IDragHandler, IClickHandler, IWheelHandler, IHoverHandler
 {
     /// <summary>A fling carries the wheel as far as its speed would in this time.</summary>
     const float FlingSeconds = 0.25f;
@@ -86,6 +86,9 @@ public sealed class PickerWheel : Component, IDragHandler, IWheelHandler, IHover
         GlideTo((int)MathF.Round(position + velocity * FlingSeconds));
     }
 
+    /// <summary>Keeps a tap from reaching whatever lies behind the wheel.</summary>
+    public void OnPointerClick(PointerEvent e) { }
+
     public bool OnWheel(PointerEvent e)
     {
         // Touchpads report fractions of a notch.
@@ -109,7 +112,8 @@ public sealed class PickerWheel : Component, IDragHandler, IWheelHandler, IHover
         ScrollTo(target);
     }
 
-    protected override void OnLayout() => MoveTo(grab is null && pressedAt is null && glide is not { IsPlaying: true } ? SelectedIndex : position);
+    protected override void OnLayout() =>
+        MoveTo(grab is null && pressedAt is null && glide is not { IsPlaying: true } ? SelectedIndex : position);
 
     protected override void OnUpdate()
     {
@@ -120,10 +124,12 @@ public sealed class PickerWheel : Component, IDragHandler, IWheelHandler, IHover
         }
 
         // Watching for the release, rather than taking the click, also sees taps on items that are buttons themselves.
-        if (pressedAt is not { } press || Game.Input.IsPointerHeld)
+        if (pressedAt is not { } press)
+            return;
+        var isTap = !Game.Input.IsPointerHeld;
+        if (!isTap && Vector2.Distance(press, Game.Input.PointerPosition) < Game.Input.DragThreshold)
             return;
         pressedAt = null;
-        var isTap = Vector2.Distance(press, Game.Input.PointerPosition) < Game.Input.DragThreshold;
         GlideTo((int)MathF.Round(position + (isTap ? ItemsBelowMiddle(press) : 0)));
     }
 

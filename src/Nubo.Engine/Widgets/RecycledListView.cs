@@ -36,7 +36,8 @@ public sealed class RecycledListView : Component
 
     /// <summary>An empty list that scrolls up and down, or sideways.</summary>
     public static RecycledListView Create(bool sideways = false, float spacing = 0, Insets padding = default) =>
-        (sideways ? Ui.ScrollSideways(new("Cells")) : Ui.Scroll(new("Cells"))).Node.Add(new RecycledListView { Spacing = spacing, Padding = padding });
+        (sideways ? Ui.ScrollSideways(new("Cells")) : Ui.Scroll(new("Cells"))).Node
+            .Add(new RecycledListView { Spacing = spacing, Padding = padding });
 
     /// <summary>Asks the source afresh and scrolls to a position between 0, the start, and 1, the end.</summary>
     public void Reload(float scrollPositionFactor = 0)

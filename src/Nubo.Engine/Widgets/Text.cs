@@ -31,10 +31,10 @@ public sealed class Text : Graphic, IMeasurable
     /// <summary>Lines beyond this many are dropped; 0 allows any number.</summary>
     public int MaxLines { get; set => Relayout(ref field, value); }
 
-    /// <summary>Ends in "…" where the rectangle or <see cref="MaxLines"/> cuts the text. Otherwise it may overflow its rectangle.</summary>
+    /// <summary>Ends in "…" where the rectangle or <see cref="MaxLines"/> cuts the text. Otherwise it may overflow.</summary>
     public bool Ellipsis { get; set => Relayout(ref field, value); }
 
-    /// <summary>Shrinks from <see cref="FontSize"/> towards <see cref="MinFontSize"/> until the text fits, before anything is cut.</summary>
+    /// <summary>Shrinks from <see cref="FontSize"/> towards <see cref="MinFontSize"/> until the text fits, before any cut.</summary>
     public bool BestFit { get; set => Relayout(ref field, value); }
 
     public float MinFontSize { get; set => Relayout(ref field, value); } = 24;

@@ -26,7 +26,7 @@ public sealed partial class InfiniteScrollControl : IPressHandler, IDragHandler
     public bool BIsClick { get => m_BIsClick; set => m_BIsClick = value; }
 
     bool IsGliding => glide is { IsDone: false };
-    bool IsSlow => Math.Abs((int)m_ScrollRect.Velocity.X) <= m_MinimumVelocity && Math.Abs((int)m_ScrollRect.Velocity.Y) <= m_MinimumVelocity;
+    bool IsSlow => (int)Math.Max(Math.Abs(m_ScrollRect.Velocity.X), Math.Abs(m_ScrollRect.Velocity.Y)) <= m_MinimumVelocity;
 
     float Position
     {

@@ -87,7 +87,8 @@ public sealed partial class InfiniteScrollControl : Component
 
     protected override void OnCreated()
     {
-        m_ScrollRect ??= Node.Find<ScrollView>() ?? Node.Add(new ScrollView { Content = Node.Children.First(child => child.Name.Contains("Content")) });
+        m_ScrollRect ??= Node.Find<ScrollView>()
+            ?? Node.Add(new ScrollView { Content = Node.Children.First(child => child.Name.Contains("Content")) });
         m_ScrollRect.Scrolled.Wire(OnScroll);
         m_ScrollRect.Movement = ScrollMovement.Unrestricted;
         (m_ScrollRect.Horizontal, m_ScrollRect.Vertical) = (m_BIsHorizontal, !m_BIsHorizontal);

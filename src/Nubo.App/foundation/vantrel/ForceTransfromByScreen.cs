@@ -55,7 +55,8 @@ public sealed class ForceTransfromByScreen : Component
         public float rectTop;
 
         // Authored with a point, which some cultures would read as a thousands separator.
-        internal float Threshold => float.TryParse(ratioSmallerThan, NumberStyles.Float, CultureInfo.InvariantCulture, out var ratio) ? ratio : 1.77f;
+        internal float Threshold =>
+            float.TryParse(ratioSmallerThan, NumberStyles.Float, CultureInfo.InvariantCulture, out var ratio) ? ratio : 1.77f;
 
         public void ApplyToGo(Node node)
         {

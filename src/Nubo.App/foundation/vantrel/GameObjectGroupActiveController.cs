@@ -8,7 +8,8 @@ public sealed class GameObjectGroupActiveController : Component
     public void DisableAllAndActive(string? aliasOrKeywordGoName) =>
         Array.ForEach(items, item => item.go.CheckAndActiveGo(item.Is(aliasOrKeywordGoName)));
 
-    public void JustActive(string? aliasOrKeywordGoName) => Array.Find(items, item => item.Is(aliasOrKeywordGoName))?.go.CheckAndActiveGo(true);
+    public void JustActive(string? aliasOrKeywordGoName) =>
+        Array.Find(items, item => item.Is(aliasOrKeywordGoName))?.go.CheckAndActiveGo(true);
 
     public void DisableAll() => Array.ForEach(items, item => item.go.CheckAndActiveGo(false));
 
