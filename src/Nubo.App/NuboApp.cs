@@ -22,10 +22,23 @@ public static class NuboApp
         AppSettings.Current = settings;
         Server = serverAddress;
 
+        StartShell();
+
         foreach (var (name, layout) in SceneTable.All)
             Scenes.Register(name, layout);
         if ((scene ?? SceneTable.All.Keys.FirstOrDefault()) is { } first)
             Scenes.Load(first);
         return game;
+    }
+
+    // What every scene counts on, so that any of them can be the first.
+    static void StartShell()
+    {
+        LogStorer.Init(true, [LogType.Assert, LogType.Log, LogType.Error, LogType.Exception], [LogType.Assert, LogType.Error, LogType.Exception]);
+        PlayfabManager.Initialize();
+        SingletonFunctionManager.Instance.Initialize();
+        TotalUIControlManager.Instance.Initialize();
+        EffectController.Instance.Initialize();
+        _ = (World.Instance, SceneController.Instance, ToastManager.Instance, SoundManager.Instance);
     }
 }

@@ -10,8 +10,9 @@ public sealed partial class Device
     /// <summary>What the server pushes takes real time, which simulated time can outrun.</summary>
     static readonly TimeSpan RealGrace = TimeSpan.FromSeconds(4);
 
-    /// <summary>Whether a scene is loading or a request is under way.</summary>
-    public bool IsBusy => Read(() => Scenes.IsLoading || Game.PendingWork > 0 || Game.HasPosted);
+    /// <summary>Whether a scene is loading, a request is under way or the loading circle is up.</summary>
+    public bool IsBusy =>
+        Read(() => Scenes.IsLoading || Game.PendingWork > 0 || Game.HasPosted || TotalUIController.Instance.Circle.IsWaiting);
 
     public Device Frames(int count)
     {

@@ -99,7 +99,7 @@ public sealed partial class PlayfabBase
             },
             failure =>
             {
-                EndLoadingCircle();
+                TotalUIController.EndLoading();
                 if (failure is OperationCanceledException)
                     ShowError("Google Login Canceled", InPink("Please try again!"));
                 else

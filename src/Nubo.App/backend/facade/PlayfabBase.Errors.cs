@@ -4,8 +4,7 @@ namespace Nubo.App;
 
 public sealed partial class PlayfabBase
 {
-    static DownUpErrorMsgPopup_TotalUIState ErrorPopup =>
-        (DownUpErrorMsgPopup_TotalUIState)TotalUIController.Instance.GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
+    static DownUpErrorMsgPopup_TotalUIState ErrorPopup => TotalUIController.Instance.ErrorPopup;
 
     static void errorCallbackAddOrUpdateContactEmail(ApiError error) => Report(error, "Update Email False");
     static void errorCallbackUpdatePlayerName(ApiError error) => Report(error, "Update PlayerName False");
@@ -69,7 +68,7 @@ public sealed partial class PlayfabBase
 
     static void EndCircleAndReport(ApiError error, string title, string? explanation = null, [CallerMemberName] string callback = "")
     {
-        EndLoadingCircle();
+        TotalUIController.EndLoading();
         Report(error, title, explanation, callback);
     }
 
@@ -86,7 +85,7 @@ public sealed partial class PlayfabBase
     {
         Log.Info(LogLine(callback, error));
         if (endCircle)
-            EndLoadingCircle();
+            TotalUIController.EndLoading();
         if (error.Code == ErrorCode.ServiceUnavailable)
         {
             ShowReconnectSteps();
@@ -108,8 +107,6 @@ public sealed partial class PlayfabBase
 
     static void ShowError(string title, string information, Action? onPress = null) =>
         ErrorPopup.StartErrorMessageDownUpPopup(ENuboPopupSprite.Idle_1, title, information, "OK", true, onPress);
-
-    static void EndLoadingCircle() => TotalUIController.Instance.EndUIState(ETotalUIState.NuboCircleLoading);
 
     static string InPink(string text) => $"<size='40'><color='#FF508C'>{text}</color></size>";
 

@@ -11,7 +11,7 @@ public sealed partial class PlayfabBase
         {
             if (string.IsNullOrEmpty(DataManager.Instance.ProfileData.DisplayName))
             {
-                EndLoadingCircle();
+                TotalUIController.EndLoading();
                 SceneController.Instance.ChangeScene(Constants.LANEK_SINGUP_SCENE);
             }
             else
@@ -48,13 +48,13 @@ public sealed partial class PlayfabBase
     /// <summary>Opens the scene in which the guest was asked to sign up, or else the lobby.</summary>
     public void GoToNextScene()
     {
-        EndLoadingCircle();
+        TotalUIController.EndLoading();
         var scene = TotalUIController.Instance.SignupState switch
         {
-            ESignupState.Start or ESignupState.Lobby => Constants.LANEK_LOBBY_SCENE,
-            ESignupState.Time => Constants.LANEK_TIMELOBBY_SCENE,
-            ESignupState.Money => Constants.LANEK_MONEY_SCENE,
-            ESignupState.Shop => Constants.LANEK_SHOP_SCENE,
+            TotalUIController.ESignupState.Start or TotalUIController.ESignupState.Lobby => Constants.LANEK_LOBBY_SCENE,
+            TotalUIController.ESignupState.Time => Constants.LANEK_TIMELOBBY_SCENE,
+            TotalUIController.ESignupState.Money => Constants.LANEK_MONEY_SCENE,
+            TotalUIController.ESignupState.Shop => Constants.LANEK_SHOP_SCENE,
             _ => null,
         };
         if (scene is not null)

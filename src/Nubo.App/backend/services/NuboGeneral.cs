@@ -91,6 +91,7 @@ public static partial class NuboGeneral
         RewardScore = 0;
         if (DataManager.Instance.AccountData.MemberType == EMemberType.Google)
             GoogleSignIn.Current?.SignOut();
+        ToastManager.ClearQueue();
         Facade?.LogOut();
         DataManager.Instance.LogOut();
         NewShopUserData.LogOut();

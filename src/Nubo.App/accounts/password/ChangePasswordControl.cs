@@ -1,0 +1,3 @@
+namespace Nubo.App;
+
+public sealed class ChangePasswordControl : Component;

@@ -1,0 +1,88 @@
+namespace Nubo.App;
+
+/// <summary>The overlay above every scene. It shows one state at a time, and asks guests to sign up.</summary>
+public sealed class TotalUIController : Component
+{
+    static readonly PerGame<TotalUIController> instance = new();
+
+    public required Node m_BackgroundObject;
+    public required SignupPopupController m_SignupPopupController;
+    public required TotalUIState_P[] m_UIGroupArray;
+    public required NewVersionController m_NewVersionController;
+
+    /// <summary>Where a guest was when asked to sign up, and so where signing in leads back to.</summary>
+    public enum ESignupState { Start, Lobby, Time, Money, Shop }
+
+    /// <summary>The pictures of the star reward popup, named like their files.</summary>
+    public enum EStarRewardSprite
+    {
+        FirstRoutineSetting,
+        FirstMakeMyTask,
+        WelcomeStar,
+        FirstSharingAvatar,
+        FirstSavingAvatar,
+        ReadingNews,
+        WelcomeShop,
+        TimeReportBonus,
+    }
+
+    /// <summary>There from launch on.</summary>
+    public static TotalUIController Instance => instance.Value;
+
+    public ESignupState SignupState { get; set; }
+
+    public NuboCircleLoadUI_TotalUIState Circle => (NuboCircleLoadUI_TotalUIState)GetUIState(ETotalUIState.NuboCircleLoading);
+    public DownUpPopup_TotalUIState Popup => (DownUpPopup_TotalUIState)GetUIState(ETotalUIState.DownUpPopup);
+    public DownUpErrorMsgPopup_TotalUIState ErrorPopup => (DownUpErrorMsgPopup_TotalUIState)GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
+    public UIStarRewardController StarPopup => (UIStarRewardController)GetUIState(ETotalUIState.StarRewardPopup);
+
+    /// <summary>Raises the loading circle over the dimmed screen.</summary>
+    public static void StartLoading() => Instance?.StartTotalUIState(ETotalUIState.NuboCircleLoading, true);
+
+    public static void EndLoading() => Instance?.EndUIState(ETotalUIState.NuboCircleLoading);
+
+    public TotalUIState_P GetUIState(ETotalUIState state) => m_UIGroupArray[(int)state];
+
+    public void StartTotalUIState(ETotalUIState state, bool isBackground)
+    {
+        DisableAllObjects();
+        GetUIState(state).Node.Active = true;
+        m_BackgroundObject.Active = isBackground;
+        GetUIState(state).StartState();
+    }
+
+    /// <summary>Ends the state if it is shown, and hides the background in any case.</summary>
+    public void EndUIState(ETotalUIState state)
+    {
+        m_BackgroundObject.Active = false;
+        if (GetUIState(state) is { Node.Active: true } shown)
+            shown.EndState();
+    }
+
+    public void DisableAllObjects()
+    {
+        // A star popup that is dismissed runs its end action, which may start another state.
+        while (Array.Find(m_UIGroupArray, state => state.Node.Active) is { } shown)
+            shown.Dismiss();
+        m_BackgroundObject.Active = false;
+    }
+
+    public void ShowSignupPopup(ESignupState signupState)
+    {
+        SignupState = signupState;
+        DisableAllObjects();
+        m_BackgroundObject.Active = m_SignupPopupController.Node.Active = true;
+        m_SignupPopupController.OnNotNowButtonClicked();
+    }
+
+    public void DisableSignupPopup() => m_BackgroundObject.Active = m_SignupPopupController.Node.Active = false;
+
+    /// <summary>Makes "Not now" also leave the routine editor.</summary>
+    public void SetNotEditTimeAction(TimeLobbySceneManager lobby)
+    {
+        m_SignupPopupController.OnNotNowButtonClicked();
+        m_SignupPopupController.m_NotNow.AddClickEvent(() => lobby.ChangeState(ETimeLobbySceneState.RoutineList));
+    }
+
+    protected override void OnCreated() => instance.Value = this;
+}

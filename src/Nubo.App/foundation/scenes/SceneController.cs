@@ -1,0 +1,48 @@
+namespace Nubo.App;
+
+/// <summary>Switches scenes behind the loading circle. A request made while another is pending is dropped.</summary>
+public sealed class SceneController : Singleton<SceneController>
+{
+    // A mouse is steadier than a finger, so a drag may begin sooner than the default.
+    const float DragThresholdCM = 0.15f;
+
+    SceneLoad? asyncOperationLoadScene;
+
+    public void ChangeScene(string sceneName)
+    {
+        if (BeginLoad(sceneName))
+            TotalUIController.StartLoading();
+    }
+
+    /// <summary>For callers that already show the circle.</summary>
+    public void ChangeSceneStart(string sceneName) => BeginLoad(sceneName);
+
+    protected override void OnCreated()
+    {
+        Node.Add(new SetEventSystem { dragThresholdCM = DragThresholdCM });
+        Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
+        Scenes.Loaded.Wire(FitCanvases);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (asyncOperationLoadScene is not { IsDone: true })
+            return;
+        asyncOperationLoadScene = null;
+        TotalUIController.EndLoading();
+    }
+
+    bool BeginLoad(string sceneName)
+    {
+        if (asyncOperationLoadScene is not null && Scenes.IsLoading)
+            return false;
+        asyncOperationLoadScene = Scenes.Load(sceneName);
+        return true;
+    }
+
+    static void FitCanvases()
+    {
+        foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => canvas.Node.Find<SceneCanvasSetting>() is null).ToArray())
+            canvas.Node.Add(new SceneCanvasSetting());
+    }
+}

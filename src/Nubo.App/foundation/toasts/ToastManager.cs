@@ -1,0 +1,151 @@
+namespace Nubo.App;
+
+/// <summary>The toast that drops in from the top. A reward is paid when its toast is shown; later ones wait their turn.</summary>
+public sealed class ToastManager : Singleton<ToastManager>
+{
+    public const float TARGET_POS_Y = 352;
+    public const float TIME_SHOW = 3;
+    const float MoveSeconds = 0.2f;
+    const float NumberBesideStarX = 25;
+    const int NoAmount = -1;
+
+    public Text msgTxt = null!;
+    public Text msgTxt_2Reward = null!;
+    public Text numberTxt = null!;
+    public Node go1Reward = null!;
+    public Image iconImg = null!;
+    public Node type2Go = null!;
+    public Text type2MsgTxt = null!;
+    public Node moveGo = null!;
+    public Button btnCallback = null!;
+    public Color titleColor_Star = Color.White;
+    public Color titleColor_Score = Color.White;
+
+    readonly Queue<Config> queue = new();
+    float startPosY = -1;
+
+    public static Node Target => Instance.moveGo;
+
+    /// <summary>A plain message without a reward. It is markup: escape what a user typed.</summary>
+    public static void Show(string msg, Action? clickCallback = null) => Show(msg, NoAmount, NoAmount, NoAmount, clickCallback);
+
+    public static void Show(Config config) => Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
+
+    public static void Show(string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null)
+    {
+        var toast = new Config
+        {
+            msgContent = msg,
+            earnStars = earnStars,
+            loseStars = loseStars,
+            earnScores = earnScores,
+            clickCallback = clickCallback,
+        };
+        if (!IsPlain(toast) && earnStars < 1 && loseStars < 1 && earnScores < 1)
+            throw new ArgumentException($"The reward '{msg}' has no amount.");
+
+        if (Target.Active)
+            Instance.queue.Enqueue(toast);
+        else
+            Instance.Present(toast);
+    }
+
+    /// <summary>Moves the toast out, and then shows the next.</summary>
+    public static void Hide() => Instance.MoveOut();
+
+    /// <summary>Forgets the toasts that still wait, so that they don't pay whoever signs in next.</summary>
+    public static void ClearQueue()
+    {
+        if (HavingInstance)
+            Instance.queue.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        Node.AddChild(ToastLayout.RewardPanel(this));
+        startPosY = moveGo.LocalPosition.Y;
+    }
+
+    static bool IsPlain(Config toast) => toast is { loseStars: NoAmount, earnScores: NoAmount };
+
+    void Present(Config toast)
+    {
+        Log.Info("Show Toast: " + toast.msgContent);
+
+        // Busy before anything is paid: a score can raise the level, whose own toast has to wait for this one.
+        moveGo.Active = btnCallback.Interactable = true;
+        moveGo.KillTweens();
+        moveGo.MoveLocalYTo(TARGET_POS_Y, MoveSeconds).Eased(Ease.OutBack);
+        Tween.After(moveGo, TIME_SHOW, MoveOut);
+        btnCallback.SetClickEvent(toast.clickCallback + MoveOut);
+
+        var plain = IsPlain(toast);
+        (type2Go.Active, msgTxt.Node.Active) = (plain, !plain);
+        go1Reward.Active = msgTxt_2Reward.Node.Active = false;
+        (plain ? type2MsgTxt : msgTxt).Value = toast.msgContent;
+        if (plain)
+            return;
+
+        var (earned, lost, score) = (toast.earnStars, toast.loseStars, toast.earnScores);
+        var stars = earned > 0 ? earned : -Math.Max(0, lost);
+        if (earned + lost == 0 || lost + score == 0 || earned + score == 0)
+            PayOneAmount(stars, score);
+        else
+            PayBothAmounts(stars, score);
+        NuboGeneral.UpdateStarNumberInUI();
+    }
+
+    void PayOneAmount(int stars, int score)
+    {
+        var isScore = score > 0;
+        go1Reward.Active = true;
+        iconImg.Node.Active = stars != 0;
+        (numberTxt.Value, numberTxt.Color) = isScore ? ($"Score + {score}", titleColor_Score) : (Signed(stars), titleColor_Star);
+        numberTxt.Node.LocalPosition = numberTxt.Node.LocalPosition with { X = isScore ? 0 : NumberBesideStarX };
+        if (isScore)
+            NuboGeneral.AddScore(score);
+        else
+            NuboGeneral.AddStar(stars);
+    }
+
+    void PayBothAmounts(int stars, int score)
+    {
+        // The leading blanks leave room for the star.
+        msgTxt_2Reward.Value = $"       {Signed(stars)}".StyleText(titleColor_Star) + $"        Score + {score}".StyleText(titleColor_Score);
+        msgTxt_2Reward.Node.Active = true;
+        NuboGeneral.AddStar(stars);
+        NuboGeneral.AddScore(score);
+    }
+
+    static string Signed(int stars) => stars < 0 ? $"- {-stars}" : $"+ {stars}";
+
+    void MoveOut()
+    {
+        btnCallback.Interactable = false;
+        moveGo.KillTweens();
+        moveGo.MoveLocalYTo(startPosY, MoveSeconds).Eased(Ease.OutBack).OnComplete(() =>
+        {
+            moveGo.Active = false;
+            if (queue.TryDequeue(out var next))
+                Present(next);
+        });
+    }
+
+    /// <summary>A toast, and a row of the reward table.</summary>
+    public sealed class Config
+    {
+        public string id = "";
+        public string msgContent = "";
+        public int earnStars;
+
+        /// <summary>A positive number.</summary>
+        public int loseStars;
+
+        public int earnScores;
+
+        [System.Text.Json.Serialization.JsonIgnore]
+        public Action? clickCallback;
+
+        public override string ToString() => Json.Write(this);
+    }
+}

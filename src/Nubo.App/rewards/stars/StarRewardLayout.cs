@@ -1,0 +1,56 @@
+namespace Nubo.App;
+
+public static class StarRewardLayout
+{
+    /// <summary>A white pill with the user's stars.</summary>
+    public static StarAnimationControl Counter()
+    {
+        var pill = Row(Picture(Icons.Star).Size(52), Kit.Bold("", 36).Tint(Theme.Purple).As(out var number))
+            .Gap(12).AlignItems(Align.Center).Size(200, 80).Named("Stars").Background(Theme.White, Image.Round, Theme.Shadow);
+        return pill.Add(new StarAnimationControl { m_BackgroundTransform = pill, m_StarCountText = number });
+    }
+
+    /// <summary>A sunburst that turns slowly while it is shown.</summary>
+    public static Image Rays(float size, Color color) => Picture("Common/Rays").Tint(color).Size(size)
+        .With(new LoadingCircle { rotateSpeed = -18 });
+
+    internal static UIStarRewardController Popup()
+    {
+        var ground = Box(Theme.Purple).Named("StarReward").Hidden().Holding(
+            Kit.Cloud(240, 0.25f).At(Align.TopLeft, -30, -110),
+            Kit.Cloud(170, 0.25f).At(Align.TopRight, -40, -50),
+            Kit.Cloud(280, 0.25f).At(Align.BottomRight, 50, 40),
+            Stack(
+                Rays(900, Theme.White.WithAlpha(0.7f)),
+                Circle(Theme.Purple.WithAlpha(0.3f), 520),
+                Picture().Size(576, 480).PopsIn().As(out var mascot)).Size(600).At(Align.Center, y: 250),
+            Kit.Card(
+                    Kit.Title().Tint(Theme.Purple).As(out var title),
+                    Kit.Body().FontSize(34).Tint(Theme.Ink).As(out var message))
+                .Gap(4).Pad(32, 32, 32, 40).DockMiddle(y: -170, sides: 72).PopsIn(),
+            Row(
+                    Picture(Icons.Star).Size(132).As(out var star),
+                    Stack(Amount(Theme.White).As(out var outline), Amount(Theme.Pink).As(out var amount)))
+                .Gap(28).At(Align.Center, y: -410).Hidden().As(out var badge));
+        outline.Outline = new(Theme.White, 10);
+
+        var popup = ground.Node.Add(new UIStarRewardController
+        {
+            m_BackgroundImage = ground,
+            m_NuboImage = mascot,
+            m_NuboSpriteArray = OverlayLayout.Pictures<TotalUIController.EStarRewardSprite>("StarReward"),
+            m_TitleText = title,
+            m_InforText = message,
+            m_StarPointTextOutLine = outline,
+            m_StarPointText = amount,
+            m_StarPointAnimationObject = badge.Add(new TweenAnimation(node => node.ScaleTo(1, 0.3f).From(0.1f).Eased(Ease.OutBack))),
+            m_StarAnimation = star.Node.Add(new TweenAnimation(node => Tween.Chain(node)
+                .Then(node.RotateTo(-360, 0.6f).From(0).Eased(Ease.OutCubic))
+                .Also(node.ScaleTo(1.4f, 0.3f).From(1).Looped(2, LoopKind.BackAndForth)))),
+        });
+        popup.m_StarPointAnimationObject.Started.Wire(popup.IncreaseStarPoint);
+        return popup;
+    }
+
+    static Text Amount(Color color) => Kit.Bold("", 104).Tint(color);
+}
