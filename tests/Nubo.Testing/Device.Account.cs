@@ -25,7 +25,8 @@ public sealed partial class Device
 
     /// <summary>A child who has used Nubo before (see <see cref="TestAccount.Settled"/>), in the lobby or in the scene named.</summary>
     public static Device SignedIn(
-        string name, int stars = 0, string? scene = null, bool parent = false, EGenderType gender = EGenderType.Female, Household? household = null)
+        string name, int stars = 0, string? scene = null, bool parent = false, EGenderType gender = EGenderType.Female,
+        Household? household = null)
     {
         var device = Fresh(household);
         return device.SignIn(new TestAccount(device.Household, name, stars, parent, gender).Settled(), scene);
@@ -69,7 +70,8 @@ public sealed partial class Device
     {
         var cache = DataManager.Instance;
         cache.StartNewWeekIfDue();
-        cache.OverrideRoutineData(day ?? Clock.Today.DayOfWeek, type, new() { RoutineType = type, AlarmTime = alarmMinute, TaskDataList = tasks });
+        var routine = new RoutineData { RoutineType = type, AlarmTime = alarmMinute, TaskDataList = tasks };
+        cache.OverrideRoutineData(day ?? Clock.Today.DayOfWeek, type, routine);
         cache.Save_TimeRoutineData();
         cache.Load_TimeRoutineData();
         NuboGeneral.SaveServer(Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData());

@@ -98,7 +98,8 @@ public sealed class TestAccount
         var created = household.Clock.GetLocalNow().ToString("yyyy/MM/dd", household.Culture);
         var records = new Dictionary<string, string?>
         {
-            [Constants.GROUPDATA] = Json.Write(new GroupData { GroupName = name, GroupEntity = group, GroupCreatedTime = created, CreatorID = Id }),
+            [Constants.GROUPDATA] = Json.Write(
+                new GroupData { GroupName = name, GroupEntity = group, GroupCreatedTime = created, CreatorID = Id }),
             [Constants.PARENTDATA] = Json.Write(new ParentData { KidDataList = [.. members.Prepend(this).Select(AsMember)] }),
         };
         Send(new UpdateSharedGroupDataRequest(name, records, Send(new GetSharedGroupDataRequest(name)).Version));

@@ -5,7 +5,8 @@ public class RecordTests
     [Fact]
     public void Records_keep_their_stored_form()
     {
-        var routine = new RoutineData { RoutineType = ERoutineType.Evening, TaskDataList = [new() { TaskName = "Bath", TaskType = "Hygiene" }] };
+        var routine = new RoutineData { RoutineType = ERoutineType.Evening };
+        routine.TaskDataList.Add(new() { TaskName = "Bath", TaskType = "Hygiene" });
         var group = new GroupData { GroupName = "Parks", GroupEntity = new("7", "group") };
 
         Assert.Equal(

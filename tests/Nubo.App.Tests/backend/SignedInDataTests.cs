@@ -130,7 +130,8 @@ public class SignedInDataTests
         var onServer = mia.Account.UserData<ExtraDataManager.Data>("ExtraData");
         Assert.Equal((winner, versionAfter), (onServer.GetData("from"), onServer.version));
 
-        static ExtraDataManager.Data Copy(int version, string from) => new() { version = version, list = [new() { key = "from", value = from }] };
+        static ExtraDataManager.Data Copy(int version, string from) =>
+            new() { version = version, list = [new() { key = "from", value = from }] };
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public class WeekAndReportTests
 
     static StreakData PlayAt(Device device, DateTime time)
     {
-        device.MoveClockTo(time).WithRoutine(ERoutineType.Morning, [Finished(5, 100, ETaskFinishType.OnTime)]).Data.CalculateTimeReportData();
+        device.MoveClockTo(time).WithRoutine(ERoutineType.Morning, [Finished(5, 100, ETaskFinishType.OnTime)]);
+        device.Data.CalculateTimeReportData();
         return device.Data.TimeReportData.StreakData;
     }
 

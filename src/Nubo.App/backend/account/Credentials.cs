@@ -5,5 +5,6 @@ static class Credentials
 {
     public static string Get(string key) => Game.Current.Platform.Secrets.Read(key) ?? "";
 
-    public static void Set(string key, string? secret) => Game.Current.Platform.Secrets.Write(key, string.IsNullOrEmpty(secret) ? null : secret);
+    public static void Set(string key, string? secret) =>
+        Game.Current.Platform.Secrets.Write(key, string.IsNullOrEmpty(secret) ? null : secret);
 }

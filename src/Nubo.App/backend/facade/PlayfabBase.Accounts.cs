@@ -42,7 +42,9 @@ public sealed partial class PlayfabBase
         Send(new SendAccountRecoveryEmailRequest(emailAddress, emailTemplateId, BackendClient.TitleId), success, error);
 
     public void AddUserNamePassword(string email, string password, string userName) => Send(
-        new AddUsernamePasswordRequest(email, password, userName), _ => Log.Info("Changed the password!"), errorCallbackAddUserNamePassword);
+        new AddUsernamePasswordRequest(email, password, userName),
+        _ => Log.Info("Changed the password!"),
+        errorCallbackAddUserNamePassword);
 
     public void GetAccountInfo(string email, Action<GetAccountInfoResult>? success, Action<ApiError> error) =>
         Send(new GetAccountInfoRequest(email), success, error);

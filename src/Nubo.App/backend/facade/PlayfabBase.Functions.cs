@@ -19,7 +19,8 @@ public sealed partial class PlayfabBase
         string userPlayFabIDList, string dataKey, string dataValueList, Action<ExecuteFunctionResult>? success) =>
         Execute(new SetUserDataTitleArguments(userPlayFabIDList, dataKey, dataValueList), success);
 
-    public void SetSingleUserDataExecuteFunction(string playFabID, string dataKey, string dataValue, Action<ExecuteFunctionResult>? success) =>
+    public void SetSingleUserDataExecuteFunction(
+        string playFabID, string dataKey, string dataValue, Action<ExecuteFunctionResult>? success) =>
         Execute(new SetSingleUserDataArguments(playFabID, dataKey, dataValue), success);
 
     public void SetDisplayNameExecuteFunction(string userPlayFabID, string displayName, Action<ExecuteFunctionResult>? success) =>
@@ -36,7 +37,8 @@ public sealed partial class PlayfabBase
         string userPlayFabID, string displayName, string profileData, Action<ExecuteFunctionResult>? success) =>
         Execute(new UpdateUserProfileArguments(userPlayFabID, displayName, profileData), success);
 
-    public void GetContactEmailsExecuteFunction(Action<ExecuteFunctionResult>? success) => Execute(new GetContactEmailsArguments(), success);
+    public void GetContactEmailsExecuteFunction(Action<ExecuteFunctionResult>? success) =>
+        Execute(new GetContactEmailsArguments(), success);
 
     public void AddMemberToGroupExecuteFunction(EntityKey groupEntity, EntityKey memberEntity, Action<ExecuteFunctionResult>? success) =>
         RunScript(new AddMemberToGroupArguments(groupEntity, memberEntity), success);

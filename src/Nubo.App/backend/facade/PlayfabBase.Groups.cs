@@ -48,7 +48,8 @@ public sealed partial class PlayfabBase
     public void RemoveApplication(EntityKey groupEntity, EntityKey entityKey, Action<EmptyResult>? success) =>
         Send(new RemoveGroupApplicationRequest(groupEntity, entityKey), success, RemoveApplicationErrorCallback);
 
-    public void ChangeMemberRole(EntityKey groupEntity, EntityKey entityKey, string fromRole, string toRole, Action<EmptyResult>? success) =>
+    public void ChangeMemberRole(
+        EntityKey groupEntity, EntityKey entityKey, string fromRole, string toRole, Action<EmptyResult>? success) =>
         Send(new ChangeMemberRoleRequest(groupEntity, [entityKey], fromRole, toRole), success, ChangeMemberRoleErrorCallback);
 
     public void RemoveMember(EntityKey groupEntity, EntityKey entityKey, Action<EmptyResult>? success) =>
@@ -70,7 +71,8 @@ public sealed partial class PlayfabBase
     public void UpdateSharedGroupData(string GroupName, string key, string value, Action<UpdateSharedGroupDataResult>? success) =>
         WriteSharedData(GroupName, new() { [key] = value }, success);
 
-    public void UpdateAllSharedGroupData(string GroupName, string groupData, string parentData, Action<UpdateSharedGroupDataResult>? success) =>
+    public void UpdateAllSharedGroupData(
+        string GroupName, string groupData, string parentData, Action<UpdateSharedGroupDataResult>? success) =>
         WriteSharedData(GroupName, new() { [Constants.GROUPDATA] = groupData, [Constants.PARENTDATA] = parentData }, success);
 
     public void AddSharedGroupMembers(string GroupName, string playfabID, Action<EmptyResult>? success) =>

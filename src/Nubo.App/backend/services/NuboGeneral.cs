@@ -8,7 +8,11 @@ public static partial class NuboGeneral
     static readonly PerGame<State> state = new(() => new());
 
     /// <summary>The user data as it was downloaded after the sign-in; null while signed out.</summary>
-    public static Dictionary<string, UserDataRecord>? lastServerData { get => state.Value.ServerData; set => state.Value.ServerData = value; }
+    public static Dictionary<string, UserDataRecord>? lastServerData
+    {
+        get => state.Value.ServerData;
+        set => state.Value.ServerData = value;
+    }
 
     /// <summary>The latest answer of the internet clock; today at midnight while there is none.</summary>
     public static DateTime InternetTime { get => state.Value.InternetTime; set => state.Value.InternetTime = value; }
@@ -17,7 +21,8 @@ public static partial class NuboGeneral
 
     public static string? SafePlayfabID => Cache?.AccountData.PlayfabID;
 
-    public static string? SafeDisplayName => Cache?.ProfileData.DisplayName ?? Cache?.AccountData.DisplayName ?? Cache?.AccountData.UserName;
+    public static string? SafeDisplayName =>
+        Cache?.ProfileData.DisplayName ?? Cache?.AccountData.DisplayName ?? Cache?.AccountData.UserName;
 
     /// <summary>Always so, since the app has no way to be started in a later scene.</summary>
     public static bool IsPlayFromStartScene => true;

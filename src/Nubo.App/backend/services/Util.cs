@@ -20,7 +20,8 @@ public static class Util
     /// <summary>Today's weekday, from Monday 0 to Sunday 6.</summary>
     public static int GetDayOfWeekInt() => ((int)Clock.Now.DayOfWeek + 6) % 7;
 
-    public static string GetDayOfWeekString(int dayInt) => (dayInt is >= 1 and <= 6 ? (DayOfWeek)((dayInt + 1) % 7) : DayOfWeek.Monday).ToString();
+    public static string GetDayOfWeekString(int dayInt) =>
+        (dayInt is >= 1 and <= 6 ? (DayOfWeek)((dayInt + 1) % 7) : DayOfWeek.Monday).ToString();
 
     /// <summary>A salted SHA-256 digest in hexadecimal. Far too quick to protect a password.</summary>
     public static string encryptSHA(string message) =>

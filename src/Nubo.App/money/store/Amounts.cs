@@ -19,6 +19,7 @@ public static class Amounts
     public static float Parse(string? text)
     {
         var plain = text?.Replace(',', '.').Replace('٫', '.');
-        return float.TryParse(plain, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount) ? amount : 0;
+        var isNumber = float.TryParse(plain, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount);
+        return isNumber && float.IsFinite(amount) ? amount : 0;
     }
 }

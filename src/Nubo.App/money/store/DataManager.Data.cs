@@ -76,7 +76,8 @@ public sealed partial class DataManager
             }
 
             var slices = SplitTransactionData(Transactions);
-            SavePart(new Data { Settings = Settings, SavingGoals = SavingGoals, Categories = Categories, Transactions = slices[0] }, 0, true);
+            var first = new Data { Settings = Settings, SavingGoals = SavingGoals, Categories = Categories, Transactions = slices[0] };
+            SavePart(first, 0, true);
             for (var index = 1; index < slices.Count; index++)
                 SavePart(new Data { Transactions = slices[index] }, index, true);
             for (var index = slices.Count; index < maxTransactionFilesCount; index++)
