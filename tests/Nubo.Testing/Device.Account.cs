@@ -113,6 +113,5 @@ public sealed partial class Device
     {
         DataManager.Instance.Initialize();
         GoogleDataControl.Instance.Initialize();
-        PlayfabManager.Initialize();
     }
 }

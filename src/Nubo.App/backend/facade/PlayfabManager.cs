@@ -5,7 +5,7 @@ public sealed class PlayfabManager : Singleton<PlayfabManager>
 {
     PlayfabBase? playfabBase;
 
-    /// <summary>The facade. Every first scene calls <see cref="Initialize"/>, so screens can count on it.</summary>
+    /// <summary>The facade. It is made at launch, so screens can count on it.</summary>
     public static PlayfabBase PlayFab => Instance.playfabBase!;
 
     public static bool HasFacade => HavingInstance && Instance.playfabBase is not null;

@@ -1,0 +1,105 @@
+namespace Nubo.App.Tests;
+
+public class FacadeFlowTests
+{
+    static PlayfabBase Backend => PlayfabManager.PlayFab;
+
+    // The scenes that the facade opens are not what these tests are about.
+    static Device Mia()
+    {
+        var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        foreach (var scene in new[] { "Lanek.LoginScene", "Lanek.SignupScene", "Lanek.LobbyScene", "Lanek.MoneyScene" })
+            Scenes.Register(scene, () => new Node(scene));
+        return mia;
+    }
+
+    [Fact]
+    public void The_load_chain_ends_where_the_user_left_off_or_in_the_sign_up()
+    {
+        using var mia = Mia();
+        mia.Account.WithFamily("Parks");
+
+        mia.Do(() => Backend.GetUserData(mia.Account.Entity)).WaitForScene(Constants.LANEK_LOBBY_SCENE);
+        Assert.Equal(("Parks", 1), (mia.Data.GroupData.GroupName, mia.Data.ParentData.KidDataList.Count));
+
+        TotalUIController.Instance.SignupState = TotalUIController.ESignupState.Money;
+        mia.Do(() => Backend.GetUserData(mia.Account.Entity)).WaitForScene(Constants.LANEK_MONEY_SCENE);
+
+        mia.Account.With("ProfileData", new ProfileData());
+        mia.Do(() => Backend.GetUserData(mia.Account.Entity)).WaitForScene(Constants.LANEK_SINGUP_SCENE);
+    }
+
+    [Fact]
+    public void With_the_server_stopped_a_save_says_so_and_keeps_its_file()
+    {
+        using var mia = Mia();
+        mia.Household.StopServer();
+
+        mia.WithMorningRoutine("Brush my teeth").WaitFor("Internet Connection");
+
+        Assert.Contains("Brush my teeth", mia.Data.LoadString_TimeRoutineData());
+        var answer = "none yet";
+        NuboGeneral.GetAppTitleData("Version", value => answer = value);
+        mia.WaitUntil(() => answer is null);
+    }
+
+    [Fact]
+    public void Refusals_show_the_title_of_their_request()
+    {
+        using var mia = Mia();
+        new TestAccount(mia.Household, "Dad", parent: true).WithFamily("Parks");
+
+        mia.Do(() => Backend.CreateGroup("Parks", null)).WaitFor("Create Group Error").WaitFor("This group name is already used");
+        mia.Do(() => Backend.SearchGroup("Nobody", null)).WaitFor("This code is incorrect").WaitFor("Check your family code again!");
+        mia.Do(() => Backend.ApplyToGroup("Nobody", null)).WaitFor("Apply Group Error").WaitFor("ProfileDoesNotExist");
+    }
+
+    [Theory]
+    [InlineData("mia@example.org", "Wrong password")]
+    [InlineData("nobody@example.org", "no record")]
+    public void A_stored_sign_in_that_is_refused_stays_readable_over_the_login_scene(string email, string message)
+    {
+        using var mia = Mia();
+        (mia.Data.AccountData.Email, mia.Data.AccountData.Password) = (email, "outdated");
+
+        mia.Do(() => Backend.Login(null)).WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(3);
+
+        Assert.True(mia.Sees(message));
+        Assert.Equal(EMemberType.Guest, mia.Data.AccountData.MemberType);
+    }
+
+    [Fact]
+    public void A_stored_sign_in_without_a_connection_leaves_the_account_and_offers_no_button()
+    {
+        using var mia = Mia();
+        mia.Network.IsOffline = true;
+
+        mia.Do(() => Backend.Login(null)).WaitFor("Re-open Nubo App again").Wait(1);
+
+        Assert.DoesNotContain("OK", mia.Texts);
+        Assert.Equal(EMemberType.Email, mia.Data.AccountData.MemberType);
+    }
+
+    [Fact]
+    public void One_parent_never_erases_the_others_change()
+    {
+        using var home = new Household();
+        var dadsAccount = new TestAccount(home, "Dad", parent: true);
+        var mumsAccount = new TestAccount(home, "Mum", parent: true).WithFamily("Parks", dadsAccount);
+        var mum = home.NewDevice().SignIn(mumsAccount, Device.EmptyScene);
+        var dad = home.NewDevice().SignIn(dadsAccount, Device.EmptyScene);
+
+        AddWork(AddWork(mum, "Dishes"), "Laundry").Settle();
+        AddWork(dad, "Lawn").WaitFor("FamilyDataChanged").Settle();
+        AddWork(dad, "Lawn").Settle();
+
+        Assert.Equal(["Dishes", "Laundry", "Lawn"], mumsAccount.Family.MyWorkList.Select(work => work.WorkName));
+
+        static Device AddWork(Device parent, string name) => parent.Do(() =>
+        {
+            parent.Data.ParentData.MyWorkList.Add(new() { WorkName = name });
+            parent.Data.Save_ParentData();
+            Backend.UpdateSharedGroupData("Parks", "ParentData", parent.Data.LoadString_ParentData(), null);
+        });
+    }
+}
