@@ -20,7 +20,7 @@ public sealed class ToggleButton : Component
     public Action<bool>? onAfterSet { get; set; }
 
     /// <summary>False while the knob travels.</summary>
-    public bool IsOn => switchGo.AnchoredPosition.X == onLocalPos;
+    public bool IsOn => switchGo.AnchoredPosition.X == onLocalPos && !switchGo.IsTweening();
 
     public void Set(bool on)
     {
