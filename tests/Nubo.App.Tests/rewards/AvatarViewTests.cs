@@ -1,0 +1,81 @@
+using static Nubo.App.NewShopCharacterController;
+using static Nubo.App.NewShopManager;
+
+namespace Nubo.App.Tests;
+
+public class AvatarViewTests
+{
+    [Fact]
+    public void Every_item_of_the_catalogue_can_be_worn_and_looks_like_no_other()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(1000)));
+        var avatar = device.Get<NewShopCharacterController>();
+        avatar.ChangeAnimation(AnimationName.None);
+
+        foreach (var type in TypesEnumValue)
+        {
+            var looks = ItemsOfType(type).Select(item =>
+            {
+                avatar.Apply(item.type, item.id);
+                using var picture = device.Game.Renderer.Capture(108);
+                return Convert.ToBase64String(picture.Bitmap.Bytes);
+            }).ToList();
+            Assert.True(looks.Count >= 6 && looks.Distinct().Count() == looks.Count, $"{type}");
+        }
+        Assert.DoesNotContain(device.LogLines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_new_skin_keeps_its_colours_and_a_top_replaces_the_whole_dress()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
+        var avatar = device.Get<NewShopCharacterController>();
+
+        avatar.Apply(Types.SkinTone, 8);
+        avatar.Apply(Types.Dress, 4);
+        avatar.Apply(Types.Top, 10);
+
+        Assert.Equal(["Top9", "Top09", "Base"], new[] { PartType.Torso, PartType.UpperArmL, PartType.Pants }.Select(avatar.SkinOf));
+        Assert.Equal(GetItemShopData(Types.SkinTone, 8)!.colors![0], avatar.Part(PartType.UpperArmL).FindSlot("Arm")!.Color);
+    }
+
+    [Theory]
+    [InlineData("", EGenderType.Other, "Hair00")]
+    [InlineData("not a record", EGenderType.Female, "Hair01")]
+    [InlineData("""{"character":{"parts":[{"type":2,"id":999}]}}""", EGenderType.Female, "Hair01")]
+    [InlineData("""{"character":{"parts":[{"type":2,"id":5}]}}""", EGenderType.Male, "Hair04")]
+    public void Another_member_is_drawn_from_their_record_even_if_it_arrives_while_hidden(string record, EGenderType gender, string hair)
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
+        var avatar = device.Get<NewShopCharacterController>();
+        avatar.Apply(Types.HairStyle, 7);
+
+        avatar.Hidden().SetSourceData(record, gender);
+        avatar.ResetToUserSettingsOrDefault();
+        avatar.Node.Active = true;
+
+        Assert.Equal(hair, avatar.SkinOf(PartType.HairF));
+    }
+
+    [Fact]
+    public void A_tap_starts_the_dance_and_then_the_idle_chain_goes_on()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.Tappable(800)));
+        var avatar = device.Get<NewShopCharacterController>();
+
+        device.Tap("Avatar").Wait(3).Tap("Avatar");
+        Assert.Equal(AnimationName.Animation_02_Dance2, avatar.currentPlayingAnimation);
+
+        device.Wait(1);
+        Assert.Equal(avatar.animationsLoop[1], avatar.currentPlayingAnimation);
+        Assert.Single(avatar.skeletons.Select(part => part.skeletonController!.CurrentTrack!.TrackTime).Distinct());
+    }
+}
+
+static class AvatarParts
+{
+    public static SkeletonController Part(this NewShopCharacterController avatar, PartType type) =>
+        avatar.skeletons.Single(part => part.type == type).skeletonController!;
+
+    public static string? SkinOf(this NewShopCharacterController avatar, PartType type) => avatar.Part(type).CurrentSkin;
+}

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Nubo.Engine.Tests;
+
+public class SkeletonTests : EngineTest
+{
+    const string Flag = """
+        bounds 0 0 108 192
+        bone pole - 0 0
+        bone cloth pole 0 0
+        slot Cloth cloth
+        in Cloth
+          box #FFF 0 0 10 10 0
+        skin Wide
+          in Cloth
+            box #FFF 0 0 40 10 0
+        animation 1 Slide
+          key pole x 0 50
+        animation 1 Drop down
+          key cloth y 0:0 0.5:80
+        """;
+
+    [Fact]
+    public void Queued_animations_play_in_turn_and_report_each_completion()
+    {
+        var view = ShowFlag();
+        var state = view.AnimationState!;
+        state.Complete += entry => Events.Add(entry.Animation.Name[..4]);
+        state.SetAnimation("Slide", loop: false);
+        state.AddAnimation("Drop down", loop: true);
+
+        Run(0.5);
+        Assert.Equal(25, view.Skeleton!.Measure().Left, tolerance: 3);
+        view.TimeScale = 2;
+        Run(1.5);
+
+        Assert.Equal("Slid Drop Drop", TakeEvents());
+        Assert.Equal(0, view.Skeleton.Measure().Left);
+    }
+
+    [Fact]
+    public void Views_that_one_completion_restarts_stay_in_step()
+    {
+        SkeletonView[] views = [ShowFlag(), ShowFlag()];
+        void Play()
+        {
+            views[0].AnimationState!.SetAnimation("Slide", loop: false).Complete += _ => Play();
+            views[1].AnimationState!.SetAnimation("Slide", loop: false);
+        }
+
+        Play();
+        Run(3.5);
+
+        Assert.Equal(views[0].Skeleton!.Measure(), views[1].Skeleton!.Measure());
+    }
+
+    [Fact]
+    public void A_still_skeleton_is_not_redrawn_until_its_skin_or_colour_changes()
+    {
+        var view = ShowFlag();
+        view.AnimationState!.SetAnimation("Slide", loop: false);
+        Run(2);
+        Assert.Equal(Color.White, PixelAt(55));
+        Assert.Equal(Color.White, PixelAt(55));
+        Assert.Equal(Color.Black, PixelAt(80));
+        Step();
+        Assert.False(Game.Renderer.IsDirty);
+
+        view.Skeleton!.SetSkin("Wide");
+        view.Skeleton.FindSlot("Cloth")!.Color = Color.Rgb(0xFF0000);
+
+        Assert.True(Game.Renderer.IsDirty);
+        Assert.Equal(Color.Rgb(0xFF0000), PixelAt(80));
+    }
+
+    [Theory]
+    [InlineData("slot Hat head", "No bone \"head\"")]
+    [InlineData("in Hat", "No slot \"Hat\"")]
+    [InlineData("circle #FFF 1 2", "Not a shape")]
+    [InlineData("use Star", "No shape \"Star\"")]
+    public void A_bad_line_is_named_by_file_and_number(string line, string reason)
+    {
+        var error = Assert.Throws<FormatException>(() => SkeletonReader.Read("flag", _ => $"{Flag}\n{line}"));
+
+        Assert.StartsWith($"flag, line 14: {reason}", error.Message);
+    }
+
+    SkeletonView ShowFlag()
+    {
+        var view = new Node().Add(new SkeletonView { Data = SkeletonReader.Read("flag", _ => Flag) });
+        Show(view);
+        return view;
+    }
+
+    Color PixelAt(int x)
+    {
+        using var bitmap = new SKBitmap(108, 192);
+        using var canvas = new SKCanvas(bitmap);
+        Game.Renderer.ClearColor = Color.Black;
+        Game.Renderer.Draw(canvas, SKRect.Create(108, 192));
+        return Color.From(bitmap.GetPixel(x, 5));
+    }
+}

@@ -1,0 +1,55 @@
+using static Nubo.App.NewShopCharacterController;
+using static Nubo.App.NewShopManager;
+
+namespace Nubo.Tour;
+
+/// <summary>A sheet of every item worn, and a strip of frames for each animation.</summary>
+sealed class AvatarTour : Tour
+{
+    const int ItemsPerSheet = 20;
+    const int FramesPerStrip = 6;
+
+    public override void Walk()
+    {
+        using var device = Device.Showing(() => Kit.Scene());
+        var items = device.Read(() => TypesEnumValue.SelectMany(ItemsOfType).ToList());
+        foreach (var (number, sheet) in items.Chunk(ItemsPerSheet).Index())
+        {
+            device.Show(() => Kit.Scene(Grid(4, 256, 4, sheet.Select(Wearing)).Pad(8, 16)));
+            Snap(device, $"items-{number + 1}", after: 0.1);
+        }
+
+        var animations = Enum.GetValues<AnimationName>().Where(animation => animation != AnimationName.None).ToList();
+        foreach (var gender in new[] { EGenderType.Female, EGenderType.Male })
+        {
+            device.Show(() => Kit.Scene(Column(animations.Select(animation => Strip(animation, gender))).Pad(8)));
+            foreach (var (index, avatar) in device.Read(() => Scenes.FindAll<NewShopCharacterController>().ToList()).Index())
+                HoldFrame(avatar, animations[index / FramesPerStrip], (index % FramesPerStrip + 1f) / (FramesPerStrip + 1));
+            Snap(device, $"animations-{gender}".ToLowerInvariant(), after: 0.1);
+        }
+    }
+
+    static Node Wearing(ItemUnitData item)
+    {
+        var gender = item.id % 2 == 0 ? EGenderType.Female : EGenderType.Male;
+        var outfit = GetDefaultCharacter(gender).Copy();
+        outfit.SetIDCharacterPart(item.type, item.id);
+        outfit.isOnePieceCloth = item.type == Types.Dress;
+        var avatar = AvatarLayout.View(220, Json.Write(new NewShopUserData.Data { character = outfit }), gender);
+        return Column(avatar, Kit.Caption($"{item.type} {item.id}"));
+    }
+
+    static Node Strip(AnimationName animation, EGenderType gender) => Column(
+        Row(Enumerable.Range(0, FramesPerStrip).Select(_ => AvatarLayout.View(154, null, gender).Node)).AlignItems(Align.Center),
+        Kit.Caption($"{animation}"));
+
+    static void HoldFrame(NewShopCharacterController avatar, AnimationName animation, float progress)
+    {
+        avatar.ChangeAnimation(animation);
+        foreach (var part in avatar.skeletons.Select(part => part.skeletonController!))
+        {
+            part.SetToFirstFrameAndTrackTimeScaleZero(true);
+            part.SetPoseAtPercent(progress);
+        }
+    }
+}
