@@ -26,6 +26,9 @@ public sealed record AppSettings
     /// <summary>Scheme and host of the translation service.</summary>
     public string TranslationHost { get; init; } = "";
 
+    /// <summary>Goes with a shared picture of the avatar.</summary>
+    public string AvatarShareText { get; init; } = "Nubo: Routines & Pocket Money. Good habits, one star at a time!";
+
     public string NotificationTitle { get; init; } = "Nubo: Routines & Pocket Money";
 
     /// <summary>What the text cipher uses when its caller gives no password.</summary>

@@ -14,6 +14,7 @@ public static class SceneTable
         // Money
 
         // Shop
+        [Constants.LANEK_SHOP_SCENE] = ShopLayout.Build,
 
         // Opened only by name, from the command line
     };

@@ -5,6 +5,7 @@ Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
     ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
     ["server"] = ServerBench.RunAsync,
+    ["shop"] = () => ShopBench.Run().ToAsyncEnumerable(),
 };
 
 if (args.Except(benches.Keys).Any())

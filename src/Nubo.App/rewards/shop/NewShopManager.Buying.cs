@@ -1,0 +1,165 @@
+namespace Nubo.App;
+
+// The buy list, the buy panel and the purchase.
+public partial class NewShopManager
+{
+    const int LeastBuyPanelPadding = 20;
+
+    public required Button buyButton, buyPanelBuyButton;
+    public required Text buyButtonNumberText, buyPanelNumberText, buyPanelTotalText;
+    public required SlidingPanel buyPanel, needMoneyPanel;
+    public required RecycledListView buyPanelList;
+    public required CelebrationScreen awesomeScreen;
+    public required Color backgroundBuyButtonColor_Active, backgroundBuyButtonColor_Inactive;
+    public required Color backgroundBuyButtonNumberTextColor_Active, backgroundBuyButtonNumberTextColor_Inactive;
+    public required float hidePosLocalYBuyPanel, showPosLocalYBuyPanel;
+    public float hidePosLocalYNeedMoney = -1800, showPosLocalYNeedMoney = -890;
+    public float cellSizeBuyPanel = 185;
+
+    readonly List<ItemUnitData> buyList = [];
+    List<ItemUnitData> buyListInBuyPanel = [];
+    Scroller<ItemUnitData> buyPanelScroller = null!;
+
+    static List<ItemUnitData>? CurrentBuyList => CurrentMode switch
+    {
+        Mode.Normal => Instance?.buyList,
+        Mode.BuyPanel => Instance?.buyListInBuyPanel,
+        _ => null,
+    };
+
+    public static ItemUnitData? GetLastItemInCurrentBuyList(Types type) => CurrentBuyList?.FindLast(item => item.type == type);
+
+    public static ItemUnitData? GetLastItemIsClothInCurrentBuyList() => CurrentBuyList?.FindLast(item => item.IsCloth);
+
+    public static bool IsInBuyList(ItemUnitData item, bool inBuyPanelMode) =>
+        (inBuyPanelMode ? Instance?.buyListInBuyPanel : Instance?.buyList).SafeContains(item);
+
+    public static bool IsLastSelectedItem(ItemUnitData item) => Instance?.buyList.FindLast(chosen => chosen.type == item.type) == item;
+
+    public static void OnSelectItemUnit(ItemUnitData item, bool isSelect)
+    {
+        Instance?.Choose(Instance.buyList, item, isSelect);
+        Instance?.UpdateBuyButton();
+    }
+
+    public static void OnSelectItemUnitBuyPanel(ItemUnitData item, bool isSelect)
+    {
+        Instance?.Choose(Instance.buyListInBuyPanel, item, isSelect);
+        Instance?.SetupCostAndBuyButton();
+    }
+
+    public void OnBuyButtonClicked()
+    {
+        if (!NuboGeneral.IsLoggedIn)
+        {
+            TotalUIController.Instance.ShowSignupPopup(TotalUIController.ESignupState.Shop);
+            return;
+        }
+        if (buyList.Count == 0)
+            return;
+        NuboGeneral.PlayButtonClickSound();
+        buyListInBuyPanel = [.. buyList];
+        ShowBuyPanel(true);
+    }
+
+    public void OnQuitBuyPanelButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        ShowBuyPanel(false);
+    }
+
+    public void OnAwesomeScreenButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        ShowAwesomeScreen(false);
+    }
+
+    public void ShowNeedmoney(bool on) => needMoneyPanel.Slide(on, hidePosLocalYNeedMoney, showPosLocalYNeedMoney);
+
+    public void LogBuyList() => buyList.ForEach(item => Utilities.Log(item.id, item.type));
+
+    void Choose(List<ItemUnitData> list, ItemUnitData item, bool isSelect)
+    {
+        NuboGeneral.PlayButtonClickSound();
+        list.Remove(item);
+        if (isSelect)
+        {
+            characterController.Apply(item.type, item.id);
+            list.Add(item);
+        }
+        else
+        {
+            characterController.SetupCharacterWhenDeselectItemInBuyList(item);
+        }
+    }
+
+    void UpdateBuyButton() => ShowCount(buyButton, buyButtonNumberText, buyList.Count);
+
+    void ShowBuyPanel(bool on)
+    {
+        CurrentMode = on ? Mode.BuyPanel : Mode.Normal;
+        buyPanel.Slide(on, hidePosLocalYBuyPanel, showPosLocalYBuyPanel);
+        if (!on)
+            return;
+        buyPanelScroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, buyListInBuyPanel.Count, LeastBuyPanelPadding);
+        buyPanelScroller.Set(buyListInBuyPanel);
+        SetupCostAndBuyButton();
+    }
+
+    void SetupCostAndBuyButton()
+    {
+        var price = buyListInBuyPanel.Sum(item => item.cost);
+        buyPanelTotalText.Value = StarsText(price);
+        buyPanelBuyButton.Clicked.Set(() => Purchase(price));
+        ShowCount(buyPanelBuyButton, buyPanelNumberText, buyListInBuyPanel.Count);
+    }
+
+    void Purchase(int price)
+    {
+        if (buyListInBuyPanel.Count == 0)
+            return;
+        NuboGeneral.PlayButtonClickSound();
+        Analytics.LogEvent(AnalysisTag.Shop_Buy);
+        if (DataManager.Instance.TotalStar < price)
+        {
+            ShowNeedmoney(true);
+            return;
+        }
+
+        NuboGeneral.AddStar(-price);
+        UpdateStarNumberText();
+        foreach (var item in buyListInBuyPanel)
+            NewShopUserData.SetBought(item);
+        characterController.OnSaveButtonClickedDelegate();
+        buyListInBuyPanel.Clear();
+        buyList.Clear();
+        UpdateBuyButton();
+        ShowAwesomeScreen(true);
+    }
+
+    void ShowAwesomeScreen(bool on)
+    {
+        if (on)
+        {
+            ShowBuyPanel(false);
+            awesomeScreen.Show(whenTimeIsUp: () => ShowAwesomeScreen(false));
+            return;
+        }
+        awesomeScreen.Node.Active = false;
+        characterController.ChangeAnimation(saveOrBuyAnimationName);
+        UpdateScroller(selectedType);
+    }
+
+    void ShowCount(Button button, Text countText, int count)
+    {
+        PaintActionButton(button, count > 0);
+        countText.Value = $"{count}";
+        countText.Color = count > 0 ? backgroundBuyButtonNumberTextColor_Active : backgroundBuyButtonNumberTextColor_Inactive;
+    }
+
+    void PaintActionButton(Button button, bool active)
+    {
+        button.Target.Color = active ? backgroundBuyButtonColor_Active : backgroundBuyButtonColor_Inactive;
+        button.Caption.Color = active ? Theme.White : Theme.Muted;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Nubo.App;
+
+/// <summary>Lies over the shop until it has been tapped through once on this device.</summary>
+public class ShopTutorial : PagedTutorial
+{
+    const string FinishedKey = "ShopTutorial";
+
+    public static bool IsFinished => Prefs.GetInt(FinishedKey) != 0;
+
+    protected override void OnReadToEnd() => Prefs.SetInt(FinishedKey, 1);
+}

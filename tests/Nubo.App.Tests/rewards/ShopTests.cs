@@ -1,0 +1,142 @@
+using static Nubo.App.NewShopCharacterController;
+using static Nubo.App.NewShopManager;
+
+namespace Nubo.App.Tests;
+
+public class ShopTests
+{
+    const string Shop = Constants.LANEK_SHOP_SCENE;
+
+    // The heart T-shirt costs 80 stars, the jeans 60 and the dotted dress 150.
+    const string HeartShirt = "Top 3", Jeans = "Bottom 2", DottedDress = "Dress 2";
+
+    static NewShopCharacterController BigAvatar => Instance!.characterController;
+
+    [Fact]
+    public void Only_the_first_visit_has_the_tutorial_and_a_gift_of_100_stars()
+    {
+        using var mia = Device.Fresh();
+        mia.SignIn(new TestAccount(mia.Household, "Mia"), Shop);
+
+        mia.WaitFor("Be yourself").WaitUntilGone("Be yourself").Tap("Next").Tap("Next").Tap("Got it!").WaitFor("100");
+        Assert.Equal(100, mia.StarsOnServer);
+
+        mia.SignIn(mia.Account, Shop).Wait(5);
+        Assert.False(mia.Sees("Be yourself") || mia.Sees("Try it on"));
+        Assert.Equal(100, mia.StarsOnServer);
+    }
+
+    [Fact]
+    public void Too_few_stars_change_nothing()
+    {
+        using var mia = InShop(stars: 79);
+        var before = mia.Account.UserData("AvatarData");
+
+        mia.Tap("Clothes").Tap(HeartShirt).Tap("Buy").Tap("Buy").WaitFor("You need more stars").Tap("OK").WaitFor("My picks");
+
+        Assert.Equal((79, before), (mia.StarsOnServer, mia.Account.UserData("AvatarData")));
+    }
+
+    [Fact]
+    public void A_purchase_takes_its_price_once_fills_the_closet_and_is_worn_on_another_device()
+    {
+        using var mia = InShop(stars: 1000);
+        mia.Tap("Clothes").Tap(HeartShirt).Tap("Bottom").Tap(Jeans).Tap("Buy").Wait(1);
+        var pay = Instance!.buyPanelBuyButton;
+
+        mia.Tap(pay).Do(pay.Clicked.Invoke).WaitUntilGone("Awesome!").WaitFor("860");
+
+        Assert.Equal(860, mia.StarsOnServer);
+        Assert.False(mia.Sees(Jeans));
+        mia.Tap("Closet");
+        Assert.True(mia.Find(HeartShirt).Get<UINewShopItemUnit>().IsSelected);
+
+        var avatar = mia.SecondDevice(Device.EmptyScene).Show(() => Kit.Scene(AvatarLayout.View(400))).Get<NewShopCharacterController>();
+        Assert.Equal(("Top02", "Pants01"), (avatar.SkinOf(PartType.Torso), avatar.SkinOf(PartType.Pants)));
+    }
+
+    [Theory]
+    [InlineData(HeartShirt, Types.Top, 150)]
+    [InlineData(DottedDress, Types.Dress, 80)]
+    public void Clothes_put_back_in_the_buy_panel_are_neither_paid_for_nor_kept(string putBack, Types type, int price)
+    {
+        using var mia = InShop(stars: price);
+
+        mia.Tap("Clothes").Tap(HeartShirt).Tap("Dress").Tap(DottedDress).Tap("Buy").Tap(putBack).Tap("Buy").WaitFor("Awesome!");
+
+        var record = Stored(mia);
+        Assert.Equal((0, 1), (mia.StarsOnServer, record.character.GetIDCharacterPart(type)));
+        Assert.Equal([1], record.GetIdsBoughtItemOfType(type));
+    }
+
+    [Fact]
+    public void The_last_choice_is_worn_and_taking_it_off_brings_back_the_one_before()
+    {
+        using var mia = InShop();
+        var first = mia.Tap("Clothes").Find("Top 2").Get<UINewShopItemUnit>();
+        Assert.True(first.redDotGo.Active);
+
+        mia.Tap("Top 2").Tap(HeartShirt);
+        Assert.Equal(("Top02", true, false), (BigAvatar.SkinOf(PartType.Torso), first.IsSelected, first.IsLastSelected));
+        mia.Tap(HeartShirt);
+        Assert.Equal(("Top01", true), (BigAvatar.SkinOf(PartType.Torso), first.IsLastSelected));
+
+        mia.Tap("Back").Tap("Stay").Tap("Reset");
+        Assert.Equal(("Base", false, false), (BigAvatar.SkinOf(PartType.Torso), first.IsSelected, first.redDotGo.Active));
+    }
+
+    [Fact]
+    public void The_closet_changes_between_a_dress_and_a_top_and_rewards_the_first_save()
+    {
+        using var mia = InShop();
+
+        mia.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").WaitFor("Superb!").WaitUntilGone("Superb!");
+        Assert.True(Stored(mia).character.isOnePieceCloth);
+
+        mia.Tap("Top").Tap("Top 1").Tap("Save").WaitFor("Superb!").Wait(10);
+        Assert.False(Stored(mia).character.isOnePieceCloth);
+        Assert.Equal(50, mia.StarsOnServer);
+    }
+
+    [Fact]
+    public void Leaving_the_closet_with_unsaved_changes_asks_first_and_drops_them()
+    {
+        using var mia = InShop();
+
+        mia.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Closet").WaitFor("not saved yet").Tap("Leave").WaitFor("Buy");
+
+        Assert.Equal((Shop, Mode.Normal, "Base"), (mia.SceneName, CurrentMode, BigAvatar.SkinOf(PartType.Torso)));
+    }
+
+    [Fact]
+    public void Sharing_gives_a_portrait_picture_and_its_reward_once()
+    {
+        using var mia = InShop();
+        var page = mia.Tap("Closet").Tap("Photo").WaitFor("Mia").Wait(1).Get<NewShopShareController>();
+        mia.Drag(new Vector2(200, 400), new Vector2(900, 400)).Wait(1).Drag(new Vector2(900, 400), new Vector2(200, 400)).Wait(1);
+        Assert.EndsWith("2-Space", page.mainImg.Sprite!.Name);
+
+        mia.Tap("Share").Tap("Save picture").Settle().Tap("Close");
+        using var picture = Texture.Decode(mia.Platform.SavedFiles.Single().Content)!;
+        Assert.Equal((1080, 1800), (picture.Width, picture.Height));
+
+        mia.Wait(10).Tap("Photo").Tap("Share").Tap("Close").Wait(10);
+        Assert.Equal(50, mia.StarsOnServer);
+    }
+
+    [Fact]
+    public void A_guest_may_try_things_on_but_is_asked_to_sign_up_before_buying()
+    {
+        using var guest = SkipTutorial(Device.Launched(Shop));
+
+        guest.Tap("Pets").Tap("Pet 2").Tap("Buy").WaitFor("Sign up");
+
+        Assert.Equal(Mode.Normal, CurrentMode);
+    }
+
+    static Device InShop(int stars = 0) => SkipTutorial(Device.SignedIn("Mia", stars, Shop));
+
+    static Device SkipTutorial(Device device) => device.Tap("Next").Tap("Next").Tap("Got it!");
+
+    static NewShopUserData.Data Stored(Device device) => device.Account.UserData<NewShopUserData.Data>("AvatarData");
+}
