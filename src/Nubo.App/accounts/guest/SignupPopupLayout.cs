@@ -8,8 +8,8 @@ static class SignupPopupLayout
         return OverlayLayout.Modal(
                 Kit.DialogCard(
                     Picture(Mascot.Waving).Size(288, 270),
-                    Kit.Heading("Let's keep it safe!"),
-                    Kit.Body("With an account, Nubo remembers your routines, your money and every star."),
+                    Kit.Heading("Join Nubo!"),
+                    Kit.Body("With an account, Nubo keeps your routines, money and stars."),
                     Kit.PrimaryButton("Sign up", popup.OnSignupButtonClicked),
                     Column(Kit.QuietButton("Log in", popup.OnLoginButtonClicked), popup.m_NotNow).Gap(8))
                 .Pad(Theme.Margin, 120, Theme.Margin, 16).PopsIn())

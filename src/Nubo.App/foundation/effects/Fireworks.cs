@@ -104,10 +104,10 @@ static class Fireworks
     static IEnumerable<Particle> FallingStars()
     {
         const float whole = 0.35f;
-        for (var i = 0; i < 7; i++)
+        Vector2[] places = [new(0, 330), new(-230, 470), new(235, 440), new(-215, 130), new(220, 100)];
+        foreach (var (i, at) in places.Index())
         {
-            var at = new Vector2((i * 3 % 7 - 3) * 95, Between(150, 520));
-            var (size, crack) = (Between(110, 160), i * 0.08f + whole);
+            var (size, crack) = (i == 0 ? 230 : Between(130, 160), i * 0.11f + whole);
             foreach (var (side, picture) in new[] { (-1, "Time/StarLeft"), (1, "Time/StarRight") })
             {
                 var half = new Particle(Resources.Sprite(picture), Color.White, size, at, default) { Birth = crack - whole, Life = whole + 0.1f, Fade = 0.01f };
@@ -116,7 +116,7 @@ static class Fireworks
             }
             for (var puff = 0; puff < 5; puff++)
             {
-                yield return new(Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 80), at, Heading(puff * 72) * 420)
+                yield return new(Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 80), at, Heading(puff * 72) * 640)
                 { Birth = crack, Life = 0.6f, Drag = 5, Fade = 0.7f };
             }
         }

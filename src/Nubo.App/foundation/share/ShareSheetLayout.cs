@@ -13,7 +13,7 @@ static class ShareSheetLayout
                     sheet.OnCloseButtonClicked,
                     Kit.Heading("Share"),
                     Column(Preview(sheet.Picture), Kit.Body(sheet.Message).FontSize(26).Tint(Theme.Ink).Lines(sheet.Picture is null ? 12 : 5))
-                        .Gap(20).Pad(24).Background(Theme.Page, Theme.CardRadius),
+                        .Gap(20).Pad(24).Background(Tone.Violet.Ground, Theme.CardRadius),
                     sheet.Status,
                     Row(
                         Kit.PrimaryButton("Copy", sheet.Copy).Grow(),

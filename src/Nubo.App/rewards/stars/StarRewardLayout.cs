@@ -22,17 +22,17 @@ public static class StarRewardLayout
             Kit.Cloud(280, 0.25f).At(Align.BottomRight, 50, 40),
             Stack(
                 Rays(900, Theme.White.WithAlpha(0.7f)),
-                Circle(Theme.Purple.WithAlpha(0.3f), 520),
+                Circle(Theme.White.WithAlpha(0.22f), 520),
                 Picture().Size(576, 480).PopsIn().As(out var mascot)).Size(600).At(Align.Center, y: 250),
             Kit.Card(
                     Kit.Title().Tint(Theme.Purple).As(out var title),
                     Kit.Body().FontSize(34).Tint(Theme.Ink).As(out var message))
                 .Gap(4).Pad(32, 32, 32, 40).DockMiddle(y: -170, sides: 72).PopsIn(),
             Row(
-                    Picture(Icons.Star).Size(132).As(out var star),
-                    Stack(Amount(Theme.White).As(out var outline), Amount(Theme.Pink).As(out var amount)))
-                .Gap(28).At(Align.Center, y: -410).Hidden().As(out var badge));
-        outline.Outline = new(Theme.White, 10);
+                    Picture(Icons.Star).Size(116).As(out var star),
+                    Stack(Amount(Theme.Pink).As(out var outline), Amount(Theme.White).As(out var amount)))
+                .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center, y: -420).Hidden().As(out var badge));
+        outline.Outline = new(Theme.Pink, 8);
 
         var popup = ground.Node.Add(new UIStarRewardController
         {
@@ -52,5 +52,5 @@ public static class StarRewardLayout
         return popup;
     }
 
-    static Text Amount(Color color) => Kit.Bold("", 104).Tint(color);
+    static Text Amount(Color color) => Kit.Bold("", 96).Tint(color);
 }

@@ -1,0 +1,35 @@
+namespace Nubo.App.Tests;
+
+public sealed class FooterTests
+{
+    [Fact]
+    public void A_double_tap_switches_once_and_the_own_entry_does_nothing()
+    {
+        using var device = Device.Showing(() => Kit.Scene(FooterLayout.Build(FooterGroupControl.EFooterState.Money)));
+        var loads = new List<string>();
+        foreach (var scene in new[] { Constants.LANEK_LOBBY_SCENE, Constants.LANEK_MONEY_SCENE })
+            Scenes.Register(scene, () => Kit.Scene(FooterLayout.Build(FooterGroupControl.EFooterState.Home)));
+        Scenes.Loaded.Add(() => loads.Add(Scenes.ActiveName));
+
+        var home = device.Tap("Money").Find("Home").WorldRect.Center;
+        device.Game.Input.PressPointer(home);
+        device.Game.Input.ReleasePointer(home);
+        device.TapAt(home).TapAt(home).Settle();
+
+        Assert.Equal([Constants.LANEK_LOBBY_SCENE], loads);
+    }
+
+    [Fact]
+    public void The_first_of_two_switches_wins_and_a_reloaded_scene_is_fitted_to_a_tablet()
+    {
+        using var device = Device.Showing(() => Kit.Scene());
+        Scenes.Register("Other", () => Kit.Scene());
+        World.Instance.BIsTablet = true;
+
+        SceneController.Instance.ChangeScene("Test");
+        SceneController.Instance.ChangeScene("Other");
+
+        Assert.Equal("Test", device.Settle().SceneName);
+        Assert.Equal(1, Scenes.SceneRoots[0].Get<Canvas>().MatchHeight);
+    }
+}

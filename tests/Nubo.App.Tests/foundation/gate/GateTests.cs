@@ -1,0 +1,59 @@
+namespace Nubo.App.Tests;
+
+public sealed class GateTests : IDisposable
+{
+    static readonly Dictionary<string, string> Digits = new()
+    {
+        ["Three"] = "3",
+        ["Six"] = "6",
+        ["Ten"] = "10",
+        ["Twelve"] = "12",
+        ["Twenty four"] = "24",
+        ["Seventy seven"] = "77",
+    };
+
+    readonly Device device;
+    QuizPopupControl gate = null!;
+    int passed;
+
+    public GateTests() => device = Device.Showing(() => Kit.Scene(gate = QuizPopupLayout.Build()));
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void It_opens_only_after_the_named_number_is_held_for_three_seconds()
+    {
+        var number = Open();
+
+        device.Hold(number, 2.8).Wait(1.2).Hold(number, 2.8);
+        Assert.Equal(0, passed);
+
+        // Before the bar has drained, the rest is enough.
+        device.Hold(number, 0.6);
+        Assert.Equal(1, passed);
+        Assert.False(gate.Node.Active);
+
+        device.Hold(Open(), 3.1);
+        Assert.Equal(2, passed);
+    }
+
+    [Fact]
+    public void A_wrong_number_closes_it_and_the_screens_back_action_still_returns()
+    {
+        var stepsBack = 0;
+        SingletonFunctionManager.Instance.BackButtonAction = () => stepsBack++;
+
+        device.Hold(Open() == "3" ? "6" : "3", 4);
+        Assert.False(gate.Node.Active);
+
+        Open();
+        device.Back().Back();
+        Assert.Equal((0, 1, false), (passed, stepsBack, gate.Node.Active));
+    }
+
+    string Open()
+    {
+        device.Do(() => gate.StartQuiz(() => passed++)).Wait(0.5);
+        return Digits[device.Texts.Single(text => text.StartsWith("Press the number", StringComparison.Ordinal)).Split('"')[1]];
+    }
+}

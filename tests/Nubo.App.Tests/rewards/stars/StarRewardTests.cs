@@ -1,0 +1,62 @@
+namespace Nubo.App.Tests;
+
+public sealed class StarRewardTests : IDisposable
+{
+    readonly Device mia = Device.SignedIn("Mia", stars: 1000, scene: Device.EmptyScene);
+    int ends;
+    int stepsBack;
+
+    public StarRewardTests() => SingletonFunctionManager.Instance.BackButtonAction = () => stepsBack++;
+
+    public void Dispose() => mia.Dispose();
+
+    [Fact]
+    public void It_pays_after_a_second_closes_after_three_and_leaves_the_back_key_to_the_screen()
+    {
+        Assert.Equal(1000, mia.Do(Reward).Wait(0.8).StarsOnServer);
+
+        Assert.Equal(1150, mia.Wait(0.4).StarsOnServer);
+        mia.WaitFor("+ 150").Back().Wait(1.4);
+        Assert.True(mia.Sees("Hello!"));
+        Assert.Equal((0, 1), (ends, stepsBack));
+
+        Assert.False(mia.Wait(0.5).Back().Sees("Hello!"));
+        Assert.Equal((1150, 1, 2), (mia.StarsOnServer, ends, stepsBack));
+    }
+
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(1.1, false)]
+    [InlineData(0.2, true)]
+    public void It_pays_and_ends_once_when_something_takes_its_place(double after, bool bySecondReward)
+    {
+        var rewards = bySecondReward ? 2 : 1;
+
+        mia.Do(Reward).Wait(after).Do(bySecondReward ? Reward : () => NuboGeneral.ShowPopup("Oops", "Sorry")).Back().Wait(4);
+
+        Assert.Equal((1000 + 150 * rewards, rewards, 1), (mia.StarsOnServer, ends, stepsBack));
+    }
+
+    [Fact]
+    public void Quitting_before_the_badge_still_pays()
+    {
+        Assert.Equal(1150, mia.Do(Reward).Wait(0.3).Restart().StarsOnServer);
+    }
+
+    [Fact]
+    public void The_counter_shows_the_new_balance_at_the_height_of_each_pulse()
+    {
+        var counter = mia.Show(() => Kit.Scene(StarRewardLayout.Counter())).WaitFor("1,000").Get<StarAnimationControl>();
+        counter.SetEndOfAction(() => ends++);
+
+        mia.Data.TotalStar = 1_234_567;
+        mia.Do(counter.PlayAnimation).Wait(1).Do(counter.PlayAnimation).Wait(1);
+
+        Assert.True(mia.Sees("1,234,567"));
+        Assert.Equal(counter.m_StarCountText.PreferredWidth + 120, counter.m_BackgroundTransform.Width);
+        Assert.Equal((2, Vector2.One), (ends, counter.Node.Scale));
+    }
+
+    void Reward() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+        TotalUIController.EStarRewardSprite.WelcomeStar, "Hello!", "Nice to meet you", 150, Theme.Purple, () => ends++);
+}
