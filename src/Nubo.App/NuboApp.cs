@@ -34,7 +34,8 @@ public static class NuboApp
     // What every scene counts on, so that any of them can be the first.
     static void StartShell()
     {
-        LogStorer.Init(true, [LogType.Assert, LogType.Log, LogType.Error, LogType.Exception], [LogType.Assert, LogType.Error, LogType.Exception]);
+        LogStorer.Init(
+            true, [LogType.Assert, LogType.Log, LogType.Error, LogType.Exception], [LogType.Assert, LogType.Error, LogType.Exception]);
         PlayfabManager.Initialize();
         SingletonFunctionManager.Instance.Initialize();
         TotalUIControlManager.Instance.Initialize();

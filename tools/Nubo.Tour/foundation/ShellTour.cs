@@ -29,8 +29,10 @@ sealed class ShellTour : Tour
     {
         Snap(mia.Do(StartLoading), "loading", after: 1.4);
         Snap(mia.Do(EndLoading), "loaded", after: 0.2);
-        Snap(mia.Do(() => Overlay.Popup.StartBothEndButtonDownupPopup(ENuboPopupSprite.Cry, "All set?", "Do you want to leave?", "Leave", "Stay")), "question");
-        Snap(mia.Do(() => Overlay.Popup.StartCenterButtonDownupPopup(ENuboPopupSprite.Idle_2, "Well done!", "Your routine is saved.", "OK")), "notice");
+        Overlay.Popup.StartBothEndButtonDownupPopup(ENuboPopupSprite.Cry, "All set?", "Do you want to leave?", "Leave", "Stay");
+        Snap(mia, "question");
+        Overlay.Popup.StartCenterButtonDownupPopup(ENuboPopupSprite.Idle_2, "Well done!", "Your routine is saved.", "OK");
+        Snap(mia, "notice");
         Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.WRONG_PASSWORD)), "wrong-password");
         Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.UNREGISTER)), "no-account");
         Snap(mia.Do(() => Overlay.ShowSignupPopup(ESignupState.Lobby)), "guest").Tap("Not now");
@@ -60,7 +62,8 @@ sealed class ShellTour : Tour
 
         Snap(mia.Do(() => EffectController.Instance.GiveStarAfterFinishingJob(250, notSaveStar: true)), "star-card");
         mia.Do(() => EffectController.Instance.GiveStarAfterFinishingJob(12_345, notSaveStar: true));
-        mia.Do(() => EffectController.Instance.SetTitleAndContentForStarTrigger("You are the Best!", "You're the Top 1 Total Ranks and Top 2 Monthly Ranks"));
+        EffectController.Instance.SetTitleAndContentForStarTrigger(
+            "You are the Best!", "You're the Top 1 Total Ranks and Top 2 Monthly Ranks");
         Snap(mia, "star-card-ranked").Do(EffectController.Instance.EndAllEffect);
 
         for (var variant = 0; variant < 5; variant++)

@@ -49,7 +49,8 @@ public sealed class EffectController : Singleton<EffectController>
 
         // The last variant is for stars that are lost.
         void Celebrate() =>
-            StartEffect(EEfectType.Firecracker, null, Pay, Game.Random.Next((int)FirecrackerEffect_EffectState.EFirecrackerEffectType.Firecracker_5));
+            StartEffect(EEfectType.Firecracker, null, Pay,
+                Game.Random.Next((int)FirecrackerEffect_EffectState.EFirecrackerEffectType.Firecracker_5));
 
         void Pay()
         {

@@ -15,12 +15,14 @@ static class EffectLayout
                 Box(Tone.Sun.Ground, Image.Round).Inset(left: -104, right: -104),
                 Stack(
                     Picture(Icons.Star).Size(104).At(Align.Left, -72),
-                    Kit.Bold("", 84).Tint(Theme.Purple).Size(160, 144).At(Align.Center, 56).As(out var count))).Size(160, 144).As(out var box),
+                    Kit.Bold("", 84).Tint(Theme.Purple).Size(160, 144).At(Align.Center, 56).As(out var count)))
+                .Size(160, 144).As(out var box),
             Kit.Label("Stars for you!").Tint(Theme.Muted),
             Kit.PrimaryButton("Yay!").As(out var button));
         var rest = card.AnchoredPosition.Y;
 
-        var effect = Stack(Kit.Backdrop().FadesIn(), StarRewardLayout.Rays(1000, Theme.Lilac.WithAlpha(0.6f)).At(Align.Center, y: 240), card)
+        var rays = StarRewardLayout.Rays(1000, Theme.Lilac.WithAlpha(0.6f)).At(Align.Center, y: 240);
+        var effect = Stack(Kit.Backdrop().FadesIn(), rays, card)
             .Named("StarCard").Hidden()
             .Add(new StarTriggerEffect_EffectState
             {

@@ -9,7 +9,11 @@ static class Fireworks
 
     static readonly Color Gold = Constants.YellowColorType_500;
     static readonly Color[] Party =
-        [Constants.PinkColorType, Gold, Constants.MintColorType_500, Constants.SkyColorType_500, Constants.BrandColorType_400, Constants.LanekYellowColorType_2];
+    [
+        Constants.PinkColorType, Gold, Constants.MintColorType_500,
+        Constants.SkyColorType_500, Constants.BrandColorType_400, Constants.LanekYellowColorType_2,
+    ];
+
     static readonly string[] Scraps = ["Strip", "Strip", "Dot", "Curl", "Triangle", "Star"];
 
     /// <summary>In the order of the variants.</summary>
@@ -41,7 +45,8 @@ static class Fireworks
             { Birth = launch + lag, Life = climb - lag, Fade = 0.05f };
         }
 
-        var spark = new Particle(Dot, color, 24, peak, default) { Birth = launch + climb, Life = 1.05f, Drag = 4.5f, Gravity = 260, Fade = 0.5f };
+        var spark = new Particle(Dot, color, 24, peak, default)
+        { Birth = launch + climb, Life = 1.05f, Drag = 4.5f, Gravity = 260, Fade = 0.5f };
         yield return spark with { Sprite = Sparkle, Size = 190, Life = 0.35f, Spin = 200 };
         for (var i = 0; i < rays; i++)
         {
@@ -74,7 +79,8 @@ static class Fireworks
             yield return Confetti(middle, Heading(Between(0, 360)) * Between(1000, 2400), Between(0, 0.2f));
         for (var i = 0; i < 26; i++)
         {
-            yield return new(Sparkle, AnyOf([Gold, Color.White]), Between(40, 84), new(Between(-Edge, Edge), Between(-450, 620)), new(0, 40))
+            yield return new(
+                Sparkle, AnyOf([Gold, Color.White]), Between(40, 84), new(Between(-Edge, Edge), Between(-450, 620)), new(0, 40))
             { Birth = Between(0.3f, 1.3f), Life = 0.7f, Spin = 90, Fade = 0.6f };
         }
     }
@@ -87,7 +93,8 @@ static class Fireworks
         for (var i = 0; i < 14; i++)
         {
             var start = new Vector2((i * 5 % 14 - 6.5f) * 50, -Top - 120);
-            var balloon = new Particle(Resources.Sprite("Effects/Balloon"), Party[i % Party.Length], Between(120, 160), start, new(0, Between(820, 1250)))
+            var balloon = new Particle(
+                Resources.Sprite("Effects/Balloon"), Party[i % Party.Length], Between(120, 160), start, new(0, Between(820, 1250)))
             { Birth = i * 0.03f, Life = Between(1, 1.2f), Sway = 22, Spin = Between(-12, 12), Fade = 0.03f };
             yield return balloon;
 
@@ -110,13 +117,16 @@ static class Fireworks
             var (size, crack) = (i == 0 ? 230 : Between(130, 160), i * 0.11f + whole);
             foreach (var (side, picture) in new[] { (-1, "Time/StarLeft"), (1, "Time/StarRight") })
             {
-                var half = new Particle(Resources.Sprite(picture), Color.White, size, at, default) { Birth = crack - whole, Life = whole + 0.1f, Fade = 0.01f };
+                var half = new Particle(Resources.Sprite(picture), Color.White, size, at, default)
+                { Birth = crack - whole, Life = whole + 0.1f, Fade = 0.01f };
                 yield return half;
-                yield return half with { Birth = crack, Life = 1.15f, Velocity = new(side * 130, 220), Gravity = 2300, Spin = side * 170, Fade = 0.2f };
+                var falling = half with { Birth = crack, Life = 1.15f, Gravity = 2300, Fade = 0.2f };
+                yield return falling with { Velocity = new(side * 130, 220), Spin = side * 170 };
             }
             for (var puff = 0; puff < 5; puff++)
             {
-                yield return new(Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 80), at, Heading(puff * 72) * 640)
+                yield return new(
+                    Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 80), at, Heading(puff * 72) * 640)
                 { Birth = crack, Life = 0.6f, Drag = 5, Fade = 0.7f };
             }
         }
@@ -139,7 +149,8 @@ static class Fireworks
     static Vector2 Heart(float turn)
     {
         var t = turn * MathF.Tau;
-        return new Vector2(16 * MathF.Pow(MathF.Sin(t), 3), 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)) / 13;
+        return new Vector2(
+            16 * MathF.Pow(MathF.Sin(t), 3), 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)) / 13;
     }
 
     // Not the game's own random source: whether a frame is drawn must not change what the app decides.

@@ -24,5 +24,6 @@ public static class QuizPopupLayout
 
     // The button only makes it dip under the pointer.
     static QuizNumberItemControl Number(int number) =>
-        Stack(Kit.Bold($"{number}", 52).Tint(Theme.Purple)).Background(Tone.Violet.Ground, 32).With(new Button()).Add(new QuizNumberItemControl());
+        Stack(Kit.Bold($"{number}", 52).Tint(Theme.Purple)).Background(Tone.Violet.Ground, 32).With(new Button())
+            .Add(new QuizNumberItemControl());
 }

@@ -26,7 +26,8 @@ static class OverlayLayout
         [.. Enum.GetNames<T>().Select(name => Resources.Sprite($"{folder}/{name}"))];
 
     /// <summary>All poses are drawn equally large, so one that is scaled up starts from a smaller box.</summary>
-    public static void SizeErrorMascot(Image mascot, float scale) => (mascot.Node.Size, mascot.Node.Scale) = (MascotSize / scale, new(scale));
+    public static void SizeErrorMascot(Image mascot, float scale) =>
+        (mascot.Node.Size, mascot.Node.Scale) = (MascotSize / scale, new(scale));
 
     static NuboCircleLoadUI_TotalUIState Circle() => Modal(
             Ui.Circle(Theme.White, 300, Theme.Shadow).Holding(

@@ -33,7 +33,8 @@ public sealed class TotalUIController : Component
 
     public NuboCircleLoadUI_TotalUIState Circle => (NuboCircleLoadUI_TotalUIState)GetUIState(ETotalUIState.NuboCircleLoading);
     public DownUpPopup_TotalUIState Popup => (DownUpPopup_TotalUIState)GetUIState(ETotalUIState.DownUpPopup);
-    public DownUpErrorMsgPopup_TotalUIState ErrorPopup => (DownUpErrorMsgPopup_TotalUIState)GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
+    public DownUpErrorMsgPopup_TotalUIState ErrorPopup =>
+        (DownUpErrorMsgPopup_TotalUIState)GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
     public UIStarRewardController StarPopup => (UIStarRewardController)GetUIState(ETotalUIState.StarRewardPopup);
 
     /// <summary>Raises the loading circle over the dimmed screen.</summary>

@@ -35,7 +35,8 @@ public sealed class ShareSheet : Component
     /// <summary>The screen as it is now, without the overlay, toasts and effects that lie over it.</summary>
     public static Texture Screenshot()
     {
-        var covering = Scenes.KeptRoots.SelectMany(root => root.FindAll<Canvas>()).Select(canvas => (canvas.Node, canvas.Node.Alpha)).ToList();
+        var covering =
+            Scenes.KeptRoots.SelectMany(root => root.FindAll<Canvas>()).Select(canvas => (canvas.Node, canvas.Node.Alpha)).ToList();
         covering.ForEach(layer => layer.Node.Alpha = 0);
         var picture = Screen.Capture();
         covering.ForEach(layer => layer.Node.Alpha = layer.Alpha);

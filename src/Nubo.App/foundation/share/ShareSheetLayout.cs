@@ -12,7 +12,9 @@ static class ShareSheetLayout
                 Kit.Sheet(
                     sheet.OnCloseButtonClicked,
                     Kit.Heading("Share"),
-                    Column(Preview(sheet.Picture), Kit.Body(sheet.Message).FontSize(26).Tint(Theme.Ink).Lines(sheet.Picture is null ? 12 : 5))
+                    Column(
+                            Preview(sheet.Picture),
+                            Kit.Body(sheet.Message).FontSize(26).Tint(Theme.Ink).Lines(sheet.Picture is null ? 12 : 5))
                         .Gap(20).Pad(24).Background(Tone.Violet.Ground, Theme.CardRadius),
                     sheet.Status,
                     Row(

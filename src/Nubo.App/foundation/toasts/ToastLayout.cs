@@ -19,8 +19,11 @@ static class ToastLayout
                 Kit.Label().Lines(2).Tint(Theme.White).As(out toast.msgTxt),
                 Stack(Kit.Bold("", 36).At(Align.Center).Holding(toast.iconImg.Floating()).As(out toast.numberTxt))
                     .Height(52).As(out toast.go1Reward),
-                Kit.Bold("", 36).Rich().Hug().Holding(Picture(Icons.Star).Size(48).At(Align.Left, 6).Floating()).As(out toast.msgTxt_2Reward),
-                Row(Picture(Mascot.PaleWaving).Size(112, 105), Kit.Label().Rich().Lines(3).Left().Tint(Theme.White).Grow().As(out toast.type2MsgTxt))
+                Kit.Bold("", 36).Rich().Hug().Holding(Picture(Icons.Star).Size(48).At(Align.Left, 6).Floating())
+                    .As(out toast.msgTxt_2Reward),
+                Row(
+                        Picture(Mascot.PaleWaving).Size(112, 105),
+                        Kit.Label().Rich().Lines(3).Left().Tint(Theme.White).Grow().As(out toast.type2MsgTxt))
                     .Gap(20).As(out toast.type2Go))
             .Gap(4).Pad(28, 20).AlignItems(Align.Center).Named("Toast")
             .Background(Constants.BrandColorType_900, Theme.CardRadius, Theme.Shadow)

@@ -29,7 +29,8 @@ public sealed class ToastManager : Singleton<ToastManager>
     /// <summary>A plain message without a reward. It is markup: escape what a user typed.</summary>
     public static void Show(string msg, Action? clickCallback = null) => Show(msg, NoAmount, NoAmount, NoAmount, clickCallback);
 
-    public static void Show(Config config) => Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
+    public static void Show(Config config) =>
+        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
 
     public static void Show(string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null)
     {
@@ -111,7 +112,8 @@ public sealed class ToastManager : Singleton<ToastManager>
     void PayBothAmounts(int stars, int score)
     {
         // The leading blanks leave room for the star.
-        msgTxt_2Reward.Value = $"       {Signed(stars)}".StyleText(titleColor_Star) + $"        Score + {score}".StyleText(titleColor_Score);
+        msgTxt_2Reward.Value =
+            $"       {Signed(stars)}".StyleText(titleColor_Star) + $"        Score + {score}".StyleText(titleColor_Score);
         msgTxt_2Reward.Node.Active = true;
         NuboGeneral.AddStar(stars);
         NuboGeneral.AddScore(score);

@@ -31,7 +31,8 @@ public static class StarRewardLayout
             Row(
                     Picture(Icons.Star).Size(116).As(out var star),
                     Stack(Amount(Theme.Pink).As(out var outline), Amount(Theme.White).As(out var amount)))
-                .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center, y: -420).Hidden().As(out var badge));
+                .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center, y: -420).Hidden()
+                .As(out var badge));
         outline.Outline = new(Theme.Pink, 8);
 
         var popup = ground.Node.Add(new UIStarRewardController

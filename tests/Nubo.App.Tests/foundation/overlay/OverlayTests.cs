@@ -111,7 +111,8 @@ public sealed class OverlayTests : IDisposable
         device.Do(() => Scenes.Register(Constants.LANEK_SINGUP_SCENE, () => Kit.Scene()));
 
         device.Do(() => Overlay.ShowSignupPopup(TotalUIController.ESignupState.Shop)).Tap("Not now").Tap("Under");
-        device.Do(() => Overlay.ShowSignupPopup(TotalUIController.ESignupState.Money)).Tap("Sign up").WaitForScene(Constants.LANEK_SINGUP_SCENE);
+        device.Do(() => Overlay.ShowSignupPopup(TotalUIController.ESignupState.Money)).Tap("Sign up")
+            .WaitForScene(Constants.LANEK_SINGUP_SCENE);
 
         Assert.False(device.Sees("Not now"));
         Assert.Equal(TotalUIController.ESignupState.Money, Overlay.SignupState);
