@@ -80,7 +80,8 @@ sealed class ShapeReader
     static SKPath Widen(SKPath line, float width)
     {
         const float FinestScale = 8;
-        using var stroke = new SKPaint { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var stroke = new SKPaint { IsStroke = true, StrokeWidth = width };
+        (stroke.StrokeCap, stroke.StrokeJoin) = (SKStrokeCap.Round, SKStrokeJoin.Round);
         using (line)
             return stroke.GetFillPath(line, FinestScale);
     }

@@ -43,10 +43,10 @@ public sealed class SkeletonView : Graphic
     /// <summary>The shared data of <c>skeletons/{path}.skeleton</c>.</summary>
     public static SkeletonData Load(string path)
     {
-        var nameStart = path.LastIndexOf('/') + 1;
-        string FileOf(string name) => $"skeletons/{path[..nameStart]}{name}.skeleton";
+        var name = Path.GetFileName(path);
+        string FileOf(string sibling) => $"skeletons/{path[..^name.Length]}{sibling}.skeleton";
 
-        return Resources.Store.Load(FileOf(path[nameStart..]), _ => SkeletonReader.Read(path[nameStart..], name => Resources.Text(FileOf(name))))
+        return Resources.Store.Load(FileOf(name), _ => SkeletonReader.Read(name, sibling => Resources.Text(FileOf(sibling))))
             ?? throw new FileNotFoundException($"There is no skeleton '{path}'.");
     }
 

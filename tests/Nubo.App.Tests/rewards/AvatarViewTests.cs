@@ -70,6 +70,23 @@ public class AvatarViewTests
         Assert.Equal(avatar.animationsLoop[1], avatar.currentPlayingAnimation);
         Assert.Single(avatar.skeletons.Select(part => part.skeletonController!.CurrentTrack!.TrackTime).Distinct());
     }
+
+    [Fact]
+    public void A_pet_that_is_swapped_in_the_middle_of_its_jump_lands()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.Tappable(600)));
+        var avatar = device.Get<NewShopCharacterController>();
+        var pet = avatar.petImage!.Node;
+        avatar.Apply(Types.Pet, 2);
+
+        device.Tap("Pet").Wait(0.3);
+        Assert.True(pet.AnchoredPosition.Y > 100);
+        avatar.Apply(Types.Pet, 3);
+        device.Wait(0.5);
+
+        Assert.Equal(0, pet.AnchoredPosition.Y);
+        Assert.InRange(pet.Scale.X, 0.85, 0.99);
+    }
 }
 
 static class AvatarParts

@@ -20,7 +20,8 @@ sealed class ShopTour : Tour
         Snap(mia.Tap("Pet 9").Tap("Buy"), "buy-panel");
         Snap(mia.Tap("Buy"), "need-stars", after: 1).Tap("OK").Wait(1);
         Snap(mia.Tap("Top 9").Tap("Buy"), "awesome", after: 0.5).WaitUntilGone("Awesome!");
-        Snap(mia.Tap("Closet").Tap("Clothes").Tap("Top 3"), "closet");
+        Snap(mia.Tap("Face").Tap("SkinTone").Tap("SkinTone 8"), "close-up").Tap("Reset");
+        Snap(mia.Tap("Closet").Tap("Clothes").Tap("Top 1"), "closet");
         Snap(mia.Tap("Save"), "superb", after: 0.5);
         mia.WaitUntilGone("Superb!").Wait(5).Tap("Photo");
         for (var background = 1; background <= 5; background++)

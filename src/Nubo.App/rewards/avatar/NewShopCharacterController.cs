@@ -72,9 +72,10 @@ public partial class NewShopCharacterController : Component
         OnAfterApply(currentCharacter, type);
     }
 
-    public int GetIDOfSourceOrUserSettingsCharacter(Types type) => OtherSourceOrUserSettingsCharacter.GetIDCharacterPart(type) is > 0 and var id
-        ? id
-        : GetDefaultCharacter(Gender).GetIDCharacterPart(type);
+    public int GetIDOfSourceOrUserSettingsCharacter(Types type) =>
+        OtherSourceOrUserSettingsCharacter.GetIDCharacterPart(type) is > 0 and var id
+            ? id
+            : GetDefaultCharacter(Gender).GetIDCharacterPart(type);
 
     public int GetIDCurrentCharacterPart(Types type) => currentCharacter?.GetIDCharacterPart(type) ?? -1;
 

@@ -19,7 +19,8 @@ public static partial class NewShopUserData
             return true;
         }
 
-        public bool IsBought(ItemUnitData? item) => item is not null && items.Exists(entry => entry.type == item.type && entry.ids.Contains(item.id));
+        public bool IsBought(ItemUnitData? item) =>
+            item is not null && items.Exists(entry => entry.type == item.type && entry.ids.Contains(item.id));
 
         public List<int>? GetIdsBoughtItemOfType(Types type) => items.Find(entry => entry.type == type)?.ids.ToList();
 
@@ -34,7 +35,8 @@ public static partial class NewShopUserData
         /// <summary>Drops whatever the catalogue does not know.</summary>
         public bool ValidateAndHasChanges()
         {
-            var unusedTypes = items.RemoveAll(entry => entry is null || entry.ids.IsNullOrEmpty() || IsTypeNotHasInTypesEnumValue(entry.type));
+            var unusedTypes = items.RemoveAll(entry =>
+                entry is null || entry.ids.IsNullOrEmpty() || IsTypeNotHasInTypesEnumValue(entry.type));
             if (unusedTypes > 0)
                 Log.Info($"Validate shop data and has changes: Deleted unused types in items = {unusedTypes}");
 
@@ -105,7 +107,7 @@ public static partial class NewShopUserData
             if (parts.Count == 0)
                 return false;
 
-            var removed = parts.RemoveAll(part => part is null || IsTypeNotHasInTypesEnumValue(part.type) || IsNotExistID(part.type, part.id));
+            var removed = parts.RemoveAll(part => part is null || IsNotExistID(part.type, part.id));
             var lostDress = isOnePieceCloth && GetIDCharacterPart(Types.Dress) <= 0;
             if (lostDress)
             {

@@ -1,3 +1,5 @@
+using AnimationName = Nubo.App.NewShopCharacterController.AnimationName;
+
 namespace Nubo.App;
 
 /// <summary>The avatar shop: trying items on, buying them with stars, and the closet of owned items.</summary>
@@ -34,7 +36,7 @@ public partial class NewShopManager : Component
     public required Text quitPanelText;
     public required string quitPanelContent_MyCloth, quitPanelContent_BuyPanel;
     public float hidePosLocalYQuitPanel = -1800, showPosLocalYQuitPanel = -890;
-    public NewShopCharacterController.AnimationName saveOrBuyAnimationName = NewShopCharacterController.AnimationName.Animation_01_Greeting1;
+    public AnimationName saveOrBuyAnimationName = AnimationName.Animation_01_Greeting1;
 
     bool willStayInShopWhenLeave;
 

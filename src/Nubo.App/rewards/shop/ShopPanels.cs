@@ -15,7 +15,8 @@ static class ShopPanels
     {
         var balance = ShopControls.StarBalance(out var stars, Tone.Sun);
         var buy = ShopControls.BuyButton(out var count);
-        basket = new(RecycledListView.Create(sideways: true).Named("Basket"), stars, Kit.Bold("0", 44).Right(), count, buy, Kit.CloseButton());
+        var list = RecycledListView.Create(sideways: true).Named("Basket");
+        basket = new(list, stars, Kit.Bold("0", 44).Right(), count, buy, Kit.CloseButton());
         return Sliding(
             Color.Clear,
             Row(Kit.Heading("My picks").Left().Grow(), balance, basket.Close).Gap(16),
@@ -79,5 +80,6 @@ static class ShopPanels
     }
 
     static Node ConfettiPiece(int index) =>
-        Picture($"Common/Confetti{ConfettiShapes[index % ConfettiShapes.Length]}").Tint(ConfettiColors[index % ConfettiColors.Length]).Size(44);
+        Picture($"Common/Confetti{ConfettiShapes[index % ConfettiShapes.Length]}")
+            .Tint(ConfettiColors[index % ConfettiColors.Length]).Size(44);
 }

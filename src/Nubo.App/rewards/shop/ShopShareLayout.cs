@@ -24,7 +24,8 @@ static class ShopShareLayout
                 share.mainImg, share.subImg,
                 Column(brand, name).DockTop(140, sides: 124),
                 share.backButton.OnClick(() => share.Show(false)).AtTitleBarLeft(),
-                Row(share.indexImgs.Select(dot => dot.Node)).Gap(14).Pad(20, 14).Background(Theme.Dim, Image.Round).At(Align.Bottom, y: 156),
+                Row(share.indexImgs.Select(dot => dot.Node)).Gap(14).Pad(20, 14)
+                    .Background(Theme.Dim, Image.Round).At(Align.Bottom, y: 156),
                 share.shareButtonGo.OnClick(share.OnShareButtonClicked).DockBottom(Theme.Margin, sides: 180))
             .Hidden().With(new Swipe()).Add(share);
     }

@@ -19,7 +19,8 @@ static class ShopTileLayout
         var (single, top, bottom) = (Tile(), Tile(), Tile());
         var one = Stack(single).InsetAll(10);
         var two = Column(Stack(top).Grow(), Stack(bottom).Grow()).Gap(16).Pad(10);
-        return Stack(one, two).Add(new UINewShopItemCellView { oneItem = single, oneItemParent = one, twoItem = [top, bottom], twoItemParent = two });
+        return Stack(one, two)
+            .Add(new UINewShopItemCellView { oneItem = single, oneItemParent = one, twoItem = [top, bottom], twoItemParent = two });
     }
 
     public static ListCellView BuyPanelCell() =>
@@ -83,9 +84,11 @@ static class ShopTileLayout
 
     static Node SelectionMark() => Outline(Theme.Purple).Holding(Tick(Theme.Purple));
 
-    static Node Outline(Color color) => new Node("Outline").Add(new Image { IsBox = true, Color = Color.Clear, Radius = Radius, Border = new(color, 6) });
+    static Node Outline(Color color) =>
+        new Node("Outline").Add(new Image { IsBox = true, Color = Color.Clear, Radius = Radius, Border = new(color, 6) });
 
-    static Node Tick(Color color) => Circle(color, 48).Holding(Kit.Icon(MaterialIconKind.CheckBold, Theme.White, 30)).At(Align.TopRight, 6, 6);
+    static Node Tick(Color color) =>
+        Circle(color, 48).Holding(Kit.Icon(MaterialIconKind.CheckBold, Theme.White, 30)).At(Align.TopRight, 6, 6);
 
     /// <summary>Places an avatar so that the tile shows <paramref name="across"/> skeleton units around a point of the skeleton.</summary>
     static Node Frame(float y, float across, float x = 0)

@@ -80,7 +80,8 @@ public class UINewShopItemUnit : Component
     public void UpdateSelectedState() => IsSelected = curData is not null
         && (CurrentMode == Mode.MyCloth ? IsCurrentSettings : IsInBuyList(curData, CurrentMode == Mode.BuyPanel));
 
-    public void UpdateLastSelectedState() => IsLastSelected = curData is not null && CurrentMode == Mode.Normal && IsLastSelectedItem(curData);
+    public void UpdateLastSelectedState() =>
+        IsLastSelected = curData is not null && CurrentMode == Mode.Normal && IsLastSelectedItem(curData);
 
     public void OnButtonClicked()
     {
