@@ -22,6 +22,12 @@ public sealed class RoutineData
 
     public const uint PausesPerRoutine = 3;
 
+    /// <summary>The minute of the day at which a routine of this type is due while it has no alarm of its own.</summary>
+    public static int DefaultAlarmTime(ERoutineType type) =>
+        type switch { ERoutineType.Evening => 1050, ERoutineType.Afternoon => 780, _ => 420 };
+
+    public int AlarmOrDefault() => AlarmTime == -1 ? DefaultAlarmTime(RoutineType) : AlarmTime;
+
     public RoutineData DeepCopyDataRoutine()
     {
         var copy = (RoutineData)MemberwiseClone();

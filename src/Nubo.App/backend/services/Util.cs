@@ -42,8 +42,7 @@ public static class Util
     public static int GetTimeSlotType() => Clock.Now.Hour switch { < 12 => 0, < 18 => 1, _ => 2 };
 
     /// <summary>The usual minute of the day for the selected routine.</summary>
-    public static int GetScheduleStandardTime() =>
-        World.Instance.RoutineType switch { ERoutineType.Evening => 1050, ERoutineType.Afternoon => 780, _ => 420 };
+    public static int GetScheduleStandardTime() => RoutineData.DefaultAlarmTime(World.Instance.RoutineType);
 
     public static string GetLogEventName(string? name) => name is null ? "_empty" : "_" + name.Replace(" ", "");
 
