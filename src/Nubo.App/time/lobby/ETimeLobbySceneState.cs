@@ -1,0 +1,3 @@
+namespace Nubo.App;
+
+public enum ETimeLobbySceneState { RoutineList, EditRoutine, AddTask }
