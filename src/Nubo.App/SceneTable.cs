@@ -10,6 +10,7 @@ public static class SceneTable
         // Family
 
         // Time
+        [Constants.LANEK_TIMELOBBY_SCENE] = TimeLobbyLayout.Build,
 
         // Money
 

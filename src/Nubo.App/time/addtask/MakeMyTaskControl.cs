@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public sealed class MakeMyTaskControl : Component
+{
+    public void SaveCustomTaskTime(int taskTime) { }
+}
