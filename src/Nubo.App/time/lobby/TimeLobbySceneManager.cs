@@ -49,7 +49,7 @@ public sealed partial class TimeLobbySceneManager : Component
                 EnterEditPage();
                 break;
             default:
-                m_AddTaskControl.m_TempAddTaskList.Clear();
+                m_AddTaskControl.ClearPicks();
                 BindPreviousButton(ETimeLobbySceneState.EditRoutine);
                 m_AddTaskTutorial.ShowIfUnread();
                 break;
@@ -168,7 +168,7 @@ public sealed partial class TimeLobbySceneManager : Component
     });
 
     /// <summary>Writes the week and uploads it behind the loading circle. A failure shows its popup and leaves the file written.</summary>
-    void SaveWeek(Action? afterUpload = null)
+    public void SaveWeek(Action? afterUpload = null)
     {
         Cache.Save_TimeRoutineData();
         TotalUIController.StartLoading();

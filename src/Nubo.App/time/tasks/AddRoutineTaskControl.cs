@@ -28,11 +28,7 @@ public sealed class AddRoutineTaskControl : Component
 
     public void Leave() => m_TimeLobbySceneManager.ChangeState(ETimeLobbySceneState.EditRoutine);
 
-    protected override void OnShown()
-    {
-        Node.Get<AddTaskControl>().ClearPicks();
-        ShowPanel(EAddTaskState.AddNewTask);
-    }
+    protected override void OnShown() => ShowPanel(EAddTaskState.AddNewTask);
 
     void BindBackArrow(Action action) => m_PreviousButton.SetClickEvent(NuboGeneral.PlayButtonClickSound + action);
 

@@ -66,21 +66,9 @@ public sealed partial class AddTaskControl
 
         // The routines have lost the tasks whether or not the upload succeeds, so their cards don't wait for it.
         TaskList_ObjectPooling.Instance.SetActiveTaskList();
-        SaveWeek();
+        m_TimeLobbySceneManager.SaveWeek();
         SetDeleteMode(false);
         m_AddRoutineTaskControl.LetBackArrowLeave();
-    }
-
-    /// <summary>Stores the week with its own tasks, and uploads it behind the loading circle.</summary>
-    public static void SaveWeek(Action? uploaded = null)
-    {
-        Cache.Save_TimeRoutineData();
-        TotalUIController.StartLoading();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEROUTINEDATA, Cache.LoadString_TimeRoutineData(), _ =>
-        {
-            TotalUIController.EndLoading();
-            uploaded?.Invoke();
-        });
     }
 
     public void SetCustomTaskObject(CustomTaskDataList.CustomTaskData task)

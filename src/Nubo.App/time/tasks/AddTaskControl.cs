@@ -33,9 +33,7 @@ public sealed partial class AddTaskControl : Component
     List<AddTaskContorl_TaskInfomation> m_KidWorkList = [];
 
     /// <summary>The picks that are left: of one visit, and of the room in the routine.</summary>
-    int m_LimitAddTaskCount =>
-        Math.Min(MostPicks, TaskList_ObjectPooling.m_LimitTaskCount - m_TimeLobbySceneManager.RoutineData.TaskDataList.Count)
-        - m_TempAddTaskList.Count;
+    int m_LimitAddTaskCount => Math.Min(MostPicks, m_TimeLobbySceneManager.RoomLeft) - m_TempAddTaskList.Count;
 
     static DataManager Cache => DataManager.Instance;
 

@@ -7,20 +7,20 @@ public static class AddTaskLayout
     const float DiscSize = 176;
     const float ItemHeight = 268;
 
-    /// <summary>The whole page, hidden. The lobby draws its back arrow over it.</summary>
-    public static Node Build(TimeLobbySceneManager lobby, Button back, TaskTimerScrollControl minutesPicker, out AddTaskControl catalogue)
+    /// <summary>The whole page, wired to the lobby, which draws its back arrow over it.</summary>
+    public static Node Build(TimeLobbySceneManager lobby)
     {
-        var page = new AddRoutineTaskControl { m_PreviousButton = back, m_TimeLobbySceneManager = lobby };
-        catalogue = Catalogue(page, lobby, minutesPicker);
-        minutesPicker.m_MakeMyTaskControl = MakeMyTaskLayout.Build(page, catalogue);
-        page.m_AddTaskStates = [catalogue, minutesPicker.m_MakeMyTaskControl];
-        return Stack(page.m_AddTaskStates).Named("AddTask").Hidden().With(page);
+        var page = new AddRoutineTaskControl { m_PreviousButton = lobby.m_PreviousButton, m_TimeLobbySceneManager = lobby };
+        var catalogue = lobby.m_AddTaskControl = Catalogue(page, lobby);
+        var maker = lobby.m_TaskTimerSettingScroll.m_MakeMyTaskControl = MakeMyTaskLayout.Build(page, catalogue);
+        page.m_AddTaskStates = [catalogue, maker];
+        return Stack(page.m_AddTaskStates).Named("AddTask").With(page);
     }
 
     /// <summary>Lifts a popup of the page over the lobby's own controls.</summary>
     public static Node AboveLobby(Node popup) => CanvasAt(Layer.Popup, popup);
 
-    static AddTaskControl Catalogue(AddRoutineTaskControl page, TimeLobbySceneManager lobby, TaskTimerScrollControl minutesPicker)
+    static AddTaskControl Catalogue(AddRoutineTaskControl page, TimeLobbySceneManager lobby)
     {
         var own = Items(MakeEntry().As(out var make));
         var works = Items();
@@ -62,7 +62,7 @@ public static class AddTaskLayout
                 m_ScrollRect = scroll,
                 m_TimeLobbySceneManager = lobby,
                 m_AddRoutineTaskControl = page,
-                m_TaskTimerSettingScroll = minutesPicker,
+                m_TaskTimerSettingScroll = lobby.m_TaskTimerSettingScroll,
             });
         more.OnClick(catalogue.OnMyTaskButtonClicked);
         make.OnClick(catalogue.OnMakeMyTaskClicked);

@@ -23,6 +23,7 @@ public sealed class MakeMyTaskControl : Component
     public required Button m_SaveButtonCreateType;
     public required Button m_SaveButtonSelectType;
     public required ScrollView m_SelectTaskScrollRect;
+    public required TimeLobbySceneManager m_TimeLobbySceneManager;
     public required AddRoutineTaskControl m_AddRoutineTaskControl;
     public required AddTaskControl m_AddTaskControl;
     public required TaskInfomation_P m_PreviewSelectTaskImage;
@@ -125,10 +126,8 @@ public sealed class MakeMyTaskControl : Component
         var task = m_TempCustomTaskData;
         (task.TaskTimer, task.TaskType, task.TaskId) = (m_MyTaskTime, m_MyTaskType, GenerateMyTaskID());
         OwnTasks.Add(task);
-        AddTaskControl.SaveWeek(() =>
+        m_TimeLobbySceneManager.SaveWeek(() =>
         {
-            if (!m_AddTaskControl.IsAlive())
-                return;
             m_AddTaskControl.SetCustomTaskObject(task);
             m_AddTaskControl.UpdateCustomTaskState();
         });

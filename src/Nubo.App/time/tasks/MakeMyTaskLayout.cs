@@ -58,6 +58,7 @@ public static class MakeMyTaskLayout
                 m_SaveButtonCreateType = save,
                 m_SaveButtonSelectType = select,
                 m_SelectTaskScrollRect = scroll,
+                m_TimeLobbySceneManager = page.m_TimeLobbySceneManager,
                 m_AddRoutineTaskControl = page,
                 m_AddTaskControl = catalogue,
                 m_PreviewSelectTaskImage = preview,

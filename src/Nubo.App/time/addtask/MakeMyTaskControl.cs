@@ -1,6 +1,0 @@
-namespace Nubo.App;
-
-public sealed class MakeMyTaskControl : Component
-{
-    public void SaveCustomTaskTime(int taskTime) { }
-}

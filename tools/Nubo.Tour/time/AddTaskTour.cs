@@ -1,0 +1,32 @@
+namespace Nubo.Tour;
+
+sealed class AddTaskTour : Tour
+{
+    public override void Walk()
+    {
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).OnRoutineBoard();
+        Snap(mia.Tap("Add task"), "catalogue");
+        Snap(mia.Tap("Get dressed").Tap("Wake up").Tap("Brush my teeth"), "picked");
+        Snap(mia.ScrollTo("Ask a parent to give you one. It will show up here."), "no-works");
+
+        mia.Account.With(Constants.KIDWORKDATA, new KidWorkList
+        {
+            WorkList =
+            [
+                new() { WorkName = "Feed the cat", WorkImageId = 1, RewardAmount = 5 },
+                new() { WorkID = 1001, WorkName = "Wash the family car, inside and out", WorkImageId = 12, RewardType = ERewardType.Money },
+            ],
+        });
+        Snap(mia.Tap("Make my task"), "form");
+        Snap(mia.Tap("Picture").Tap("(SelectTaskImage_Basic)(4)"), "pictures");
+        Snap(mia.Tap("Select").Tap("Category").Tap("Play"), "categories");
+        Snap(mia.Tap("OK").Tap("Time"), "minutes").Back();
+        mia.Type("What will you do?", "Pillow fight with Bo").Tap("Save").Settle();
+        Snap(mia.Tap("Feed the cat"), "works");
+
+        Snap(mia.Tap("My task menu"), "menu");
+        mia.Tap("Make a task").Tap("Picture").Tap("(SelectTaskImage_Basic)(7)").Tap("Select");
+        Snap(mia.Type("What will you do?", "pillow fight with bo"), "name-taken");
+        Snap(mia.Tap("Back").Confirm("Leave").Tap("My task menu").Tap("Delete tasks"), "deleting");
+    }
+}
