@@ -8,6 +8,7 @@ public static class SceneTable
         // Start and sign-in
 
         // Family
+        [Constants.LANEK_LOBBY_SCENE] = LobbyLayout.Scene,
 
         // Time
         [Constants.LANEK_TIMELOBBY_SCENE] = TimeLobbyLayout.Build,

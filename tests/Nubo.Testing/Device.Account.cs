@@ -40,6 +40,8 @@ public sealed partial class Device
         account = user;
         Show(() => new Node(EmptyScene));
         StartServices();
+        if (user.IsSettled)
+            WithLobbyKnown();
 
         var (cache, backend, loaded) = (DataManager.Instance, PlayfabManager.PlayFab, false);
         cache.Save_AccountData(new()
@@ -54,12 +56,19 @@ public sealed partial class Device
         backend.Login(_ => backend.GetUserDataTitle(() => backend.GetInventory(() => backend.LoadFamily(() => loaded = true))));
         WaitUntil(() => loaded, what: "the sign-in");
 
-        scene ??= SceneTable.All.ContainsKey(Constants.LANEK_LOBBY_SCENE) ? Constants.LANEK_LOBBY_SCENE : EmptyScene;
+        scene ??= Constants.LANEK_LOBBY_SCENE;
         return scene == EmptyScene ? this : Open(scene).Settle();
     }
 
     /// <summary>Another device of the household, signed in to the same account.</summary>
     public Device SecondDevice(string? scene = null) => Household.NewDevice().SignIn(Account, scene);
+
+    /// <summary>Has seen the lobby's welcome and read its tutorial.</summary>
+    public Device WithLobbyKnown() => Do(() =>
+    {
+        Prefs.SetInt(ParentHomeController.FirstOpenKey, 0);
+        Prefs.SetInt(LobbyTutorial.DoneKey, 1);
+    });
 
     public Device WithMorningRoutine(params string[] tasks) => WithRoutine(ERoutineType.Morning, tasks);
 

@@ -39,6 +39,9 @@ public sealed class TestAccount
     public ProfileData Profile { get; }
     public EntityKey Entity => EntityKey.Player(Id);
 
+    /// <summary>A settled account also skips the lobby's welcome and tutorial, on whichever device it signs in.</summary>
+    public bool IsSettled { get; private set; }
+
     public int Stars => Send(new GetUserInventoryRequest()).VirtualCurrency[Currencies.Stars];
 
     /// <summary>"TotalScore", "RewardScore" or "Level"; null when it was never sent.</summary>
@@ -70,6 +73,7 @@ public sealed class TestAccount
     /// <summary>Has had its welcome and first-time rewards and today's daily bonus, so that no gift changes its stars unasked.</summary>
     public TestAccount Settled()
     {
+        IsSettled = true;
         var extra = new ExtraDataManager.Data { version = 1 };
         extra.SetData("DailyBonusLastDayClaimed", household.Clock.GetLocalNow().DateTime.GetShortDateStringWithFormatDayMonthClearly());
         extra.SetData("DailyBonusClaimedDayCount", "1");

@@ -10,6 +10,14 @@ public static class ObjectExts
             go.Node.Active = value;
     }
 
+    /// <summary>Shows the panel at that index, after hiding all the others.</summary>
+    public static void ShowOnly(this IReadOnlyList<Node?> panels, int index)
+    {
+        foreach (var other in panels.Where((_, i) => i != index))
+            other.SafeSetActive(false);
+        panels.ElementAtOrDefault(index).SafeSetActive(true);
+    }
+
     public static void SafeSetEnable(this Component? behaviour, bool value)
     {
         if (behaviour.IsAlive())

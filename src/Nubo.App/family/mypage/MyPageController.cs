@@ -1,3 +1,8 @@
 namespace Nubo.App;
 
-public sealed class MyPageController : Component;
+public sealed class MyPageController : Component
+{
+    public enum EMyPageState { MyPage, Setting, Profile, NuboNews = 7, Feedback, Leaderboard, Referral }
+
+    public void ChangeState(EMyPageState state) { }
+}

@@ -10,7 +10,7 @@ static class OverlayLayout
         {
             m_BackgroundObject = Kit.Backdrop().Hidden(),
             m_SignupPopupController = SignupPopupLayout.Build(),
-            m_NewVersionController = Stack().Add(new NewVersionController()).Hidden(),
+            m_NewVersionController = NewsLayout.UpdateNotice(),
             m_UIGroupArray = [Circle(), QuestionPopup(), ErrorPopup(), StarRewardLayout.Popup()],
         };
         return Kit.CanvasAt(Layer.Overlay, overlay.m_NewVersionController, overlay.m_BackgroundObject, overlay.m_SignupPopupController)

@@ -1,0 +1,6 @@
+namespace Nubo.App;
+
+public sealed class JoinFamilyController : Component
+{
+    public void CheckGroupApplicationStatus() { }
+}

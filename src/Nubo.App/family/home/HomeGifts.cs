@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Nubo.App;
+
+/// <summary>The stars that a signed-in user gets just for coming by.</summary>
+public static class HomeGifts
+{
+    const string LastDayKey = "DailyBonusLastDayClaimed";
+    const string DayCountKey = "DailyBonusClaimedDayCount";
+    const string BirthdayKey = "BirthdayClaimedDate";
+    const int NumberedDays = 7;
+
+    static readonly CultureInfo StoredCulture = CultureInfo.GetCultureInfo("en-US");
+
+    static DateTime Today => NuboGeneral.InternetTime.Date;
+    static string TodayText => Today.ToString("d/MMM/yyyy", StoredCulture);
+
+    /// <summary>Notes the welcome of a new user, and calls <paramref name="give"/> once the backend knows of it.</summary>
+    public static void WelcomeOnce(Action give)
+    {
+        var cache = DataManager.Instance;
+        if (cache.StarRewardData.WelcomeStar)
+            return;
+        cache.StarRewardData.WelcomeStar = true;
+        cache.Save_StarRewardData();
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ => give());
+    }
+
+    public static void GiveDailyBonus()
+    {
+        var lastClaim = ClaimDate(LastDayKey);
+        if (lastClaim == Today)
+            return;
+
+        var day = 1 + (lastClaim == Today.AddDays(-1) && int.TryParse(ExtraDataManager.GetData(DayCountKey), out var days) && days > 0 ? days : 0);
+        ScoreSystem.Record(day <= NumberedDays ? $"Daily Bonus - Day {day}" : "Daily Bonus - Daily");
+        ExtraDataManager.SetData(LastDayKey, TodayText, false);
+        ExtraDataManager.SetData(DayCountKey, $"{day}", true);
+        if (day % 100 == 0)
+            ScoreSystem.Record("Hundreds-day with Nubo");
+    }
+
+    public static void GiveBirthdayGift()
+    {
+        var born = ReadDate(DataManager.Instance.ProfileData.BirthDay);
+        if ((born?.Month, born?.Day) != (Today.Month, Today.Day) || ClaimDate(BirthdayKey) == Today)
+            return;
+        ExtraDataManager.SetData(BirthdayKey, TodayText, true);
+        ScoreSystem.Record("Birthday Gift");
+    }
+
+    static DateTime? ClaimDate(string key) => ReadDate(ExtraDataManager.GetData(key));
+
+    // Not by the device's culture alone: where it can't read the English month, every start would pay again.
+    static DateTime? ReadDate(string? text) => DateTime.TryParse(text, StoredCulture, out var date) || DateTime.TryParse(text, out date) ? date.Date : null;
+}

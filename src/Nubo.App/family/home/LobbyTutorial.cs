@@ -1,0 +1,14 @@
+namespace Nubo.App;
+
+/// <summary>The tour of the home. Either kind, once read to its end, is enough for this device.</summary>
+public sealed class LobbyTutorial : PagedTutorial
+{
+    public const string DoneKey = "LobbyTutorial";
+
+    public required Button m_PreviousButton;
+    public required ETutorial m_ETutorial;
+
+    public enum ETutorial { PlayTutorial, ManageTutorial }
+
+    protected override void OnReadToEnd() => Prefs.SetInt(DoneKey, 1);
+}
