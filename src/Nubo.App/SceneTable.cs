@@ -14,6 +14,7 @@ public static class SceneTable
         [Constants.LANEK_TIMELOBBY_SCENE] = TimeLobbyLayout.Build,
 
         // Money
+        [Constants.LANEK_MONEY_SCENE] = MoneyScene.MoneySceneLayout.Build,
 
         // Shop
         [Constants.LANEK_SHOP_SCENE] = ShopLayout.Build,

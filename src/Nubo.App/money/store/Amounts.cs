@@ -12,6 +12,15 @@ public static class Amounts
         return rounded == 0 ? 0 : rounded; // Never a negative zero, which prints as "-0".
     }
 
+    /// <summary>Adds up whole cents, so that a long book gathers no rounding error.</summary>
+    public static double Sum(IEnumerable<TransactionData> records) => records.Sum(record => Cents(record.cost)) / 100;
+
+    /// <summary>The sign of the book's currency.</summary>
+    public static string Symbol => Infomations.GetCurrencyString(DataManager.Data.Instance.Currency);
+
+    /// <summary>An amount as plain number text, with at most two decimals and never an exponent.</summary>
+    public static string Show(float amount, string format = "0.##") => (Cents(Round(amount)) / 100).ToString(format);
+
     /// <summary>The stored text of a goal's target or an allowance.</summary>
     public static string ToText(float amount) => amount.ToString();
 
@@ -22,4 +31,6 @@ public static class Amounts
         var isNumber = float.TryParse(plain, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount);
         return isNumber && float.IsFinite(amount) ? amount : 0;
     }
+
+    static double Cents(float amount) => Math.Round(amount * 100.0, MidpointRounding.AwayFromZero);
 }

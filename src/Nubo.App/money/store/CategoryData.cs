@@ -1,7 +1,7 @@
 namespace Nubo.App.MoneyScene;
 
 /// <summary>A money category. Records refer to it by the hash of its title.</summary>
-public partial struct CategoryData
+public struct CategoryData
 {
     public const int BREAK_THE_SAVING_SPRITE_ID = 1000;
     public const int SAVING_SPRITE_ID = 1002;
@@ -35,7 +35,7 @@ public partial struct CategoryData
     public readonly bool IsBreakTheSaving => Equals(BREAK_THE_SAVING);
     public readonly bool IsSaving => Equals(SAVING);
     public readonly bool IsNewOrNone => Equals(NEW);
-    public readonly bool IsCustom => DataManager.Data.Instance.Categories.Exists(Equals);
+    public readonly bool IsCustom => NewCategoryManager.IsCustom(this);
 
     /// <summary>Stored records hold these values, so the arithmetic must never change.</summary>
     public static int CalcHash(string? title)

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Nubo.App.MoneyScene;
 
 /// <summary>One money record. It is a value: a changed copy has to be written back into the book.</summary>
-public partial struct TransactionData
+public struct TransactionData
 {
     public const string ChoreMark = "[chore]";
 
@@ -23,6 +23,9 @@ public partial struct TransactionData
     /// <summary>For a saving, its place among its goal's savings by date, from 1.</summary>
     public int savingOrder;
 
+    /// <summary>Shared by a record of the book and its copies, however they are edited. It is not stored.</summary>
+    internal object? identity;
+
     public TransactionData(
         DateTime id, DateTime date, float cost, string message, int categoryHash, TRANSACTION kind, int goalIdx, int savingOrder)
     {
@@ -37,6 +40,16 @@ public partial struct TransactionData
     }
 
     public readonly bool IsChore => message?.EndsWith(ChoreMark, StringComparison.Ordinal) == true;
+
+    /// <summary>Whether this is the record that gave an ended goal's savings back to the account.</summary>
+    public readonly bool IsBreakTheSaving => categoryHash == CategoryData.BREAK_THE_SAVING.Hash;
+
+    public readonly CategoryData GetCategoryData() => NewCategoryManager.GetCategoryData(categoryHash);
+
+    /// <summary>Whether both are copies of one record of the book. The <see cref="id"/> cannot tell.</summary>
+    public readonly bool IsSameRecord(TransactionData other) => identity is not null && identity == other.identity;
+
+    public readonly bool IsSavingOf(int goal) => transactionKind == TRANSACTION.SAVING && goalIdx == goal;
 
     public void SetId(DateTime time) => id = IdText(time);
 

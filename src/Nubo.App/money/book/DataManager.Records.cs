@@ -1,0 +1,124 @@
+namespace Nubo.App.MoneyScene;
+
+// Finding, recording, editing and deleting money records.
+public sealed partial class DataManager
+{
+    /// <summary>The records of that day's month, in book order.</summary>
+    public List<TransactionData> GetTransactionData(DateTime date) => Records.FindAll(record => record.IsSameMonthAndYear(date));
+
+    public List<TransactionData> GetTransactionData(TRANSACTION kind) => Records.FindAll(record => record.transactionKind == kind);
+
+    /// <summary>A goal's savings in their order, then the record that gave them back, if it gave anything.</summary>
+    public List<TransactionData> GetGoalTransactionData(int goalIdx)
+    {
+        var all = Records.FindAll(record => record.IsSavingOf(goalIdx));
+        return
+        [
+            .. all.Where(record => !record.IsBreakTheSaving).OrderBy(record => record.savingOrder),
+            .. all.Where(record => record.IsBreakTheSaving).TakeLast(1).Where(record => record.cost > 0),
+        ];
+    }
+
+    /// <summary>Files a new record, or stores the edited copy of one from the book.</summary>
+    /// <returns>False when nothing was stored: for a guest, and for an edit whose record is gone.</returns>
+    public bool SaveTransactionData(bool isEdit, ref TransactionData record)
+    {
+        if (!RequireSignIn())
+            return false;
+        if (!isEdit)
+            Add(ref record);
+        else if (!Replace(ref record))
+            return false;
+
+        Commit();
+        if (!isEdit && !record.IsBreakTheSaving)
+            Announce(record);
+        Reward(record);
+        return true;
+    }
+
+    public void DeleteTransaction(TransactionData record)
+    {
+        var position = Records.FindIndex(record.IsSameRecord);
+        if (position < 0)
+            return;
+        Records.RemoveAt(position);
+        Renumber(record);
+        Commit();
+        ScoreSystem.Record(record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction");
+    }
+
+    void Add(ref TransactionData record)
+    {
+        record.identity = new();
+        record.SetId(Clock.Now);
+        // An empty date would read as today on every day to come.
+        record.SetDate(record.GetDate());
+        if (record.transactionKind == TRANSACTION.SAVING)
+            record.goalIdx = ActiveGoalIdx;
+
+        Records.Insert(record.GetDate() == Clock.Today ? Records.Count : InsertPosition(record.GetDate()), record);
+        Renumber(record);
+    }
+
+    bool Replace(ref TransactionData edited)
+    {
+        var position = Records.FindIndex(edited.IsSameRecord);
+        if (position < 0)
+            return false;
+
+        var stored = Records[position];
+        (edited.goalIdx, edited.savingOrder) = (stored.transactionKind, edited.transactionKind) switch
+        {
+            (not TRANSACTION.SAVING, TRANSACTION.SAVING) => (ActiveGoalIdx, 0),
+            (TRANSACTION.SAVING, not TRANSACTION.SAVING) => (0, 0),
+            _ => (stored.goalIdx, stored.savingOrder),
+        };
+        Records.RemoveAt(position);
+        Records.Insert(edited.GetDate() == stored.GetDate() ? position : InsertPosition(edited.GetDate()), edited);
+        Renumber(stored.transactionKind == TRANSACTION.SAVING ? stored : edited);
+        return true;
+    }
+
+    /// <summary>Before the last record of that day; on a day without records, after the last earlier one.</summary>
+    static int InsertPosition(DateTime day)
+    {
+        var last = Records.FindLastIndex(record => record.GetDate() <= day);
+        return last >= 0 && Records[last].GetDate() == day ? last : last + 1;
+    }
+
+    /// <summary>Numbers anew, by date, the savings of the goal that a saving has joined or left.</summary>
+    static void Renumber(TransactionData changed)
+    {
+        if (changed.transactionKind != TRANSACTION.SAVING)
+            return;
+        var savings = Records.Index()
+            .Where(entry => entry.Item.IsSavingOf(changed.goalIdx) && !(entry.Item.IsBreakTheSaving && entry.Item.cost <= 0))
+            .OrderBy(entry => entry.Item.GetDate()).ToList();
+        foreach (var (order, (position, saving)) in savings.Index())
+            Records[position] = saving with { savingOrder = order + 1 };
+    }
+
+    static void Announce(TransactionData record)
+    {
+        var kind = Infomations.GetSmallCharacterTransaction(record.transactionKind);
+        var subject = string.IsNullOrEmpty(record.message) ? record.GetCategoryData().title : record.message;
+        FeedManager.Instance.SetRecordTheMoney(
+            App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}");
+    }
+
+    static void Reward(TransactionData record)
+    {
+        var (tag, action) = record.transactionKind switch
+        {
+            TRANSACTION.SPENDING => (AnalysisTag.Money_Account_RecordSpendings, "Record a Spending transaction"),
+            TRANSACTION.EARNING => (AnalysisTag.Money_Account_RecordEarnings, "Record an Earning transaction"),
+            TRANSACTION.SAVING => (AnalysisTag.Money_Savings_RecordSaving, "Record a Saving transaction"),
+            _ => default,
+        };
+        if (action is null)
+            return;
+        Analytics.LogEvent(tag, "Cost", record.cost);
+        ScoreSystem.Record(action);
+    }
+}

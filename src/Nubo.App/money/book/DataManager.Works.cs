@@ -1,0 +1,35 @@
+namespace Nubo.App.MoneyScene;
+
+// The pay for a finished work waits in the account's extra data until the money scene opens.
+public sealed partial class DataManager
+{
+    const string PendingWorksKey = "MoneyTransactionWhenDoneWorkTaskListKey";
+    const string PendingWorksSeparator = "@$^*)";
+
+    /// <summary>Notes the pay for a finished work, from any scene. Nothing for a guest.</summary>
+    public static void CreateAndStoreMoneyTransactionWhenDoneWorkTask(int moneyAmount, string msg)
+    {
+        if (!NuboGeneral.IsLoggedIn || moneyAmount <= 0)
+            return;
+        var pay = new TransactionData(Clock.Now, Clock.Today, moneyAmount, msg, CategoryData.CalcHash("Chores"), TRANSACTION.EARNING, 0, 0);
+        // Escaped, so that no work's name can hold the separator.
+        var entry = Json.Write(pay).Replace("@", @"\u0040");
+        ExtraDataManager.SetData(PendingWorksKey, string.Join(PendingWorksSeparator, [.. PendingWorks(), entry]), saveToServer: true);
+    }
+
+    /// <summary>Moves the noted pay into the book.</summary>
+    public void SaveMoneyTransactionWhenDoneWorkTask()
+    {
+        if (!NuboGeneral.IsLoggedIn || PendingWorks() is not { Length: > 0 } entries)
+            return;
+        foreach (var entry in entries)
+        {
+            if (Utilities.SafeJsonDeserialize<TransactionData>(entry) is { cost: > 0 } pay)
+                SaveTransactionData(isEdit: false, ref pay);
+        }
+        ExtraDataManager.SetData(PendingWorksKey, null, saveToServer: true);
+    }
+
+    static string[] PendingWorks() =>
+        ExtraDataManager.GetData(PendingWorksKey)?.Split(PendingWorksSeparator, StringSplitOptions.RemoveEmptyEntries) ?? [];
+}

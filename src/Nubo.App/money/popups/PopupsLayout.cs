@@ -1,0 +1,6 @@
+namespace Nubo.App.MoneyScene;
+
+static class PopupsLayout
+{
+    public static PopupManager Build() => Stack().Named("Popups").Add(new PopupManager());
+}

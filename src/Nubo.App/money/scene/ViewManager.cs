@@ -1,0 +1,95 @@
+namespace Nubo.App.MoneyScene;
+
+/// <summary>The stack of the money scene's views. It is up to date before a view hears that it is on top, so that view may move on at once.</summary>
+public sealed class ViewManager : Component
+{
+    public required BalanceView mBalanceView;
+    public required AllowanceView mAllowanceView;
+    public BaseView? mSavingView;
+    public BaseView? mGoalView;
+    public required SettingsView mSettingsView;
+    public BaseView? mAmountView;
+    public BaseView? mCategoryView;
+    public BaseView? mDateView;
+    public BaseView? mMakeCategoryView;
+    public BaseView? mSelectImageView;
+    public required PlusButton btnPlusOnBalance;
+    public PlusButton? btnPlusOnSaving;
+
+    readonly List<BaseView> listView = [];
+    readonly Stack<BaseView> stackView = [];
+    VIEWS mMainView;
+    VIEWS mCurrentView;
+
+    public VIEWS GetCurrentyView => mCurrentView;
+
+    /// <summary>The view that the one on top was opened from.</summary>
+    public VIEWS OpenedFrom => stackView.ElementAtOrDefault(1)?.GetView ?? VIEWS.NONE;
+
+    public IEnumerable<BaseView> Views => new[]
+    {
+        mBalanceView, mAllowanceView, mSavingView, mGoalView, mSettingsView,
+        mAmountView, mCategoryView, mDateView, mMakeCategoryView, mSelectImageView,
+    }.OfType<BaseView>();
+
+    public void Init(VIEWS _main_view, VIEWS _first_view)
+    {
+        foreach (var view in Views)
+        {
+            view.Init(this);
+            listView.Add(view);
+        }
+        btnPlusOnBalance.Init(this);
+        btnPlusOnSaving?.Init(this);
+
+        mMainView = _main_view == VIEWS.NONE ? VIEWS.ACCOUNT : _main_view;
+        PushView(mMainView);
+        if (_first_view != mMainView)
+            PushView(_first_view);
+    }
+
+    public void PushView(VIEWS view)
+    {
+        CLog.SLog("PushView : {0}", view);
+        if (listView.Find(registered => registered.GetView == view) is not { } next)
+        {
+            CLog.Log("the view is null : " + view);
+            return;
+        }
+        PeekView()?.OffViewEvent.Invoke();
+        stackView.Push(next);
+        ShowTop();
+    }
+
+    public void PopView()
+    {
+        if (!stackView.TryPop(out var closed))
+            return;
+        CLog.SLog("PopView : {0}", closed.GetView);
+        closed.OffViewEvent.Invoke();
+        if (PeekView() is not { } uncovered)
+            return;
+        CLog.SLog("peek1 : {0}/ peek2 : {1}", closed.GetView, uncovered.GetView);
+        ShowTop();
+    }
+
+    public BaseView? PeekView() => stackView.FirstOrDefault();
+
+    public void SetMainView(VIEWS view) => ClearStack(mMainView = view);
+
+    public void GoToMainView() => ClearStack(mMainView);
+
+    public void ClearStack(VIEWS view)
+    {
+        listView.ForEach(registered => registered.OffViewEvent.Invoke());
+        stackView.Clear();
+        PushView(view);
+    }
+
+    void ShowTop()
+    {
+        var top = stackView.Peek();
+        mCurrentView = top.GetView;
+        top.OnViewEvent.Invoke();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Nubo.App.MoneyScene;
+
+/// <summary>The big amount of a money view: sign, currency and number on one line that shrinks to fit.</summary>
+public sealed class TextItem : Component
+{
+    static readonly Color NegativeColor = Color.Rgb(0xFF6F61);
+
+    public required Text txtMoney;
+    public Button? btnReport;
+
+    float mMoney;
+    string mSign = "";
+    string mShowingMoney = "";
+    Color moneyColor;
+    bool isNumberPad;
+
+    /// <summary>The amount shown, without its sign.</summary>
+    public float GetMoney => mMoney;
+
+    public static TextItem Create(Text amount, Button? report = null) => amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report });
+
+    public void Init(Color color)
+    {
+        moneyColor = color;
+        btnReport.SetClickEvent(() => NuboGeneral.ChangeScene(Constants.LANEK_REPORT_SCENE));
+        SetMoney(0);
+    }
+
+    public void SetMoney(float amount)
+    {
+        (mMoney, isNumberPad) = (Math.Abs(amount), false);
+        txtMoney.Color = Amounts.Round(amount) < 0 ? NegativeColor : moneyColor;
+        UpdateUI();
+    }
+
+    public void SetSign(TRANSACTION kind) => SetSign(kind == TRANSACTION.SAVING ? "" : Infomations.GetSign(kind));
+
+    public void SetSign(string sign)
+    {
+        mSign = sign;
+        UpdateUI();
+    }
+
+    /// <summary>Shows the text as it was typed, such as "0.", until the next <see cref="SetMoney"/>.</summary>
+    public void SetNumberPadMoney(string typed)
+    {
+        mShowingMoney = typed == "" ? "0" : typed;
+        SetMoney(Amounts.Parse(typed));
+        isNumberPad = true;
+        UpdateUI();
+    }
+
+    public void UpdateUI() => txtMoney.Value = mSign + Amounts.Symbol + (isNumberPad ? mShowingMoney : Amounts.Show(mMoney, "#,0.##"));
+}
