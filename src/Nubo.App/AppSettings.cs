@@ -20,6 +20,18 @@ public sealed record AppSettings
     public string SupportEmail { get; init; } = "";
     public string SupportChat { get; init; } = "";
 
+    /// <summary>For "Google", "Facebook" and "Apple". The built-in server is set up with them too.</summary>
+    public Dictionary<string, ProviderSettings> Providers { get; init; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Scheme and host of the web function that resets passwords. Empty for the server's own.</summary>
+    public string WebFunctionHost { get; init; } = "";
+
+    /// <summary>The web functions' access code, if the server has set one.</summary>
+    public string WebFunctionCode { get; init; } = "";
+
+    /// <summary>Passed on with each request for a recovery mail.</summary>
+    public string RecoveryEmailTemplate { get; init; } = "";
+
     /// <summary>Scheme and host of the service that exports published spreadsheets.</summary>
     public string SheetHost { get; init; } = "";
 

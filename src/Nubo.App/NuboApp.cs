@@ -15,7 +15,7 @@ public static class NuboApp
         internal set => server.Value = value;
     }
 
-    /// <summary>Starts a game on the first scene, or on <paramref name="scene"/>.</summary>
+    /// <summary>Starts a game on the first scene, or on <paramref name="scene"/> once the stored account is signed in.</summary>
     public static Game Launch(GameOptions options, AppSettings settings, Task<Uri> serverAddress, string? scene = null)
     {
         var game = new Game(options with { Content = Content });
@@ -26,8 +26,7 @@ public static class NuboApp
 
         foreach (var (name, layout) in SceneTable.All)
             Scenes.Register(name, layout);
-        if ((scene ?? SceneTable.All.Keys.FirstOrDefault()) is { } first)
-            Scenes.Load(first);
+        StartSceneManager.SignInAndOpen(scene ?? Constants.LANEK_START_SCENE);
         return game;
     }
 
@@ -36,6 +35,9 @@ public static class NuboApp
     {
         LogStorer.Init(
             true, [LogType.Assert, LogType.Log, LogType.Error, LogType.Exception], [LogType.Assert, LogType.Error, LogType.Exception]);
+        DataManager.Instance.Initialize();
+        GoogleDataControl.Instance.Initialize();
+        GoogleSignIn.Current = OpenIdProvider.Find(EMemberType.Google);
         PlayfabManager.Initialize();
         SingletonFunctionManager.Instance.Initialize();
         TotalUIControlManager.Instance.Initialize();

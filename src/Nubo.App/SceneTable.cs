@@ -6,6 +6,11 @@ public static class SceneTable
     public static IReadOnlyDictionary<string, Func<Node>> All { get; } = new OrderedDictionary<string, Func<Node>>
     {
         // Start and sign-in
+        [Constants.LANEK_START_SCENE] = StartLayout.LogoScene,
+        [Constants.LANEK_LOADING_SCENE] = StartLayout.LoadingScene,
+        [Constants.LANEK_ONBOARD_SCENE] = OnboardLayout.Scene,
+        [Constants.LANEK_LOGIN_SCENE] = LoginLayout.Scene,
+        [Constants.LANEK_SINGUP_SCENE] = SignupLayout.Scene,
 
         // Family
         [Constants.LANEK_LOBBY_SCENE] = LobbyLayout.Scene,

@@ -17,7 +17,7 @@ static class DesktopHost
         // The first picture takes long to parse, so drawing the icon on a worker also spares the first frame that wait.
         var icon = Task.Run(() => NuboApp.Content.FindSprite("Brand/Icon")!.ToTexture(IconSize, IconSize));
         using var window = new Window("Nubo", NuboApp.Version);
-        using var builtInServer = remoteServer is null ? new BuiltInServer(folder["server"], log) : null;
+        using var builtInServer = remoteServer is null ? new BuiltInServer(folder["server"], settings.App, log) : null;
 
         var secrets = new ProtectedStorage(folder, settings.Host.UseKeyring, log);
         var options = new GameOptions

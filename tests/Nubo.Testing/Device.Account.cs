@@ -14,6 +14,8 @@ public sealed partial class Device
         get
         {
             WaitForNetwork();
+            if (game is not null && Data.AccountData is { MemberType: EMemberType.Email } stored && stored.PlayfabID != account?.Id)
+                account = new(Household, stored, Data.ProfileData);
             return account ?? throw new InvalidOperationException("This device has not signed in.");
         }
     }
@@ -39,7 +41,6 @@ public sealed partial class Device
         PowerOff();
         account = user;
         Show(() => new Node(EmptyScene));
-        StartServices();
         if (user.IsSettled)
             WithLobbyKnown();
 
@@ -116,11 +117,4 @@ public sealed partial class Device
 
     /// <summary>A task of this morning's routine, as the server holds it.</summary>
     public RoutineData.TaskData MorningTask(int index) => RoutineOnServer(ERoutineType.Morning).TaskDataList[index];
-
-    // What the first scene does before anyone can sign in.
-    static void StartServices()
-    {
-        DataManager.Instance.Initialize();
-        GoogleDataControl.Instance.Initialize();
-    }
 }

@@ -47,10 +47,12 @@ public sealed partial class Device : IDisposable
     /// <summary>The app's shell around a scene made for the test.</summary>
     public static Device Showing(Func<Node> layout) => Fresh().Show(layout);
 
+    /// <summary>A scene that is named opens as the stored account, if there is one.</summary>
     public Device Launch(string? scene = null)
     {
         StartGame(scene);
-        return Frames(2);
+        Frames(2);
+        return SceneName == Constants.LANEK_LOADING_SCENE && scene != SceneName ? PassStartScreens() : this;
     }
 
     /// <summary>Replaces the scene by one made for the test, starting the app if need be.</summary>
@@ -66,12 +68,12 @@ public sealed partial class Device : IDisposable
     /// <summary>Jumps to a scene without tapping, for set-up that is not what the test is about.</summary>
     public Device Open(string scene) => Do(() => Scenes.Load(scene)).Frames(2);
 
-    /// <summary>Quits and launches again, with the same files, preferences and keyring.</summary>
+    /// <summary>Quits and launches again, with the same files, preferences and keyring. Whoever was signed in comes back signed in.</summary>
     public Device Restart(string? scene = null)
     {
         WaitForNetwork();
         PowerOff();
-        return Launch(scene);
+        return scene is null ? Launch().PassStartScreens() : Launch(scene);
     }
 
     /// <summary>Runs code as this device's app.</summary>

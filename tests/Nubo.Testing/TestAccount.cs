@@ -16,7 +16,7 @@ public sealed class TestAccount
     public TestAccount(Household household, string name, int stars = 0, bool parent = false, EGenderType gender = EGenderType.Female)
     {
         this.household = household;
-        Email = $"{string.Concat(name.Where(char.IsAsciiLetterOrDigit)).ToLowerInvariant()}@example.org";
+        Email = EmailOf(name);
         Profile = new()
         {
             DisplayName = name,
@@ -33,9 +33,17 @@ public sealed class TestAccount
             Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, stars));
     }
 
+    /// <summary>A line to an account that a device has signed up.</summary>
+    internal TestAccount(Household household, AccountData stored, ProfileData profile)
+    {
+        (this.household, Email, Profile) = (household, stored.Email, profile);
+        var signIn = Send(new LoginWithEmailAddressRequest(Email, stored.Password));
+        (Id, token) = (signIn.PlayFabId, signIn.Token);
+    }
+
     public string Id { get; }
     public string Email { get; }
-    public string Password => "correct horse";
+    public string Password => Device.UsualPassword;
     public ProfileData Profile { get; }
     public EntityKey Entity => EntityKey.Player(Id);
 
@@ -43,6 +51,8 @@ public sealed class TestAccount
     public bool IsSettled { get; private set; }
 
     public int Stars => Send(new GetUserInventoryRequest()).VirtualCurrency[Currencies.Stars];
+
+    public static string EmailOf(string name) => $"{string.Concat(name.Where(char.IsAsciiLetterOrDigit)).ToLowerInvariant()}@example.org";
 
     /// <summary>"TotalScore", "RewardScore" or "Level"; null when it was never sent.</summary>
     public int? Statistic(string name) =>

@@ -5,6 +5,7 @@ public static partial class Constants
 {
     // Scenes
     public const string LANEK_START_SCENE = "Lanek.NuboStartScene";
+    public const string LANEK_LOADING_SCENE = "Lanek.LoadingScene";
     public const string LANEK_ONBOARD_SCENE = "Lanek.OnboardScene";
     public const string LANEK_LOGIN_SCENE = "Lanek.LoginScene";
     public const string LANEK_SINGUP_SCENE = "Lanek.SignupScene";

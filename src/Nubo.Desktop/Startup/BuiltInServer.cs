@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Configuration;
 using Nubo.Server;
 
 namespace Nubo.Desktop;
@@ -9,9 +10,9 @@ sealed class BuiltInServer : IDisposable
 
     readonly Task<NuboServer> server;
 
-    public BuiltInServer(string folder, ConsoleLog log)
+    public BuiltInServer(string folder, AppSettings settings, ConsoleLog log)
     {
-        server = Task.Run(() => StartAsync(folder, log));
+        server = Task.Run(() => StartAsync(folder, ProvidersOf(settings), log));
         Address = AddressAsync(log);
     }
 
@@ -26,7 +27,7 @@ sealed class BuiltInServer : IDisposable
     }).Wait(StopTimeout);
 
     /// <summary>Links in the server's mail name its port, so it goes back to the port of its first run whenever that is free.</summary>
-    static async Task<NuboServer> StartAsync(string folder, ConsoleLog log)
+    static async Task<NuboServer> StartAsync(string folder, IConfiguration providers, ConsoleLog log)
     {
         var portFile = Path.Combine(folder, "port");
         if (File.Exists(portFile) && ushort.TryParse(await File.ReadAllTextAsync(portFile), out var port))
@@ -46,8 +47,19 @@ sealed class BuiltInServer : IDisposable
         AtomicFile.WriteText(portFile, $"{first.Address.Port}\n");
         return first;
 
-        Task<NuboServer> ListenAsync(int port) =>
-            NuboServer.StartAsync(new ServerOptions { DataFolder = folder, Urls = [$"http://127.0.0.1:{port}"], Logging = log });
+        Task<NuboServer> ListenAsync(int port) => NuboServer.StartAsync(
+            new ServerOptions { DataFolder = folder, Urls = [$"http://127.0.0.1:{port}"], Configuration = providers, Logging = log });
+    }
+
+    static IConfiguration ProvidersOf(AppSettings settings)
+    {
+        var configuration = new ConfigurationBuilder().AddInMemoryCollection().Build();
+        foreach (var (name, provider) in settings.Providers)
+        {
+            configuration[$"Nubo:Providers:{name}:Issuer"] = provider.Issuer;
+            configuration[$"Nubo:Providers:{name}:ClientId"] = provider.ClientId;
+        }
+        return configuration;
     }
 
     async Task<Uri> AddressAsync(ConsoleLog log)

@@ -13,6 +13,10 @@ public sealed class AccountData
     public string AppleToken = "";
     public EMemberType MemberType = EMemberType.Guest;
 
+    /// <summary>The token of whichever provider <see cref="MemberType"/> names.</summary>
+    internal ref string ProviderToken =>
+        ref MemberType == EMemberType.Google ? ref GoogleToken : ref MemberType == EMemberType.Apple ? ref AppleToken : ref FacebookToken;
+
     /// <summary>The identifier for the profile page, with its label. A token earns its label but is never shown.</summary>
     public string GetIDByMemberType(out string title)
     {

@@ -5,8 +5,17 @@ static class StoredAccount
 {
     const string Key = "AccountData";
 
+    /// <summary>Renews the token of an account that signs in through a provider.</summary>
+    public static string RefreshToken
+    {
+        get => Credentials.Get($"{Key}.{nameof(RefreshToken)}");
+        set => Credentials.Set($"{Key}.{nameof(RefreshToken)}", value);
+    }
+
     public static void Save(AccountData account)
     {
+        if (account.MemberType == EMemberType.Guest)
+            RefreshToken = "";
         Credentials.Set($"{Key}.{nameof(account.Password)}", account.Password);
         Credentials.Set($"{Key}.{nameof(account.FacebookToken)}", account.FacebookToken);
         Credentials.Set($"{Key}.{nameof(account.GoogleToken)}", account.GoogleToken);

@@ -49,16 +49,7 @@ public sealed partial class PlayfabBase
     public void GoToNextScene()
     {
         TotalUIController.EndLoading();
-        var scene = TotalUIController.Instance.SignupState switch
-        {
-            TotalUIController.ESignupState.Start or TotalUIController.ESignupState.Lobby => Constants.LANEK_LOBBY_SCENE,
-            TotalUIController.ESignupState.Time => Constants.LANEK_TIMELOBBY_SCENE,
-            TotalUIController.ESignupState.Money => Constants.LANEK_MONEY_SCENE,
-            TotalUIController.ESignupState.Shop => Constants.LANEK_SHOP_SCENE,
-            _ => null,
-        };
-        if (scene is not null)
-            SceneController.Instance.ChangeSceneStart(scene);
+        ReturnTarget.Open();
     }
 
     /// <summary>Reads the records of the player's family, if they have one, without changing the scene.</summary>

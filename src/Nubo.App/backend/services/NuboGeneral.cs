@@ -91,13 +91,19 @@ public static partial class NuboGeneral
     /// <summary>Ends the sign-in and forgets the user's data. Opens no scene.</summary>
     public static void LogOut()
     {
+        Facade?.LogOut();
+        ForgetUser();
+    }
+
+    /// <summary>The device's half of a log-out, for when another account's sign-in has already replaced this one's.</summary>
+    public static void ForgetUser()
+    {
         lastServerData = null;
         firstEnterLobby = true;
         RewardScore = 0;
         if (DataManager.Instance.AccountData.MemberType == EMemberType.Google)
             GoogleSignIn.Current?.SignOut();
         ToastManager.ClearQueue();
-        Facade?.LogOut();
         DataManager.Instance.LogOut();
         NewShopUserData.LogOut();
         ExtraDataManager.LogOut();

@@ -1,0 +1,86 @@
+namespace Nubo.App;
+
+/// <summary>The second start screen: signs the stored account in and loads its data behind a bar.</summary>
+public sealed class StartSceneManager : Component
+{
+    static readonly PerGame<string?> destination = new();
+
+    public required Slider m_LoadingBar;
+    public required Text m_LoadingText;
+    AccountData accountData = null!;
+    string nextScene = Constants.LANEK_LOBBY_SCENE;
+
+    static PlayfabBase Backend => PlayfabManager.PlayFab;
+
+    /// <summary>Starts the app on a later scene: as the stored account if there is one, else as a guest.</summary>
+    public static void SignInAndOpen(string scene)
+    {
+        var signsIn = SignedInAccount.IsStored && scene is not (Constants.LANEK_START_SCENE or Constants.LANEK_LOADING_SCENE);
+        destination.Value = signsIn ? scene : null;
+        Scenes.Load(signsIn ? Constants.LANEK_LOADING_SCENE : scene);
+    }
+
+    public void SetLoadingBar(float value) => (m_LoadingBar.Value, m_LoadingText.Value) = (value, $"{value * 100:0}%");
+
+    public void OnSupportButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        var body = NuboGeneral.GetEmailBodyNotEscapedYet("I need help on loading page!");
+        Links.Open($"mailto:{Constants.LINK_EMAIL}?subject={Utilities.EscapeURL("Feedback - Vexlo")}&body={Utilities.EscapeURL(body)}");
+    }
+
+    protected override void OnStart()
+    {
+        (nextScene, destination.Value) = (destination.Value ?? nextScene, null);
+        accountData = DataManager.Instance.AccountData;
+        if (!SignedInAccount.IsStored)
+        {
+            Open(Constants.LANEK_LOGIN_SCENE);
+            return;
+        }
+        SetLoadingBar(0.4f);
+
+        // The facade renews Google's token by itself.
+        if (accountData.MemberType != EMemberType.Google && OpenIdProvider.Find(accountData.MemberType) is { } provider)
+            Game.Await(provider.SignInSilently(), SignInRenewed, _ => Backend.Login(OnSignedIn));
+        else
+            Backend.Login(OnSignedIn);
+    }
+
+    void SignInRenewed(GoogleSignInUser user)
+    {
+        accountData.ProviderToken = user.AuthCode;
+        Backend.Login(OnSignedIn);
+    }
+
+    void OnSignedIn(LoginResult result)
+    {
+        accountData.PlayfabID = result.PlayFabId;
+        DataManager.Instance.Save_AccountData();
+        Backend.m_EntityKey = Util.ConvertClientToGroupModels(result.EntityToken.Entity);
+        SetLoadingBar(0.6f);
+        Backend.GetUserDataTitle(() =>
+        {
+            SetLoadingBar(0.7f);
+            Backend.GetInventory(OnDataLoaded);
+        });
+    }
+
+    void OnDataLoaded()
+    {
+        SetLoadingBar(0.8f);
+        if (string.IsNullOrEmpty(DataManager.Instance.ProfileData.DisplayName))
+        {
+            Open(Constants.LANEK_LOGIN_SCENE);
+            return;
+        }
+        SetLoadingBar(0.9f);
+        Backend.LoadFamily(() => Open(nextScene));
+    }
+
+    void Open(string scene)
+    {
+        SetLoadingBar(0.9f);
+        SceneController.Instance.ChangeSceneStart(scene);
+    }
+}

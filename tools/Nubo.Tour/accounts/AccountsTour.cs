@@ -1,0 +1,46 @@
+namespace Nubo.Tour;
+
+sealed class AccountsTour : Tour
+{
+    public override void Walk()
+    {
+        using var device = Device.Launched();
+        Snap(device, "logo", after: 3.2);
+        Snap(device.PassStartScreens(), "onboarding-time", after: 1);
+        Snap(device.Tap("Next page"), "onboarding-money");
+        Snap(device.Tap("Next page"), "onboarding-family");
+        Snap(device.Tap("Continue"), "start-page");
+        SignUp(device);
+        LogIn(device.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE));
+
+        device.Network.Hold("GetUserInventory");
+        Snap(device.Open(Constants.LANEK_LOADING_SCENE), "signing-in");
+    }
+
+    void SignUp(Device device)
+    {
+        var friend = new TestAccount(device.Household, "Leo");
+        Snap(device.Tap("Sign up"), "role", after: 1);
+        Snap(device.Tap("Kid"), "account-kid");
+        Snap(device.Tap("Back").Tap("Parent").Type("Email", "ana@example").Type("Password", "correct horse").Type("Confirm password", "correct horse"), "account");
+        device.Type("Email", "ana@example.org").Tap("Create account");
+        Snap(device.Type("Your name", "Anastasia Wilhelmina"), "name");
+        Snap(device.Tap("Continue").Tap("Girl"), "gender");
+        Snap(device.Tap("Continue").Type("Friend's code", "0000000000000000"), "referral");
+        Snap(device.Tap("Enter code"), "wrong-code", after: 1);
+        Snap(device.Tap("OK").Type("Friend's code", friend.Id).Tap("Enter code"), "welcome", after: 1);
+        Snap(device.Do(() => device.Get<SignupSceneManager>().ChangeState(SignupSceneManager.ESignupState.VerificationEmail)), "verification");
+    }
+
+    void LogIn(Device device)
+    {
+        Snap(device, "welcome-back");
+        Snap(device.OpenLogInForm("Kid"), "login-kid");
+        Snap(device.Tap("Back").LogIn("nobody.with.a.long.name@example.org"), "unknown-address", after: 1);
+        Snap(device.Tap("OK").Type("Email or username", "ana@example.org").Type("Password", "forgotten"), "login");
+        Snap(device.Tap("Forgot password?"), "forgot-password");
+        Snap(device.Tap("Send email").Tap("OK").Type("New password", "secret").Type("Confirm password", "secret"), "new-password");
+        Snap(device.Tap("Reset password"), "link-not-followed", after: 1);
+        Snap(device.Tap("OK").Tap("No email?"), "mail-help");
+    }
+}
