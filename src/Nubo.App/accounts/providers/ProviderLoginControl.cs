@@ -1,5 +1,5 @@
 using System.Web;
-using Duende.IdentityModel.OidcClient;
+using AuthorizeState = Duende.IdentityModel.OidcClient.AuthorizeState;
 
 namespace Nubo.App;
 
