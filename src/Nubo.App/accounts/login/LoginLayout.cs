@@ -51,9 +51,9 @@ static class LoginLayout
             m_ChangePasswordEmailInputFieldControl = reset.m_EmailInputFieldControl,
             m_LoginButton = Kit.PrimaryButton("Log in").Submits(name, password),
             m_OtherLoginMethodObject = ProviderLayout.ForLogIn(),
-            m_KidAdviceObject = ParentTip("Need your username?", "Ask your parent. They can look it up in Nubo."),
+            m_KidAdviceObject = ParentTip("Need your username?", "Your parent can look it up in Nubo."),
         };
-        return Page(form.m_LoginTitle, Speech("Welcome back! I missed you."),
+        return Page(form.m_LoginTitle, Speech("Welcome back!\nI missed you."),
             [
                 name,
                 password,

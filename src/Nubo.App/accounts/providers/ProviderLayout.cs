@@ -13,7 +13,7 @@ static class ProviderLayout
 
     static Node Group(string words, params Node[] buttons) => Column(
         Row(Kit.Divider().Grow(), Kit.Caption(words).Hug(), Kit.Divider().Grow()).Gap(20),
-        Kit.ButtonRow(buttons).Gap(16)).Gap(20);
+        Row(buttons).Gap(16)).Gap(20);
 
     static Node Google(bool signsUp)
     {
@@ -35,7 +35,8 @@ static class ProviderLayout
 
     static Node Choice(string name, MaterialIconKind icon, Action onClick)
     {
-        var button = Kit.PillButton(name, Tone.White, onClick, icon).Pad(12, 0).Gap(8).Height(Theme.TouchSize);
+        // A longer name gets a wider share of the row.
+        var button = Kit.PillButton(name, Tone.White, onClick, icon).Pad(12, 0).Gap(8).Height(Theme.TouchSize).Grow(name.Length + 10);
         button.Caption.FontSize = 28;
         return button;
     }

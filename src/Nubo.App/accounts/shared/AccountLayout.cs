@@ -8,8 +8,8 @@ public static class AccountLayout
             Kit.Cloud(170, 0.1f).At(Align.TopLeft, -30, -230),
             Kit.Cloud(200, 0.08f).At(Align.Right, 50, -190),
             Kit.Cloud(300, 0.08f).At(Align.BottomLeft, -60, 170),
-            Sparkle(36).At(Align.Top, 170, -40),
-            Sparkle(24).At(Align.TopLeft, 190, -150))
+            Sparkle(36).At(Align.TopRight, -64, -44),
+            Sparkle(24).At(Align.TopLeft, 236, -164))
         .Background(Theme.Purple).Named("Sky");
 
     /// <summary>The scene's previous button lies over the page's upper left corner.</summary>
@@ -21,10 +21,10 @@ public static class AccountLayout
 
     public static Node TitleBar(Text title) => Kit.TitleBar(title.Tint(Theme.White));
 
-    public static Node Speech(string words, Sprite? pose = null) => Row(
-            Picture(pose ?? Mascot.PaleWaving).Size(213, 200),
+    public static Node Speech(string words) => Row(
+            Picture(Mascot.PaleWaving).Size(213, 200),
             Column(
-                    Box(Theme.White, 6).Size(36).At(Align.Left, -12).Rotated(45).Floating(),
+                    Box(Theme.White, 6).Size(36).At(Align.Left, -14).PivotAt(Align.Center).Rotated(45).Floating(),
                     Kit.Bold(words, 34).Lines(2).Tint(Theme.Purple))
                 .Pad(28).Background(Theme.White, Theme.CardRadius).Grow().PopsIn())
         .Gap(24).Pad(Theme.Margin, 0, Theme.Margin, 8).Height(196);
@@ -71,7 +71,7 @@ public static class AccountLayout
 
     /// <summary>What to try when a mail of ours has not come.</summary>
     public static Node MailHelp(Action onDone, Action onContact) => Page(Kit.Title("No email?"),
-        Illustration(Mascot.Searching),
+        Illustration(Mascot.Searching, 360),
         Kit.Card(
             Tip(MaterialIconKind.TimerSand, Tone.Sun, "Wait a minute", "An email can take a little while."),
             Tip(MaterialIconKind.EmailSearch, Tone.Sky, "Look in your spam folder", "Sometimes it hides there."),

@@ -34,11 +34,11 @@ static class SignupLayout
             m_ConfirmPwInputFieldControl = confirm,
             m_CreateAccountButton = Kit.PrimaryButton("Create account").Submits(email, password, confirm),
             m_OtherSigupObject = ProviderLayout.ForSignUp(),
-            m_KidAdviceObject = ParentTip("No email of your own?", "Your parent can make an account for you."),
+            m_KidAdviceObject = ParentTip("No email of your own?", "Your parent can make your account."),
         };
         return Page(step.m_TitleText, Speech("Let's make your account!"),
         [
-            Column(email, password, confirm, step.m_CreateAccountButton.OnClick(step.OnCreateAccountButtonClicked)).Gap(4),
+            Column(email, password, confirm, step.m_CreateAccountButton.OnClick(step.OnCreateAccountButtonClicked)).Gap(12),
             Row(
                 Kit.Caption("You agree to our").Hug(),
                 SmallLink("Terms of Use", step.OnTermButtonClicked),
@@ -56,7 +56,7 @@ static class SignupLayout
         [
             Page(Kit.Title("One more step"),
                 Illustration(Mascot.Letter, 400),
-                Kit.Heading("You've got mail!"),
+                Kit.Heading("We wrote to you!"),
                 Kit.Body("Follow the link that we sent to"),
                 step.m_EmailText,
                 Space(64),
@@ -127,7 +127,7 @@ static class SignupLayout
                 Kit.Body("Your account is ready. Let's build great habits together!"),
                 Column(
                     Kit.StarChip(Kit.Bold($"+ {Constants.REFERAL_REWARD_STAR}", 34), Tone.Sun).PopsIn(),
-                    Kit.Body("You and your friend both got your stars!")).Gap(16).Hidden(),
+                    Kit.Body("For you, and for your friend too!")).Gap(16).Hidden(),
             ],
         };
         return Page(Kit.Title("All done"),
