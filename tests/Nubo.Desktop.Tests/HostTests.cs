@@ -66,7 +66,7 @@ public sealed class HostTests : IDisposable
 
         async Task<int> PortOfOneRun()
         {
-            using var server = new BuiltInServer(folder["server"], Quiet);
+            using var server = new BuiltInServer(folder["server"], new(), Quiet);
             return (await server.Address).Port;
         }
     }
