@@ -1,3 +1,5 @@
+using static Nubo.App.MoneyScene.MoneyMascot;
+
 namespace Nubo.App.MoneyScene;
 
 /// <summary>What the account and savings views share: a list of records, and a look at the active goal whenever they come on top.</summary>
@@ -78,8 +80,6 @@ public abstract class MoneyBaseView : BaseView
         else
             ShowTransactionList(records);
     }
-
-    static Sprite Pose(string name) => Resources.Sprite($"Money/Nubo/{name}");
 
     void OfferNewDate() => Popups.PopShortNotice(
         "Make a new plan!", "I’ll give you more time.\nChange your due date\nand keep it up!", "Change the date", "Stop", Pose("RunWind"),

@@ -5,16 +5,16 @@ public sealed class ViewManager : Component
 {
     public required BalanceView mBalanceView;
     public required AllowanceView mAllowanceView;
-    public BaseView? mSavingView;
-    public BaseView? mGoalView;
+    public required SavingView mSavingView;
+    public required GoalView mGoalView;
     public required SettingsView mSettingsView;
-    public BaseView? mAmountView;
-    public BaseView? mCategoryView;
-    public BaseView? mDateView;
-    public BaseView? mMakeCategoryView;
-    public BaseView? mSelectImageView;
+    public required AmountView mAmountView;
+    public required CategoryView mCategoryView;
+    public required DateView mDateView;
+    public required MakeCategoryView mMakeCategoryView;
+    public required SelectImageView mSelectImageView;
     public required PlusButton btnPlusOnBalance;
-    public PlusButton? btnPlusOnSaving;
+    public required PlusButton btnPlusOnSaving;
 
     readonly List<BaseView> listView = [];
     readonly Stack<BaseView> stackView = [];
@@ -26,11 +26,11 @@ public sealed class ViewManager : Component
     /// <summary>The view that the one on top was opened from.</summary>
     public VIEWS OpenedFrom => stackView.ElementAtOrDefault(1)?.GetView ?? VIEWS.NONE;
 
-    public IEnumerable<BaseView> Views => new[]
-    {
+    public IEnumerable<BaseView> Views =>
+    [
         mBalanceView, mAllowanceView, mSavingView, mGoalView, mSettingsView,
         mAmountView, mCategoryView, mDateView, mMakeCategoryView, mSelectImageView,
-    }.OfType<BaseView>();
+    ];
 
     public void Init(VIEWS _main_view, VIEWS _first_view)
     {
@@ -40,7 +40,7 @@ public sealed class ViewManager : Component
             listView.Add(view);
         }
         btnPlusOnBalance.Init(this);
-        btnPlusOnSaving?.Init(this);
+        btnPlusOnSaving.Init(this);
 
         mMainView = _main_view == VIEWS.NONE ? VIEWS.ACCOUNT : _main_view;
         PushView(mMainView);

@@ -1,0 +1,102 @@
+namespace Nubo.App.MoneyScene;
+
+/// <summary>One month as six weeks of cells. The mode decides which days can be chosen.</summary>
+public sealed class CalendarController : Component
+{
+    const int Cells = 42;
+
+    public required Func<DayItem> mDayItem;
+    public required Node grid;
+    public required Text txtDate;
+    public required Button btnToday;
+    public required Button btnLeft;
+    public required Button btnRight;
+
+    readonly List<DayItem> mListDayItem = [];
+    readonly List<DayItem> mListUseDayItem = [];
+    DateTime mDate;
+    DateTime mShowDate;
+
+    /// <summary>The last day on offer for a record, the first for a goal.</summary>
+    DateTime mFlagDate;
+    CALENDAR mCalendar;
+
+    public DateTime GetDate => mDate;
+
+    bool LooksBack => mCalendar == CALENDAR.TRANSACTION;
+    bool LooksAhead => mCalendar is CALENDAR.GOAL or CALENDAR.CHANGE_DATE;
+
+    public void Init(CALENDAR mode, DateTime date)
+    {
+        mCalendar = mode;
+        mDate = mFlagDate = LooksBack ? Clock.Today : date.Date;
+        while (mListDayItem.Count < Cells)
+            mListDayItem.Add(grid.AddChild(mDayItem().Named($"Day{mListDayItem.Count + 1}")));
+
+        btnToday.SetClickEvent(() =>
+        {
+            mDate = Clock.Today;
+            ShowMonthOf(mFlagDate);
+        });
+        btnLeft.SetClickEvent(() => ShowMonthOf(mShowDate.AddMonths(-1)));
+        btnRight.SetClickEvent(() => ShowMonthOf(mShowDate.AddMonths(1)));
+        ShowMonthOf(mFlagDate);
+    }
+
+    public void InitItemList()
+    {
+        mListDayItem.ForEach(cell => cell.BeforeInit());
+        mListUseDayItem.Clear();
+
+        var first = mShowDate.AddDays(1 - mShowDate.Day);
+        for (var offset = 0; offset < DateTime.DaysInMonth(first.Year, first.Month); offset++)
+        {
+            var (day, cell) = (first.AddDays(offset), mListDayItem[(int)first.DayOfWeek + offset]);
+            cell.Init(day, day.DayOfWeek, () => Choose(day));
+            mListUseDayItem.Add(cell);
+        }
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        txtDate.Value = $"{mShowDate:MMM yyyy}";
+        btnToday.Interactable = mDate != Clock.Today;
+        btnToday.Node.Active = mCalendar != CALENDAR.CHANGE_DATE;
+        btnLeft.Node.Active = !LooksAhead || mShowDate > mFlagDate;
+        btnRight.Node.Active = !LooksBack || mShowDate < mFlagDate;
+        mListUseDayItem.ForEach(Draw);
+    }
+
+    void Draw(DayItem cell)
+    {
+        var day = cell.GetDate;
+        if (day == Clock.Today)
+            cell.TodayItem();
+        else
+            cell.NotTodayItem();
+
+        if ((LooksBack && day > mFlagDate) || (LooksAhead && day < mFlagDate))
+        {
+            cell.DisableItem();
+            return;
+        }
+        cell.AbleItem();
+        if (day == mDate)
+            cell.SelectItem();
+        else
+            cell.DeselectItem();
+    }
+
+    void ShowMonthOf(DateTime day)
+    {
+        mShowDate = day;
+        InitItemList();
+    }
+
+    void Choose(DateTime day)
+    {
+        mDate = day;
+        UpdateUI();
+    }
+}

@@ -1,0 +1,43 @@
+namespace Nubo.App.MoneyScene;
+
+/// <summary>A notice with one button or a question with two. The message is markup.</summary>
+public sealed class ShortNoticePopup : BasePopup
+{
+    public required Text txtTitle;
+    public required Text txtMessage;
+    public required Button btn1;
+    public required Button btn2;
+    public required Button btn3;
+    public required Button btnClose;
+    public required Image imgNubo;
+
+    public void Popup(
+        string title, string message, string caption1, string caption2, Sprite? sprite, Action? action1, Action? action2, bool showClose)
+    {
+        Offer(btn1, caption1, action1);
+        Offer(btn2, caption2, action2);
+        btn3.Node.Active = false;
+        btnClose.Node.Active = showClose;
+        Open(title, message, sprite);
+    }
+
+    public void Popup(string title, string message, string caption, Sprite? sprite, Action? action)
+    {
+        Offer(btn3, caption, action);
+        btn1.Node.Active = btn2.Node.Active = false;
+        Open(title, message, sprite);
+    }
+
+    void Offer(Button button, string caption, Action? action)
+    {
+        (button.Caption.Value, button.Node.Active) = (caption, true);
+        CloseThen(button, action);
+    }
+
+    void Open(string title, string message, Sprite? sprite)
+    {
+        (txtTitle.Value, txtMessage.Value) = (title, message);
+        imgNubo.Strike(sprite, 1 / 3f);
+        OnPopupEvent.Invoke();
+    }
+}

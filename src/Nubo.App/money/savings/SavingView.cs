@@ -1,0 +1,94 @@
+using static Nubo.App.CommonScene.Constants;
+
+namespace Nubo.App.MoneyScene;
+
+/// <summary>The savings and the active goal's progress, above a page of records for each goal.</summary>
+public sealed class SavingView : MoneyBaseView
+{
+    public const string dateFormat1 = "{0:MMM.dd.yy} ~ {1:MMM.dd.yy}";
+    public const string dateFormat2 = "{0:MMM.dd.yy} ~";
+
+    /// <summary>Makes white letters stand out from the yellow.</summary>
+    static readonly Outline Gold = new(Tone.Sun.Ink, 3);
+
+    public required Text txtTitle;
+    public required Text txtAmount;
+
+    /// <summary>What is still missing.</summary>
+    public required Text txtMoney;
+    public required Node progress;
+    public required Button btnBalance;
+    public required Button btnSettings;
+    public required Button btnGoal;
+    public required Button btnGift;
+    public required CalendarButton btnCalendar;
+    public required GoalBarItem mGoalBarItem;
+    public required GoalBarItem mGoalBarItemInPopup;
+
+    /// <summary>The number of the goal whose page is shown.</summary>
+    int mIdx = -1;
+
+    /// <summary>The last page: the active goal's or, one beyond the last goal, that of the savings without a goal.</summary>
+    int mLimitIdx => Book.GetLastSavingId + (Book.GetIsSetGoal ? 0 : 1);
+
+    static IEnumerable<int> GoalNumbers => DataManager.Data.Instance.SavingGoals.Select(goal => goal.idx);
+
+    public override void Init(ViewManager _manager)
+    {
+        Init(_manager, VIEWS.SAVING);
+        btnBalance.SetClickEvent(() => SetMainView(VIEWS.ACCOUNT));
+        btnSettings.SetClickEvent(() => PushView(VIEWS.SETTINGS, AnalysisTag.Money_Setting));
+        btnGoal.SetClickEvent(() => PushView(VIEWS.GOAL, AnalysisTag.Money_Setting_Goal));
+        btnGift.SetClickEvent(Popups.PopSavingGoal);
+        mGoalBarItem.Init(() => PushView(VIEWS.GOAL));
+        mGoalBarItemInPopup.Init(null);
+        mTextItem.Init(Theme.White);
+        btnCalendar.Init(
+            "", M_YELLOW,
+            () => TurnTo(GoalNumbers.Where(number => number < mIdx).DefaultIfEmpty(mIdx).Max()),
+            () => TurnTo(GoalNumbers.Where(number => number > mIdx).DefaultIfEmpty(mLimitIdx).Min()));
+        OnViewEvent.Add(() => TurnTo(mLimitIdx));
+    }
+
+    public override void UpdateUI()
+    {
+        mTextItem.SetMoney(Book.GetGoalMoney);
+        (progress.Active, btnGoal.Node.Active) = (Book.GetIsSetGoal, !Book.GetIsSetGoal);
+        if (Book.GetIsSetGoal)
+            ShowProgress(Book.GetGoalMoney, Amounts.Round(Book.GetCurrentGoalData().GetMoney()));
+
+        var isLastPage = mIdx == mLimitIdx;
+        btnCalendar.SetPresent(isLastPage, M_YELLOW);
+        btnCalendar.txtDate.Outline = isLastPage ? Gold : null;
+        if (isLastPage && !Book.GetIsSetGoal)
+        {
+            ShowPage(DataManager.NoGoal, "Transaction", string.Format(dateFormat2, Book.GetFirstSavingTransaction.GetDate()));
+            return;
+        }
+        var goal = Book.GetSavingData(mIdx);
+        ShowPage(mIdx, goal.title, string.Format(dateFormat1, goal.GetStartDate(), goal.GetEndDate()));
+    }
+
+    void TurnTo(int page)
+    {
+        mIdx = page;
+        UpdateUI();
+    }
+
+    void ShowProgress(double saved, double target)
+    {
+        txtAmount.Value = Amounts.Symbol + Amounts.Show((float)target);
+        txtMoney.Value = Amounts.Show(target > 0 ? Amounts.Round(target - saved) : 0);
+
+        var fraction = saved > 0 && target > 0 ? (float)(Math.Round(saved, 2) / Math.Round(target, 2)) : 0;
+        mGoalBarItem.SetBarAmount(fraction);
+        mGoalBarItemInPopup.SetBarAmount(fraction);
+    }
+
+    void ShowPage(int goalIdx, string title, string period)
+    {
+        txtTitle.Value = title;
+        btnCalendar.SetText(period);
+        ShowRecords(Book.GetGoalTransactionData(goalIdx));
+    }
+}
