@@ -1,0 +1,119 @@
+using Nubo.App.MoneyScene;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
+
+namespace Nubo.App.Tests;
+
+public class EntryTests
+{
+    static Device Mia() => Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene).AtHomeWithMoney();
+
+    static Book OnServer(Device device) => device.Settle().Account.UserData<Book>("MoneyData");
+
+    static TRANSACTION Kind(Device device) => device.Get<TransactionManager>().GetTransactionKind();
+
+    [Theory]
+    [InlineData(".5", "0.5")]
+    [InlineData("007", "7")]
+    [InlineData("1.2.3", "1.23")]
+    [InlineData("123456789", "12345678")]
+    [InlineData("1234567.8", "1234567.")]
+    [InlineData("-1e3", "13")]
+    public void The_pad_takes_only_keys_that_make_an_amount(string keys, string text) =>
+        Assert.Equal(text, keys.Aggregate("", NumberPad.Append));
+
+    [Fact]
+    public void A_record_keeps_what_was_entered_while_the_child_moves_between_its_steps()
+    {
+        using var mia = Mia();
+
+        mia.Tap("New record").Tap(".").Tap("Erase").Tap("7").Tap("OK").Tap("Back").Type("2,55").Press(Key.Backspace).WaitFor("-$72.5");
+        mia.Press(Key.Enter).Tap("Toys").Tap("OK").WaitFor("Today, March 10").Type("Write a memo", "Kite");
+        mia.Tap("Calendar").Tap("4").Tap("11").Tap("OK").WaitFor("March 04");
+        mia.Tap("-$72.5").Tap("Earning").Tap("OK");
+        Assert.False(mia.Sees("Toys"));
+        mia.Tap("OK").Tap("Birthday").Tap("OK").Tap("Save").WaitFor("My money");
+
+        var record = Assert.Single(OnServer(mia).Transactions);
+        Assert.Equal(
+            (TRANSACTION.EARNING, 72.5f, "4/Mar/2026", "Kite", CategoryData.CalcHash("Birthday")),
+            (record.transactionKind, record.cost, record.date, record.message, record.categoryHash));
+    }
+
+    [Fact]
+    public void The_first_entry_of_an_account_is_an_earning_and_the_keyboard_waits_for_its_notice()
+    {
+        using var mia = Mia().Do(() => ExtraDataManager.SetData("WroteFirstEarning", null, saveToServer: false));
+
+        mia.Tap("New record").WaitFor("Let’s write account amount").Type("5").Confirm("OK").WaitFor("+$0");
+        mia.Tap("Back").Tap("New record").WaitFor("-$0");
+    }
+
+    [Fact]
+    public void Less_than_a_cent_goes_nowhere_and_leaving_an_amount_asks_first()
+    {
+        using var mia = Mia();
+
+        mia.Tap("New record").Type(".001").Tap("OK").Press(Key.Enter).WaitFor("-$0.001");
+        mia.Press(Key.Backspace).Type("9").Tap("Back").Confirm("Stay").WaitFor("-$0.009").Tap("Back").Confirm("Leave");
+
+        mia.WaitFor("No records this month").Tap("New record").Type("3").WaitFor("-$3");
+    }
+
+    [Fact]
+    public void Swipes_step_from_the_kind_shown_and_a_saving_skips_the_categories_both_ways()
+    {
+        using var mia = Mia();
+        mia.Tap("Savings").Tap("New record").Type("5");
+
+        (float Right, TRANSACTION Then)[] swipes =
+            [(200, TRANSACTION.SAVING), (-40, TRANSACTION.SAVING), (-200, TRANSACTION.EARNING), (200, TRANSACTION.SAVING)];
+        foreach (var (right, then) in swipes)
+            Assert.Equal(then, Kind(mia.Drag(new Vector2(540, 1300), new(540 + right, 1300))));
+
+        mia.Tap("OK").WaitFor("When was it?").Tap("Back").WaitFor("Amount").Tap("OK").Tap("Saving").WaitFor("Amount");
+        mia.Tap("OK").Tap("Save").WaitFor("Saving1");
+    }
+
+    [Fact]
+    public void An_edit_starts_the_pad_empty_and_shows_the_currency_of_the_book()
+    {
+        using var mia = Mia();
+        mia.Tap("Settings").Tap("Currency").Tap("€ Euro").Tap("OK").Tap("Back").Enter("Earning", "45", "Prizes");
+
+        mia.Tap("Prizes").Tap("Edit").WaitFor("+€45").Type("6").Tap("OK").WaitFor("+€6").Tap("Prizes").Tap("OK").WaitFor("+€6");
+        mia.Tap("Save").WaitFor("Complete!").WaitFor("My money", seconds: 3);
+
+        Assert.Equal(6, Assert.Single(OnServer(mia).Transactions).cost);
+    }
+
+    [Fact]
+    public void Own_categories_need_a_free_title_and_take_their_records_with_them()
+    {
+        using var mia = Mia().Enter("Earning", "50", "Prizes");
+        mia.Tap("New record").Type("8").Tap("OK").MakeCategory(" toys ").WaitFor("Duplicate category").Tap("OK");
+        mia.Type("Category name", "Stickers").Tap("Save").MakeCategory("Slime").Tap("Stickers").Tap("OK").Tap("Save").WaitFor("$42");
+
+        mia.Tap("New record").Type("1").Tap("OK").Tap("My categories").Confirm("Delete").Tap("Delete category", index: 1);
+        Assert.Equal("Stickers", Assert.Single(OnServer(mia).Categories).title);
+        mia.Tap("Delete category").Confirm("Continue").Confirm("Cancel");
+        Assert.Equal(2, OnServer(mia).Transactions.Count);
+        mia.Tap("Delete category").Confirm("Continue").Confirm("Delete").WaitFor("What was it for?");
+
+        mia.Tap("Close").Confirm("Leave").WaitFor("$50");
+        Assert.Empty(OnServer(mia).Categories);
+        Assert.Single(OnServer(mia).Transactions);
+    }
+
+    [Fact]
+    public void An_edit_whose_record_went_with_its_category_is_not_called_complete()
+    {
+        using var mia = Mia();
+        mia.Tap("New record").Type("8").Tap("OK").MakeCategory("Slime").Tap("Slime").Tap("OK").Tap("Save");
+
+        mia.Tap("Slime").Tap("Edit").Tap("OK").Tap("My categories").Confirm("Delete");
+        mia.Tap("Delete category").Confirm("Continue").Confirm("Delete").Tap("Toys").Tap("OK").Tap("Save");
+
+        Assert.False(mia.Wait(0.5).Sees("Complete!"));
+        Assert.Empty(OnServer(mia).Transactions);
+    }
+}
