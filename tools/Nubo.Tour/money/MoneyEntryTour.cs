@@ -20,8 +20,8 @@ sealed class MoneyEntryTour : Tour
         Snap(mia.Tap("OK"), "spending-categories");
         Snap(mia.Tap("Make my own"), "make-empty");
         Snap(mia.Tap("Pick a picture").Tap("CategoryItem25"), "pictures");
-        Snap(mia.Tap("OK").Type("Category name", "Wonderful hamster toys"), "make-full");
-        Snap(mia.Tap("Save").Tap("Wonderful hamster to"), "own-category");
+        Snap(mia.Tap("OK").Type("Category name", "Wonderful hamsters"), "make-full");
+        Snap(mia.Tap("Save").Tap("Wonderful hamsters"), "own-category");
         Snap(mia.Tap("My categories"), "category-options");
         Snap(mia.Confirm("Delete"), "delete-mode", after: 0.8);
         mia.Tap("Close").Confirm("Leave");

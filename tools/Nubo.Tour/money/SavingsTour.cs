@@ -10,7 +10,7 @@ sealed class SavingsTour : Tour
         Snap(mia.Enter("Earning", "100", "Birthday").Tap("Savings"), "empty", UntilToastsAreGone);
         Snap(mia.Enter("Saving", "12.5").Tap("Set a goal"), "savings-join", UntilToastsAreGone);
         Snap(mia.Confirm("Okay, I got it"), "new-goal");
-        Snap(mia.Type("Name your goal", "A red bike with a very loud bell").Type("Amount", "80").Tap("3 Months").Tap("Save"), "promise");
+        Snap(mia.Type("Name your goal", "A red bike with a loud bell").Type("Amount", "80").Tap("3 Months").Tap("Save"), "promise");
         Snap(mia.Confirm("I promise!").Enter("Saving", "20").Enter("Saving", "10"), "goal", UntilToastsAreGone * 2);
         Snap(mia.Tap("Gift"), "gift");
         Snap(mia.Confirm("OK").Tap("Goal bar"), "edit-goal");

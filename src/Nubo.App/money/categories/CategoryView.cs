@@ -33,6 +33,7 @@ public sealed class CategoryView : EntryView
         btnX.SetClickEvent(() => AskToQuit());
         btnOK.SetClickEvent(Confirm);
         btnNewCategory.SetClickEvent(OnPressed_CreateNew);
+        mTransactionManager.EntryBegan.Add(() => listedKind = TRANSACTION.NONE);
         OnViewEvent.Add(RefreshAllUI);
     }
 

@@ -6,7 +6,7 @@ static class GoalLayout
             Kit.TitleBar(Kit.Title("Saving goal"), Kit.BackButton().As(out var back)),
             Row(
                 Column(Kit.Heading("What are you\nsaving for?").Left()).Grow(),
-                Picture(MoneyMascot.Pose("Saving")).Size(240, 150)).Grow(),
+                Picture(MoneyMascot.Pose("Saving")).Size(300, 220)).Grow(),
             Stack(Kit.Field("Name your goal", MaterialIconKind.Flag, limit: 30).As(out var title), Picture().As(out var frame))
                 .Height(Theme.ButtonHeight),
             Kit.Card(
@@ -23,7 +23,7 @@ static class GoalLayout
                     Kit.PillButton("", Tone.Quiet, icon: MaterialIconKind.CalendarMonth).Height(Theme.TouchSize).Grow().Named("Due day")
                         .As(out var end)).Gap(20),
                 Grid(3, 80, 12).As(out var periods)).Pad(32, 24, 32, 32),
-            Kit.ButtonRow(Kit.QuietButton("Break this Goal").Pad(16, 0).As(out var stop), Kit.PrimaryButton("Save").As(out var save)))
+            Kit.ButtonRow(Kit.PillButton("Break this Goal", Tone.Rose).Pad(16, 0).As(out var stop), Kit.PrimaryButton("Save").As(out var save)))
         .Add(new GoalView
         {
             btnBack = back,
@@ -45,7 +45,7 @@ static class GoalLayout
 
     static QuickDateItem Period()
     {
-        var button = Box(Theme.Page, Image.Round).Holding(Kit.Bold("", 28).As(out var label)).Node.Add(new Button());
+        var button = Box(Tone.Violet.Ground, Image.Round).Holding(Kit.Bold("", 28).As(out var label)).Node.Add(new Button());
         return button.Node.Add(new QuickDateItem { txt = label, img = button.Target, btn = button });
     }
 }
