@@ -4,6 +4,7 @@ using Nubo.Bench;
 Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
     ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
+    ["routine"] = () => RoutineBench.Run().ToAsyncEnumerable(),
     ["server"] = ServerBench.RunAsync,
     ["shop"] = () => ShopBench.Run().ToAsyncEnumerable(),
 };

@@ -5,6 +5,7 @@ namespace Nubo.App;
 public static class EditPageLayout
 {
     const float ListTop = 460;
+    const float BarHeight = 136;
     const int LongestTitle = 30;
 
     public static Node Page(TimeLobbySceneManager lobby)
@@ -15,9 +16,9 @@ public static class EditPageLayout
 
         return Stack(
                 Cloud(200, 0.1f).At(Align.TopRight, 40, -40),
-                Cloud(260, 0.07f).At(Align.BottomLeft, -70, 300),
-                lobby.m_EditScrollRect = Scroll(new Node("Tasks").With(grid).Pad(Theme.Margin, 40, Theme.Margin, 260))
-                    .Inset(top: ListTop, bottom: Theme.FooterHeight - Theme.CardRadius),
+                Cloud(260, 0.07f).At(Align.BottomLeft, -70, 330),
+                lobby.m_EditScrollRect = Scroll(new Node("Tasks").With(grid).Pad(Theme.Margin, 40, Theme.Margin, 120))
+                    .Inset(top: ListTop, bottom: Theme.FooterHeight + BarHeight),
                 lobby.m_EmptyEditList = Column(
                         Picture(Mascot.PaleWaving).Height(260),
                         Heading("No tasks yet").Tint(Theme.White),
@@ -26,7 +27,8 @@ public static class EditPageLayout
                 TitleBar(lobby.m_EditTitleText = Title().Tint(Theme.White)).DockTop(),
                 Settings(lobby).DockTop(Theme.TitleBarHeight, Theme.Margin),
                 ButtonRow(PillButton("Add task", Tone.White, lobby.SetAddStateButton, MaterialIconKind.PlusThick), lobby.m_EditSaveButton)
-                    .DockBottom(Theme.FooterHeight + 24, Theme.Margin),
+                    .Pad(Theme.Margin, 0, Theme.Margin, Theme.FooterHeight).Height(Theme.FooterHeight + BarHeight).DockBottom()
+                    .Background(Constants.BrandColorType_900),
 
                 // Its anchored height counts from a line that puts the start of the upward scrolling just inside the list.
                 Stack(lobby.m_TempTaskMoveObject = TaskLayout.View(168, Theme.Shadow).At(Align.Center).Hidden()).Inset(top: 340).PassThrough())

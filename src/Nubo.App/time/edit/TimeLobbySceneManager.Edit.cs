@@ -79,7 +79,7 @@ public sealed partial class TimeLobbySceneManager
     /// <summary>Takes the order of the tasks from the order of their cards.</summary>
     public void UpdateTempRoutineData()
     {
-        for (var i = 0; i < Math.Min(EditedTasks.Count, EditList.Children.Count); i++)
+        for (var i = 0; i < Pool.ActiveRoutineTaskList_List[CurrentRoutineTypeIndex].Count; i++)
             EditedTasks[i] = EditCardAt(i).TaskData;
     }
 

@@ -4,7 +4,7 @@ namespace Nubo.App;
 
 public static class BoardLayout
 {
-    const float ListTop = 356;
+    const float ListTop = 316;
     const float AddButtonSize = 112;
 
     /// <summary>From the top of the list to the focus spot: room for one small card and its name.</summary>
@@ -20,14 +20,14 @@ public static class BoardLayout
         lobby.m_RoutineControlObject = () => RoutineCard(lobby);
         lobby.m_Arrows =
         [
-            Arrow(MaterialIconKind.ChevronLeft, "Earlier routine", ring.MoveLeftScrollButton).At(Align.Left, 8, -100),
-            Arrow(MaterialIconKind.ChevronRight, "Later routine", ring.MoveRightScrollButton).At(Align.Right, -8, -100),
+            Arrow(MaterialIconKind.ChevronLeft, "Earlier routine", ring.MoveLeftScrollButton).At(Align.Left, 0, -60),
+            Arrow(MaterialIconKind.ChevronRight, "Later routine", ring.MoveRightScrollButton).At(Align.Right, 0, -60),
         ];
         lobby.m_PassTaskButton = IconButton(MaterialIconKind.CheckBold, "Pass task", lobby.OnPassTaskButtonClicked, size: 96);
 
         return Stack(
                 ring,
-                WeekStrip(lobby).DockTop(Theme.Margin, Theme.Margin),
+                WeekStrip(lobby).DockTop(32, Theme.Margin),
                 IconButton(MaterialIconKind.ChartBar, "Report", lobby.OnTimeReportButtonClick, size: 96)
                     .At(Align.BottomLeft, Theme.Margin, Theme.FooterHeight + 32),
                 Column(lobby.m_PassTaskButton.Hidden(), IconButton(MaterialIconKind.Pencil, "Edit", lobby.SetEditStateButton, size: 96))
@@ -70,7 +70,7 @@ public static class BoardLayout
     }
 
     static Button Arrow(MaterialIconKind icon, string name, Action turn) =>
-        IconButton(icon, name, NuboGeneral.PlayButtonClickSound + turn, new(Color.Clear, Theme.Ink), size: 104);
+        IconButton(icon, name, NuboGeneral.PlayButtonClickSound + turn, new(Color.Clear, Theme.Ink), size: 120);
 
     static TimeLobbyObjectControl RoutineCard(TimeLobbySceneManager lobby)
     {
@@ -79,10 +79,10 @@ public static class BoardLayout
         var ground = Box(Color.Rgb(0xFFCF55)).Holding(
             Picture().As(out var sky),
             glow,
-            Title().DockTop(140, Theme.Margin).As(out var type),
-            Body().Tint(Theme.Ink).Lines(1).DockTop(216, Theme.Margin).As(out var title),
-            RoutineClockLayout.Build().At(Align.Top, y: -276).As(out var times),
-            Chip("No time set yet", Tone.White, MaterialIconKind.Alarm).At(Align.Top, y: -276).As(out var notSet),
+            Title().DockTop(122, Theme.Margin).As(out var type),
+            Body().Tint(Theme.Ink).Lines(1).DockTop(194, Theme.Margin).As(out var title),
+            RoutineClockLayout.Build().At(Align.Top, y: -244).As(out var times),
+            Chip("No time set yet", Tone.White, MaterialIconKind.Alarm).At(Align.Top, y: -244).As(out var notSet),
             scroller.ScrollRect.Inset(top: ListTop, bottom: Theme.FooterHeight),
             Invitation(lobby, scroller).As(out var invitation));
         sky.KeepsAspect = false;

@@ -6,7 +6,7 @@ public sealed partial class TaskControl_TaskInfomation : TaskInfomation_P
     public static readonly Vector2 m_SmallSize = new(132);
 
     static readonly Vector2 m_TaskNamePosition = new(0, -10);
-    static readonly Vector2 ListNameBox = new(560, 130);
+    static readonly Vector2 ListNameBox = new(460, 130);
     static readonly Vector2 EditNameBox = new(200, 80);
 
     public ETaskState m_TaskState;
@@ -107,7 +107,7 @@ public sealed partial class TaskControl_TaskInfomation : TaskInfomation_P
     public void SetPlayTweeningAnimation(bool play)
     {
         m_TweeningAnimation.Kill();
-        m_TweeningAnimation.Node.Rotation = 0;
+        m_TweeningAnimation.Node.AnchoredPosition = Vector2.Zero;
         if (play)
             m_TweeningAnimation.Play();
     }

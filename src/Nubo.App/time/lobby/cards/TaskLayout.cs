@@ -15,11 +15,12 @@ public static class TaskLayout
     public static TaskControl_TaskInfomation Card()
     {
         var name = Stack(
-            Stack(Label().Tint(Theme.White).As(out var nameText)).Background(Constants.BrandColorType_900.WithAlpha(0.8f), Image.Round)
+            Stack(Label().Tint(Theme.White).As(out var nameText)).Background(Theme.Purple, Image.Round)
                 .At(Align.Top).As(out var plate));
         (name.AnchorMin, name.AnchorMax, name.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 1));
 
-        var wiggle = new TweenAnimation(node => node.RotateTo(3, 0.35f).From(-3).Eased(Ease.InOutSine).Looped(kind: LoopKind.BackAndForth));
+        // It sways rather than turns: a page of turned pictures takes three times as long to draw.
+        var wiggle = new TweenAnimation(node => node.MoveXTo(3, 0.35f).From(-3).Eased(Ease.InOutSine).Looped(kind: LoopKind.BackAndForth));
         var big = MinutesButton(height: 68, fontSize: 30);
         var small = MinutesButton(height: 44, fontSize: 24);
         var content = Stack(

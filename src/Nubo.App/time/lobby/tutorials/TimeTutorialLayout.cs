@@ -23,7 +23,7 @@ public static class TimeTutorialLayout
         new("Pick your days", "Choose the days for this routine. Then tap Save.", Days(), Mascot.Happy));
 
     public static TimeTutorial AddTask(Button previous) => Pages(TimeTutorial.ETutorial.AddTask, previous,
-        new("Pick your tasks", "Tap them in the order you want to do them.",
+        new("Pick your tasks", "Tap the tasks in the order that you want to do them.",
             Row(Picked(BrushTeeth, 1), Picked(GetDressed, 2), Task(EatBreakfast)).Gap(24).Hug(), Mascot.Searching, Theme.Lilac),
         new("Make your own", "Missing something? Make a task with your own name and picture.",
             Marked(Task(taskId: 25, size: 168), IconButton(MaterialIconKind.Plus, "", tone: Tone.Primary, size: 64)), Mascot.Thinking, Theme.Lilac),
