@@ -18,14 +18,17 @@ static class RoutineBench
         device.WithMorningRoutine([.. names.Concat(names).Take(TaskList_ObjectPooling.m_LimitTaskCount)]).OnRoutineBoard().Wait(1);
 
         // Far beyond the screen and back, which takes the list past some twenty tasks.
-        yield return Drag(device, "Scrolling a 50-task routine", device.Find(names[0]), frame => new(0, 3500 * (1 - MathF.Cos(frame / 40f))));
+        yield return Drag(device, "Scrolling a 50-task routine", device.Find(names[0]), frame =>
+            new(0, 3500 * (1 - MathF.Cos(frame / 40f))));
 
         device.Wait(2).Tap("Edit").Wait(1);
         var list = device.Get<TimeLobbySceneManager>().m_EditScrollRect;
-        yield return Judge("Scrolling its edit page", FrameTimer.Measure(device, Width, frame => list.VerticalPosition = (1 + MathF.Cos(frame / 60f)) / 2));
+        yield return Judge("Scrolling its edit page",
+            FrameTimer.Measure(device, Width, frame => list.VerticalPosition = (1 + MathF.Cos(frame / 60f)) / 2));
 
         list.VerticalPosition = 1;
-        yield return Drag(device, "Dragging one of its tasks", device.Find(names[1]), frame => new(400 * MathF.Sin(frame / 10f), -500 * (1 - MathF.Cos(frame / 30f))));
+        yield return Drag(device, "Dragging one of its tasks", device.Find(names[1]), frame =>
+            new(400 * MathF.Sin(frame / 10f), -500 * (1 - MathF.Cos(frame / 30f))));
     }
 
     static Figure Drag(Device device, string name, Node grip, Func<int, Vector2> offsetAt)

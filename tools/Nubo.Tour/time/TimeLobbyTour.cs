@@ -26,7 +26,8 @@ sealed class TimeLobbyTour : Tour
     void FullWeek()
     {
         using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene)
-            .WithMorningRoutine("Eat breakfast", "Brush my teeth", "Read a book", "Call my grandparents", "Get dressed", "Walk the dog", "Dance");
+            .WithMorningRoutine("Eat breakfast", "Brush my teeth", "Read a book", "Call my grandparents", "Get dressed", "Walk the dog",
+                "Dance");
         var work = new RoutineData.TaskData { TaskId = KidWork.FirstId, TaskName = "Wash the car", TaskTime = 30, TaskImageId = 12 };
         mia.WithRoutine(ERoutineType.Afternoon, [mia.NewTask("Practice my very long song for the school show"), work])
             .WithRoutine(ERoutineType.Evening, "Take a bath", "Put on pajamas", "Go to bed")

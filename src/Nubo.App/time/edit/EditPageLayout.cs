@@ -12,7 +12,8 @@ public static class EditPageLayout
     {
         lobby.m_EditSaveButton = PrimaryButton("OK");
         lobby.m_EditSaveButtonText = lobby.m_EditSaveButton.Caption;
-        var grid = new GridGroup { Columns = 3, CellSize = TaskControl_TaskInfomation.m_SmallSize, Spacing = 92, RowSpacing = 120, Alignment = Align.Top };
+        var grid = new GridGroup { Columns = 3, CellSize = TaskControl_TaskInfomation.m_SmallSize, Spacing = 92, RowSpacing =
+            120, Alignment = Align.Top };
 
         return Stack(
                 Cloud(200, 0.1f).At(Align.TopRight, 40, -40),
@@ -31,7 +32,8 @@ public static class EditPageLayout
                     .Background(Constants.BrandColorType_900),
 
                 // Its anchored height counts from a line that puts the start of the upward scrolling just inside the list.
-                Stack(lobby.m_TempTaskMoveObject = TaskLayout.View(168, Theme.Shadow).At(Align.Center).Hidden()).Inset(top: 340).PassThrough())
+                Stack(lobby.m_TempTaskMoveObject = TaskLayout.View(168, Theme.Shadow).At(Align.Center).Hidden()).Inset(top: 340)
+                    .PassThrough())
             .Named("EditPage").Background(Theme.Purple);
     }
 
@@ -63,7 +65,8 @@ public static class EditPageLayout
         .Hidden().Add(new ChangeRoutineControl { m_TimeLobbySceneManager = lobby, m_RepeatDayList = days, m_DayOfWeekObject = DayLabel });
 
     static DayOfWeekControl DayLabel() =>
-        Circle(Theme.Purple, 84).Holding(Bold("", 26).Tint(Theme.White).As(out var name)).Node.Add(new DayOfWeekControl { m_DayOfWeek = name });
+        Circle(Theme.Purple, 84).Holding(Bold("", 26).Tint(Theme.White).As(out var name))
+            .Node.Add(new DayOfWeekControl { m_DayOfWeek = name });
 
     static Node Settings(TimeLobbySceneManager lobby)
     {

@@ -11,7 +11,8 @@ public static class PickerLayout
         {
             m_TimeLobbySceneManager = lobby,
             m_FinishSetting = PrimaryButton("Done"),
-            m_TimerPickerScrollRect = Wheel("Task minutes", Enumerable.Range(1, TaskTimerScrollControl.MostMinutes).Select(number => $"{number}")),
+            m_TimerPickerScrollRect =
+                Wheel("Task minutes", Enumerable.Range(1, TaskTimerScrollControl.MostMinutes).Select(number => $"{number}")),
             m_TaskImageData = TaskLayout.View(168),
         };
         var preview = picker.m_TaskImageData;
@@ -36,8 +37,10 @@ public static class PickerLayout
             m_AmPmPickerScrollRect = Wheel("AM or PM", "AM", "PM"),
         };
         return Sheet(picker.Close,
-                Row(Picture("Time/Clock").Size(128), Column(picker.m_RoutineTypeText, Body("When do you start?").Left()).Grow()).Gap(32).Pad(16, 0),
-                Wheels(picker.m_HourPickerScrollRect, Bold(":", 44).Tint(Theme.Purple), picker.m_MinPickerScrollRect, picker.m_AmPmPickerScrollRect),
+                Row(Picture("Time/Clock").Size(128), Column(picker.m_RoutineTypeText, Body("When do you start?").Left()).Grow()).Gap(32)
+                    .Pad(16, 0),
+                Wheels(picker.m_HourPickerScrollRect, Bold(":", 44).Tint(Theme.Purple), picker.m_MinPickerScrollRect,
+                    picker.m_AmPmPickerScrollRect),
                 PrimaryButton("Done", () => picker.EndSetAlarm(isChange: true)))
             .Hidden().Add(picker);
     }

@@ -35,7 +35,8 @@ public sealed class RoutineAlarmScrollControl : LobbyPanel
 
         NuboGeneral.PlayButtonClickSound();
         var hour = (m_HourPickerScrollRect.SelectedIndex + 1) % 12;
-        m_TimeLobbySceneManager.TempRoutineData.AlarmTime = m_AmPmPickerScrollRect.SelectedIndex * Noon + hour * 60 + m_MinPickerScrollRect.SelectedIndex;
+        m_TimeLobbySceneManager.TempRoutineData.AlarmTime =
+            m_AmPmPickerScrollRect.SelectedIndex * Noon + hour * 60 + m_MinPickerScrollRect.SelectedIndex;
         m_TimeLobbySceneManager.EndSetRoutineAlarm(Close);
     }
 

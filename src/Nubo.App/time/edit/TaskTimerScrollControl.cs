@@ -22,11 +22,13 @@ public sealed class TaskTimerScrollControl : LobbyPanel
         Open(task, task.TaskData.TaskName, taskTime, () => EndSetTaskTimer(isChange: true));
     }
 
-    public void StartSetCustomTaskTimer(TaskInfomation_P task) => Open(task, "", m_CustomTaskTime, () => EndSetCustomTaskTimer(isChange: true));
+    public void StartSetCustomTaskTimer(TaskInfomation_P task) =>
+        Open(task, "", m_CustomTaskTime, () => EndSetCustomTaskTimer(isChange: true));
 
     public void SetTimerScroll() => m_TimerPickerScrollRect.ScrollTo(m_TaskTime - 1);
 
-    public void EndSetTaskTimer(bool isChange) => Finish(isChange, minutes => m_TimeLobbySceneManager.EditTaskTime(m_TaskDataIndex, minutes));
+    public void EndSetTaskTimer(bool isChange) =>
+        Finish(isChange, minutes => m_TimeLobbySceneManager.EditTaskTime(m_TaskDataIndex, minutes));
 
     public void EndSetCustomTaskTimer(bool isChange) => Finish(isChange, minutes =>
     {

@@ -102,7 +102,8 @@ public sealed partial class TimeLobbySceneManager
             m_TempTaskMoveObject.Node.AnchoredPosition = Vector2.Zero;
     }
 
-    public void SetMoveTempTaskMask(TaskInfomation_P card) => card.Node.SetParent(m_TempTaskMoveObject.Node.Parent, keepWorldPosition: true);
+    public void SetMoveTempTaskMask(TaskInfomation_P card) =>
+        card.Node.SetParent(m_TempTaskMoveObject.Node.Parent, keepWorldPosition: true);
 
     public void OnEditTitleButtonClicked()
     {

@@ -66,7 +66,8 @@ public sealed partial class TimeLobbySceneManager
         foreach (var day in SelectedRoutineDataList.Select(chosen => GetRoutineDataList(chosen.DayOfWeek)).OrderBy(day => day.DayOfWeek))
         {
             var hasTasks = day.DayOfWeek != Cache.DayOfWeekSelected
-                && day.RoutineDataOfDay.Exists(routine => routine.RoutineType == TempRoutineData.RoutineType && routine.TaskDataList.Count > 0);
+                && day.RoutineDataOfDay.Exists(routine =>
+                    routine.RoutineType == TempRoutineData.RoutineType && routine.TaskDataList.Count > 0);
             (hasTasks ? HasTaskRoutineDataList : NoTaskRoutineDataList).Add(day);
         }
     }

@@ -64,7 +64,8 @@ public sealed partial class TimeLobbySceneManager
     }
 
     protected override void OnUpdate() => m_PassTaskButton.Node.Active =
-        m_NowDate.DayOfWeek == Cache.DayOfWeekSelected && m_CurrentTimeLobbyObject?.PointSizeScrollViewControl.BigSizeObject is { TaskData.IsFinish: false };
+        m_NowDate.DayOfWeek == Cache.DayOfWeekSelected
+            && m_CurrentTimeLobbyObject?.PointSizeScrollViewControl.BigSizeObject is { TaskData.IsFinish: false };
 
     void CreateRoutineCards()
     {

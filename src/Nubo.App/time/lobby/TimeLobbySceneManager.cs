@@ -2,7 +2,9 @@ using ETaskState = Nubo.App.TaskControl_TaskInfomation.ETaskState;
 
 namespace Nubo.App;
 
-/// <summary>The scene in which a child looks at the week of routines and changes it. This file: its pages, and the ways in and out.</summary>
+/// <summary>
+/// The scene in which a child looks at the week of routines and changes it. This file: its pages, and the ways in and out.
+/// </summary>
 public sealed partial class TimeLobbySceneManager : Component
 {
     static readonly PerGame<TimeLobbySceneManager?> instance = new();
@@ -114,7 +116,8 @@ public sealed partial class TimeLobbySceneManager : Component
             return;
 
         TotalUIController.StartLoading();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => TotalUIController.EndLoading());
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ =>
+            TotalUIController.EndLoading());
     }
 
     protected override void OnCreated()
@@ -158,7 +161,8 @@ public sealed partial class TimeLobbySceneManager : Component
         Pool.MoveGroup(CurrentRoutineTypeIndex, CurrentScroller.List);
 
         // Deleting an own task can change the other two routines as well.
-        m_RoutineControlObjectList.ForEach(card => card.PointSizeScrollViewControl.FirstSetting(() => card.SetTaskListPosition(isDirect: true)));
+        m_RoutineControlObjectList.ForEach(card =>
+            card.PointSizeScrollViewControl.FirstSetting(() => card.SetTaskListPosition(isDirect: true)));
     }
 
     void BindPreviousButton(ETimeLobbySceneState page) => m_PreviousButton.SetClickEvent(() =>

@@ -7,7 +7,8 @@ public sealed class RoutineEditingTests
 
     static Device Mia(params string[] tasks) => Device.SignedIn("Mia", scene: Device.EmptyScene).WithMorningRoutine(tasks).OnRoutineBoard();
 
-    static string Summary(IEnumerable<RoutineData.TaskData> tasks) => string.Join(", ", tasks.Select(task => $"{task.TaskName} {task.TaskTime}"));
+    static string Summary(IEnumerable<RoutineData.TaskData> tasks) =>
+        string.Join(", ", tasks.Select(task => $"{task.TaskName} {task.TaskTime}"));
 
     static string Saved(Device device, DayOfWeek? day = null) => Summary(device.RoutineOnServer(ERoutineType.Morning, day).TaskDataList);
 
@@ -28,8 +29,8 @@ public sealed class RoutineEditingTests
         using var mia = Mia();
         mia.Data.StarRewardData.FirstRoutineSetting = false;
 
-        Pick(mia, Teeth, Dress).WaitFor("07 : 15 AM").Tap("Thursday").Tap("Save").WaitFor("Amazing!").Wait(3).Back().Wait(3);
-        mia.Do(TotalUIController.Instance.DisableAllObjects).Tap("Edit").Tap("Delete").Tap("Save").Settle().Wait(3);
+        Pick(mia, Teeth, Dress).WaitFor("07 : 15 AM").Tap("Thursday").Tap("Save").WaitFor("Amazing!").WaitUntilGone("Amazing!");
+        mia.Tap("Edit").Tap("Delete").Tap("Save").Settle().Wait(3);
 
         Assert.Equal("Get dressed 10", Saved(mia));
         Assert.Equal("Brush my teeth 5, Get dressed 10", Saved(mia, DayOfWeek.Thursday));
@@ -103,7 +104,8 @@ public sealed class RoutineEditingTests
     [InlineData(720, "12", "05", "AM", 5)]
     [InlineData(0, "12", "00", "PM", 720)]
     [InlineData(1050, "7", "30", "PM", 1170)]
-    public void The_alarm_wheels_open_on_the_alarm_and_set_the_minute_of_the_day(int before, string hour, string minute, string half, int after)
+    public void The_alarm_wheels_open_on_the_alarm_and_set_the_minute_of_the_day(int before, string hour, string minute, string half,
+        int after)
     {
         using var mia = Mia();
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask(Teeth)], alarmMinute: before).OnRoutineBoard();

@@ -78,6 +78,7 @@ public sealed class RoutineBoardTests
     {
         using var mia = Board("..");
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Stretch")], DayOfWeek.Friday);
+        Scenes.Register(Constants.LANEK_TIMEPLAY_SCENE, () => new Node());
 
         mia.Tap("Friday").Settle().Tap("Stretch").Wait(2);
         Assert.Equal(Constants.LANEK_TIMELOBBY_SCENE, mia.SceneName);

@@ -84,7 +84,8 @@ public sealed partial class TaskControl_TaskInfomation : TaskInfomation_P
         m_BackgroundImage.Color = m_DeleteButtonImage.Color = IsFinished ? Constants.PinkColorType : Constants.WhiteColorType;
         m_ClockRoutineListBGImage.Color = m_ClockEditBGImage.Color = Constants.WhiteColorType;
         Graphic[] clockParts =
-            [m_ClockRoutineListImage, m_ClockRoutineListText, m_RoutineListTaskTimeText, m_ClockEditImage, m_ClockEditText, m_EditListTasktimerText];
+            [m_ClockRoutineListImage, m_ClockRoutineListText, m_RoutineListTaskTimeText, m_ClockEditImage, m_ClockEditText,
+                m_EditListTasktimerText];
         Array.ForEach(clockParts, part => part.Color = IsFinished ? Constants.PinkColorType : Constants.BlueColorType);
         SetActiveFinishCheckObject(IsFinished && !IsEditing);
     }
@@ -99,7 +100,8 @@ public sealed partial class TaskControl_TaskInfomation : TaskInfomation_P
 
     public void SetTextSize() => SetNameBox(IsEditing ? EditNameBox : ListNameBox);
 
-    public void MoveTaskNamePoisition(float x, float y) => m_TaskNameRectTransform.AnchoredPosition = m_TaskNamePosition + new Vector2(x, y);
+    public void MoveTaskNamePoisition(float x, float y) =>
+        m_TaskNameRectTransform.AnchoredPosition = m_TaskNamePosition + new Vector2(x, y);
 
     /// <summary>The picture follows the size of the card by itself.</summary>
     public void SetTaskImageSize(float size) { }

@@ -19,7 +19,7 @@ public static class TaskLayout
                 .At(Align.Top).As(out var plate));
         (name.AnchorMin, name.AnchorMax, name.Pivot) = (new(0.5f, 0), new(0.5f, 0), new(0.5f, 1));
 
-        // It sways rather than turns: a page of turned pictures takes three times as long to draw.
+        // It sways rather than turns: a page of turned pictures takes several times as long to draw.
         var wiggle = new TweenAnimation(node => node.MoveXTo(3, 0.35f).From(-3).Eased(Ease.InOutSine).Looped(kind: LoopKind.BackAndForth));
         var big = MinutesButton(height: 68, fontSize: 30);
         var small = MinutesButton(height: 44, fontSize: 24);
@@ -28,12 +28,15 @@ public static class TaskLayout
             Box(Theme.White, Image.Round).With(wiggle).As(out var disc),
             OnRim(Picture(Icons.Star).Size(52), 0.1f, 0.86f).Hidden().As(out var star),
             OnRim(Picture(Icons.Coin).Size(52), 0.1f, 0.86f).Hidden().As(out var coin),
-            OnRim(Circle(Theme.White, 56).Holding(Icon(MaterialIconKind.CheckBold, Theme.Pink, 36)), 0.87f, 0.85f).Hidden().As(out var check),
-            OnRim(Circle(Theme.Pink, 100).Holding(Icon(MaterialIconKind.Play, Theme.White, 68)), 0.9f, 0.18f).Named("Play").Hidden().As(out var play),
+            OnRim(Circle(Theme.White, 56).Holding(Icon(MaterialIconKind.CheckBold, Theme.Pink, 36)), 0.87f, 0.85f).Hidden()
+                .As(out var check),
+            OnRim(Circle(Theme.Pink, 100).Holding(Icon(MaterialIconKind.Play, Theme.White, 68)), 0.9f, 0.18f).Named("Play").Hidden()
+                .As(out var play),
             name,
             OnRim(big.Node.Hug(), 0.08f, 0.17f).Hidden(),
             OnRim(small.Node.Hug(), 0.5f, 0).Hidden(),
-            OnRim(Stack(Circle(Theme.White, 48, Theme.Shadow).Holding(Icon(MaterialIconKind.CloseThick, Theme.Ink, 26)).As(out var cross)).Size(72), 1, 0.92f)
+            OnRim(Stack(Circle(Theme.White, 48, Theme.Shadow).Holding(Icon(MaterialIconKind.CloseThick, Theme.Ink, 26)).As(out var cross))
+                .Size(72), 1, 0.92f)
                 .Named("Delete").Hidden().As(out var delete));
         var blank = Box(Theme.Glass, Image.Round).Hidden();
 

@@ -2,7 +2,9 @@ using ETaskState = Nubo.App.TaskControl_TaskInfomation.ETaskState;
 
 namespace Nubo.App;
 
-/// <summary>The task cards of the three routines. They are made once, lent to the time lobby, and outlive it. A group is a routine type.</summary>
+/// <summary>
+/// The task cards of the three routines. They are made once, lent to the time lobby, and outlive it. A group is a routine type.
+/// </summary>
 public sealed class TaskList_ObjectPooling : ObjectPooling_P<TaskList_ObjectPooling>
 {
     /// <summary>The cards of a group, and so the most tasks of a routine.</summary>
@@ -29,7 +31,8 @@ public sealed class TaskList_ObjectPooling : ObjectPooling_P<TaskList_ObjectPool
             var holder = Node.AddChild(new Node($"({type}) RoutineTaskList_Group").Hidden());
             TaskListCategory_List.Add(holder);
             RoutineTaskList_List.Add(
-                [.. Enumerable.Range(1, m_LimitTaskCount).Select(number => holder.AddChild(TaskLayout.Card().Named($"({type} TaskItem_{number})")))]);
+                [.. Enumerable.Range(1, m_LimitTaskCount)
+                    .Select(number => holder.AddChild(TaskLayout.Card().Named($"({type} TaskItem_{number})")))]);
         }
     }
 
@@ -62,7 +65,8 @@ public sealed class TaskList_ObjectPooling : ObjectPooling_P<TaskList_ObjectPool
         actionOrNull?.Invoke();
     }
 
-    public void ChangeTaskState(int group, ETaskState state) => Array.ForEach(RoutineTaskList_List[group], card => card.SetTaskState(state));
+    public void ChangeTaskState(int group, ETaskState state) =>
+        Array.ForEach(RoutineTaskList_List[group], card => card.SetTaskState(state));
 
     public void SetPlayActiveTaskTweeningAnimation(int group, bool play) =>
         m_ActiveRoutineTaskList_List[group].ForEach(card => card.SetPlayTweeningAnimation(play));

@@ -1,6 +1,8 @@
 namespace Nubo.App;
 
-/// <summary>The pages that explain one of the time screens, until they have been read to the end. Lay them out with <see cref="Kit.Tutorial"/>.</summary>
+/// <summary>
+/// The pages that explain one of the time screens, until they have been read to the end. Lay them out with <see cref="Kit.Tutorial"/>.
+/// </summary>
 public sealed class TimeTutorial : PagedTutorial
 {
     public required ETutorial m_ETutorial;

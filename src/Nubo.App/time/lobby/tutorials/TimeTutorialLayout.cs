@@ -15,10 +15,12 @@ public static class TimeTutorialLayout
 
     public static TimeTutorial EditRoutine(Button previous) => Pages(TimeTutorial.ETutorial.EditRoutine, previous,
         new("Put them in order", "Drag a task to move it. Tap its cross to take it out.",
-            Row(Task(BrushTeeth), Icon(MaterialIconKind.SwapHorizontalBold, Theme.White, 72), Marked(Task(GetDressed), Cross())).Gap(24).Hug(),
+            Row(Task(BrushTeeth), Icon(MaterialIconKind.SwapHorizontalBold, Theme.White, 72), Marked(Task(GetDressed), Cross())).Gap(24)
+                .Hug(),
             Mascot.Pointing, Theme.Purple),
         new("Set your times", "Tap the clock to choose when you start. Tap the minutes to say how long a task takes.",
-            Column(Chip("07 : 30 AM", Tone.White, MaterialIconKind.Alarm), Chip("5 min", Tone.White, MaterialIconKind.TimerOutline)).Gap(24),
+            Column(Chip("07 : 30 AM", Tone.White, MaterialIconKind.Alarm), Chip("5 min", Tone.White, MaterialIconKind.TimerOutline))
+                .Gap(24),
             Mascot.Thinking, Theme.Purple),
         new("Pick your days", "Choose the days for this routine. Then tap Save.", Days(), Mascot.Happy));
 
@@ -26,9 +28,11 @@ public static class TimeTutorialLayout
         new("Pick your tasks", "Tap the tasks in the order that you want to do them.",
             Row(Picked(BrushTeeth, 1), Picked(GetDressed, 2), Task(EatBreakfast)).Gap(24).Hug(), Mascot.Searching, Theme.Lilac),
         new("Make your own", "Missing something? Make a task with your own name and picture.",
-            Marked(Task(taskId: 25, size: 168), IconButton(MaterialIconKind.Plus, "", tone: Tone.Primary, size: 64)), Mascot.Thinking, Theme.Lilac),
+            Marked(Task(taskId: 25, size: 168), IconButton(MaterialIconKind.Plus, "", tone: Tone.Primary, size: 64)), Mascot.Thinking,
+                Theme.Lilac),
         new("Help at home", "Works from your family show up here too. They earn stars or money.",
-            Row(Picture("Image/_WorkImage/WorkImage_1").Size(168), Picture(Icons.Star).Size(80), Picture(Icons.Coin).Size(80)).Gap(24).Hug(),
+            Row(Picture("Image/_WorkImage/WorkImage_1").Size(168), Picture(Icons.Star).Size(80), Picture(Icons.Coin).Size(80)).Gap(24)
+                .Hug(),
             Mascot.Cheering));
 
     /// <summary>The steps of <see cref="TimeLobbyTutorialController"/>. The second leaves the top free for the week strip.</summary>
@@ -41,10 +45,12 @@ public static class TimeTutorialLayout
             Step(Mascot.Pointing, "Your week", "Tap a day at the top to see its routines.", null),
             Step(Mascot.Thinking, "Plan your day", "Tap the plus to add tasks. Tap the pencil to change them.", PlanButtons()),
             Step(Mascot.Happy, "Ready, set, play!", "Tap the big task to start its timer.", PlayableTask()),
-            Step(Mascot.Reading, "See how you did", "Your report shows the whole week.", IconButton(MaterialIconKind.ChartBar, "", size: 128)),
+            Step(Mascot.Reading, "See how you did", "Your report shows the whole week.",
+                IconButton(MaterialIconKind.ChartBar, "", size: 128)),
             Step(Mascot.Cheering, "You know it all!", "Here are some stars to get you started.", null),
         ];
-        tutorial.activeController = new() { items = [.. steps.Select((step, i) => new GameObjectGroupActiveController.Item(step.Named($"Step {i}")))] };
+        tutorial.activeController =
+            new() { items = [.. steps.Select((step, i) => new GameObjectGroupActiveController.Item(step.Named($"Step {i}")))] };
         return Backdrop().Holding(steps).Named("TimeLobbyTutorial_Group").With(tutorial.activeController).Node.Add(tutorial);
 
         Node Step(Sprite pose, string title, string text, Node? showcase) => DialogCard(
