@@ -90,7 +90,8 @@ public abstract class MoneyBaseView : BaseView
         var goal = Book.GetCurrentGoalData();
         goal.SetEndDate(day);
         Book.EditSavingData(goal, recordScoreSystem: false);
-        UpdateUI();
+        // A feed card may have opened the goal view above this one, and that must not keep the old day.
+        PeekView()?.OnViewEvent.Invoke();
     }
 
     void StopAtOnce()

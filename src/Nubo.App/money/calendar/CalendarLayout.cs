@@ -28,7 +28,10 @@ static class CalendarLayout
 
     static DayItem Day()
     {
-        var cell = Stack(Circle(Theme.Purple, 84).As(out var today), Circle(Theme.White, 76).As(out var disc), Kit.Label().As(out var number));
+        var cell = Stack(
+            Circle(Theme.Purple, 84).As(out var today),
+            Circle(Theme.White, 76).As(out var disc),
+            Kit.Label().As(out var number));
         return cell.Add(new DayItem { txtDay = number, imgBg = disc, imgToday = today, btnItem = cell.Add(new Button()) });
     }
 }

@@ -20,7 +20,8 @@ public sealed class CalendarPopup : BasePopup
             if (mCalendar == CALENDAR.CHANGE_DATE)
             {
                 PopupManager.Instance.PopNotice(
-                    NOTICE.FAIL, "HaHaHa", "I am stealing your stars!", StarsForMoreTime, NoticePopup.Violet, MoneyMascot.Pose("Fail"), null);
+                    NOTICE.FAIL, "HaHaHa", "I am stealing your stars!", StarsForMoreTime,
+                    NoticePopup.Violet, MoneyMascot.Pose("Fail"), null);
             }
             action?.Invoke(mDate);
         });

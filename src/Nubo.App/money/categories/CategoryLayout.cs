@@ -14,7 +14,8 @@ static class CategoryLayout
                     Row(
                         Kit.Bold("", 34).Left().Grow().As(out var prompt),
                         Kit.IconButton(MaterialIconKind.Pencil, "My categories", tone: Tone.Violet).As(out var options))).Gap(4),
-                Kit.ScrollBody(out var scroll, Kit.Card(Grid(4, 176, 4, MakeMyOwn().As(out var make)).As(out var grid)).Pad(12, 24, 12, 12)),
+                Box(Theme.White, Theme.CardRadius, Theme.Shadow).Grow().Holding(
+                    Scroll(Grid(4, 176, 4, MakeMyOwn().As(out var make)).Pad(12, 24, 12, 12).As(out var grid)).As(out var scroll)),
                 Kit.PrimaryButton("OK").As(out var ok))
             .Add(new CategoryView
             {
@@ -61,7 +62,14 @@ static class CategoryLayout
             Kit.TitleBar(Kit.Title("Pick a picture"), Kit.BackButton().As(out var back)),
             Kit.ScrollBody(Kit.Card(Grid(5, 120, 6).As(out var grid)).Pad(20, 28)),
             Kit.PrimaryButton("OK").As(out var ok))
-        .Add(new SelectImageView { mTransactionManager = entry, btnBack = back, btnOK = ok, mCategoryItem = Tile, mGridLayoutGroup = grid });
+        .Add(new SelectImageView
+        {
+            mTransactionManager = entry,
+            btnBack = back,
+            btnOK = ok,
+            mCategoryItem = Tile,
+            mGridLayoutGroup = grid,
+        });
 
     static CategoryItem Tile()
     {

@@ -81,18 +81,21 @@ public sealed class CategoryView : EntryView
     public void OnPressed_CreateNew()
     {
         mTransactionManager.SetNewCategory(CategoryData.NEW);
+        // The new category will take the place of that tile.
+        scroll.Reveal(btnNewCategory);
         PushView(VIEWS.MAKE_NEW);
     }
 
     public void OnPressed_OptionButton() => Popups.PopShortNotice(
-        "My Category", "Make or delete\nyour own category", "Make my own", "Delete", null, OnPressed_CreateNew, BeginDeleting, showClose: true);
+        "My Category", "Make or delete\nyour own category", "Make my own", "Delete", null,
+        OnPressed_CreateNew, BeginDeleting, showClose: true);
 
     protected override void OnHidden() => SetDeleteMode(false);
 
     void BeginDeleting()
     {
         SetDeleteMode(true);
-        scroll.Reveal(btnNewCategory);
+        scroll.VerticalPosition = 0;
     }
 
     void FillGrid()

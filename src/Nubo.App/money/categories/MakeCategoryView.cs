@@ -38,7 +38,8 @@ public sealed class MakeCategoryView : EntryView
             (imgCategory.Sprite, imgCategory.Node.Size) = (NewCategoryManager.GetIconSprite(Icon), mSize * 1.5f);
 
         var isTaken = NewCategoryManager.GetAllCurrentCategories().Exists(category => category.title == mCategoryTitle);
-        (txtLetterMessage.Value, txtLetterMessage.Color) = isTaken ? ("Input another title!", Tone.Rose.Ink) : ("Up to 20 letters", Theme.Muted);
+        (txtLetterMessage.Value, txtLetterMessage.Color) =
+            isTaken ? ("Input another title!", Tone.Rose.Ink) : ("Up to 20 letters", Theme.Muted);
         UpdateSaveButton();
     }
 

@@ -67,7 +67,8 @@ public sealed class AmountView : EntryView
         ExtraDataManager.SetData_True(WroteFirstEarning, saveToServer: true);
         mTransactionManager.SetTransactionKind(TRANSACTION.EARNING);
         Popups.PopShortNotice(
-            "Let’s write account amount", "Write money you have first to prevent the Fizet stealing stars.", "OK", WroteFirstEarningSprite, null);
+            "Let’s write account amount", "Write money you have first to prevent the Fizet stealing stars.",
+            "OK", WroteFirstEarningSprite, null);
     }
 
     void SetCostValue(float amount)

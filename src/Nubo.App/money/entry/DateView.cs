@@ -22,7 +22,6 @@ public sealed class DateView : EntryView
     public override void Init(ViewManager _manager)
     {
         Init(_manager, VIEWS.DATE);
-        btnBack.SetClickEvent(() => (HasCategoryStep ? BackView : (Action)BackToAmount)());
         tags.Init(BackToAmount, BackView);
         btnX.SetClickEvent(() => AskToQuit());
         btnDate.SetClickEvent(PickDate);
@@ -38,8 +37,10 @@ public sealed class DateView : EntryView
 
     void UpdateUI()
     {
-        tags.Show(mTransactionManager.GetTransactionData, HasCategoryStep ? mTransactionManager.GetTransactionCategory().DisplayString : null);
+        var record = mTransactionManager.GetTransactionData;
+        tags.Show(record, HasCategoryStep ? record.GetCategoryData().DisplayString : null);
         mascot.Show(Kind);
+        btnBack.SetClickEvent(HasCategoryStep ? BackView : BackToAmount);
 
         var isToday = mDate == Clock.Today;
         btnFitDate.SetText(isToday ? $"Today, {mDate:MMMM dd}" : $"{mDate:MMMM dd}");

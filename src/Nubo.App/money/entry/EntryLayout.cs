@@ -8,8 +8,10 @@ static class EntryLayout
         var view = Kit.Page(
                 Kit.TitleBar(Kit.Title().As(out var title), Kit.BackButton().As(out var back)),
                 Kit.Card(
-                    Row(KindButton("Spending").As(out var spending), KindButton("Earning").As(out var earning), KindButton("Saving").As(out var saving))
-                        .Gap(12),
+                    Row(
+                        KindButton("Spending").As(out var spending),
+                        KindButton("Earning").As(out var earning),
+                        KindButton("Saving").As(out var saving)).Gap(12),
                     Poses().Grow().As(out var mascot),
                     TextItem.Create(Kit.Bold("", 96).Height(124)).As(out var amount)).Gap(8).Pad(24).Grow(),
                 Pad().As(out var pad),
@@ -76,7 +78,8 @@ static class EntryLayout
         return button;
     }
 
-    static KindMascot Poses() => Stack(Pose("Spending").As(out var spending), Pose("Earning").As(out var earning), Pose("Saving").As(out var saving))
+    static KindMascot Poses() => Stack(
+            Pose("Spending").As(out var spending), Pose("Earning").As(out var earning), Pose("Saving").As(out var saving))
         .Add(new KindMascot { imgNuboSpending = spending, imgNuboEarning = earning, imgNuboSaving = saving });
 
     static Image Pose(string name) => Picture(MoneyMascot.Pose(name)).PopsIn().Hidden();

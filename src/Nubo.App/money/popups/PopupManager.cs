@@ -49,7 +49,8 @@ public sealed class PopupManager : Component
         mNoticePopup.Popup(notice, title, message, stars, background, sprite, action, particle, cloud);
 
     public void PopResultFail(Action? action, Sprite? sprite) => PopNotice(
-        NOTICE.FAIL, "Fail", "You’ll do better next time", FailStars, Color.Bytes(86, 229, 169), sprite ?? MoneyMascot.Pose("Fail"), action);
+        NOTICE.FAIL, "Fail", "You’ll do better next time", FailStars,
+        Color.Bytes(86, 229, 169), sprite ?? MoneyMascot.Pose("Fail"), action);
 
     public void PopComplete(Action? action) => mNoticePopup.PopupComplete(action);
 

@@ -21,7 +21,8 @@ static class PopupsLayout
     }
 
     /// <summary>A dialog whose mascot is one of the wide money poses.</summary>
-    public static Node Dialog(Image mascot, params IEnumerable<Node?> children) => Kit.Dialog(Kit.DialogCard(mascot.Size(333, 267), children));
+    public static Node Dialog(Image mascot, params IEnumerable<Node?> children) =>
+        Kit.Dialog(Kit.DialogCard(mascot.Size(333, 267), children));
 
     /// <summary>A sheet that a tap above it closes.</summary>
     public static T Sheet<T>(T popup, params IEnumerable<Node?> children) where T : BasePopup =>
@@ -74,8 +75,10 @@ static class PopupsLayout
             MessageCard(
                 Kit.Title().As(out var title),
                 Kit.Body().As(out var message),
-                Stars(out var count, Picture(Icons.Star).Size(64).As(out var star), Picture("Time/BrokenStar").Size(76, 64).As(out var broken))
-                    .As(out var stars)))
+                Stars(
+                    out var count,
+                    Picture(Icons.Star).Size(64).As(out var star),
+                    Picture("Time/BrokenStar").Size(76, 64).As(out var broken)).As(out var stars)))
         .Named("Notice").FadesIn().With(new Button { Reacts = false }.As(out var anywhere))
         .Add(new NoticePopup
         {

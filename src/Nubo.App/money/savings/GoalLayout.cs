@@ -23,7 +23,9 @@ static class GoalLayout
                     Kit.PillButton("", Tone.Quiet, icon: MaterialIconKind.CalendarMonth).Height(Theme.TouchSize).Grow().Named("Due day")
                         .As(out var end)).Gap(20),
                 Grid(3, 80, 12).As(out var periods)).Pad(32, 24, 32, 32),
-            Kit.ButtonRow(Kit.PillButton("Break this Goal", Tone.Rose).Pad(16, 0).As(out var stop), Kit.PrimaryButton("Save").As(out var save)))
+            Kit.ButtonRow(
+                Kit.PillButton("Break this Goal", Tone.Rose).Pad(16, 0).As(out var stop),
+                Kit.PrimaryButton("Save").As(out var save)))
         .Add(new GoalView
         {
             btnBack = back,

@@ -93,7 +93,9 @@ public sealed class GoalView : BaseView
     void Open()
     {
         var hasGoal = mOption.Active = Book.GetIsSetGoal;
-        mSavingData = hasGoal ? Book.GetCurrentGoalData() : new(0, "", 0, Book.GetFirstSavingTransaction.GetDate(), Clock.Today, isEnd: false);
+        mSavingData = hasGoal
+            ? Book.GetCurrentGoalData()
+            : new(0, "", 0, Book.GetFirstSavingTransaction.GetDate(), Clock.Today, isEnd: false);
         (mInputTitle.Value, imgRect.Sprite, isCalenderClick) = (mSavingData.title, null, false);
         ShowAmount(mSavingData.GetMoney());
         txtCurrency.Value = Amounts.Symbol;

@@ -14,7 +14,9 @@ static class SavingLayout
                             Column(
                                 GoalBarItem.Create(456, Theme.Glass, Theme.White).As(out var bar),
                                 Row(
-                                    Figure().As(out var missing), Words("to go"), Spacer(), Words("Goal"), Figure().As(out var target)).Gap(8)).Grow(),
+                                    Figure().As(out var missing), Words("to go"),
+                                    Spacer(),
+                                    Words("Goal"), Figure().As(out var target)).Gap(8)).Grow(),
                             Kit.IconButton(MaterialIconKind.Gift, "Gift").As(out var gift))
                         .Gap(20).Pad(0, 8, 0, 0).As(out var progress)).AlignItems(Align.TopLeft)).Pad(40, 40, 40, 32),
             Column(Kit.Bold("", 34).As(out var title), CalendarButton.Create(560).As(out var period)).Gap(8),

@@ -5,8 +5,9 @@ namespace Nubo.App.Tests;
 
 public class GoalViewTests
 {
-    static Device MiaWith100(Household? household = null) => Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene, household: household)
-        .AtHomeWithMoney().Enter("Earning", "100", "Birthday").Tap("Savings");
+    static Device MiaWith100(Household? household = null) =>
+        Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene, household: household)
+            .AtHomeWithMoney().Enter("Earning", "100", "Birthday").Tap("Savings");
 
     static List<SavingData> GoalsOnServer(Device device) => device.Settle().Account.UserData<Book>("MoneyData").SavingGoals;
 
@@ -20,7 +21,8 @@ public class GoalViewTests
         mia.Type("Amount", "100").Tap("Save").Confirm("Not yet");
         Assert.Empty(GoalsOnServer(mia));
 
-        mia.Tap("1 Year").Tap("Save").Confirm("I promise!").WaitFor("53%").WaitFor("47").WaitFor("Mar.10.26 ~ Mar.10.27").WaitFor("Saving1");
+        mia.Tap("1 Year").Tap("Save").Confirm("I promise!");
+        mia.WaitFor("53%").WaitFor("47").WaitFor("Mar.10.26 ~ Mar.10.27").WaitFor("Saving1");
     }
 
     [Fact]
@@ -67,7 +69,7 @@ public class GoalViewTests
     [Fact]
     public void A_guest_is_asked_to_sign_up_instead_of_promising()
     {
-        using var guest = Device.Launched(Device.EmptyScene).AtHomeWithMoney();
+        using var guest = Device.Showing(() => Kit.Scene()).AtHomeWithMoney();
 
         guest.Tap("Savings").Tap("Set a goal").Type("Name your goal", "Bike").Type("Amount", "80").Tap("Save").WaitFor("Not now");
 
