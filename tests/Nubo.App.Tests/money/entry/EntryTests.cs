@@ -42,8 +42,11 @@ public class EntryTests
     [Fact]
     public void The_first_entry_of_an_account_is_an_earning_and_the_keyboard_waits_for_its_notice()
     {
-        using var mia = Mia().Do(() => ExtraDataManager.SetData("WroteFirstEarning", null, saveToServer: false));
+        using var mia = Mia().Enter("Spending", "4", "Toys");
+        mia.Do(() => ExtraDataManager.SetData("WroteFirstEarning", null, saveToServer: false));
 
+        // An edit is no first entry: its record stays a spending.
+        mia.Tap("Toys").Tap("Edit").WaitFor("-$4").Tap("Back").Confirm("Leave");
         mia.Tap("New record").WaitFor("Let’s write account amount").Type("5").Confirm("OK").WaitFor("+$0");
         mia.Tap("Back").Tap("New record").WaitFor("-$0");
     }

@@ -67,6 +67,17 @@ public class GoalViewTests
     }
 
     [Fact]
+    public void A_goal_view_opened_by_the_feed_learns_of_a_new_due_day()
+    {
+        using var mia = MiaWith100().Tap("Set a goal").PromiseGoal("Bike", "80").MoveClockTo(new(2026, 4, 10, 9, 0, 0));
+
+        mia.Do(() => Prefs.SetInt(CommonScene.Constants.KEY_FEED_SAVING_GOAL, 1)).Open(Constants.LANEK_MONEY_SCENE);
+        mia.Confirm("Keep it").Confirm("Change the date").Tap("20").Tap("OK").WaitFor("By when?");
+
+        Assert.True(mia.Sees("Apr.20.26"));
+    }
+
+    [Fact]
     public void A_guest_is_asked_to_sign_up_instead_of_promising()
     {
         using var guest = Device.Showing(() => Kit.Scene()).AtHomeWithMoney();
