@@ -7,6 +7,8 @@ public sealed partial class Device
 
     bool IsStarting => SceneName is Constants.LANEK_START_SCENE or Constants.LANEK_LOADING_SCENE;
 
+    public bool LoggedEvent(string analyticsEvent) => LogLines.Exists(line => line.Message == $"Analytics: {analyticsEvent}");
+
     /// <summary>Makes an account from wherever the way in has got to, and collects the welcome stars.</summary>
     public Device SignUp(string name, string role = "Parent", string gender = "Girl", string? friendsCode = null)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Time.Testing;
 using Nubo.Server;
@@ -41,6 +42,17 @@ public sealed class Household : IDisposable
     {
         devices.Add(new(this, Path.Combine(Folder, $"device{devices.Count + 1}"), seed: devices.Count + 1));
         return devices[^1];
+    }
+
+    /// <summary>Confirms the links in the mail of the server's outbox, as their reader would, and empties it.</summary>
+    public void FollowMailedLinks()
+    {
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        foreach (var mail in Directory.GetFiles(Server.OutboxFolder, "*.eml"))
+        {
+            browser.Send(new(HttpMethod.Post, Regex.Match(File.ReadAllText(mail), @"https?://\S+").Value)).EnsureSuccessStatusCode();
+            File.Delete(mail);
+        }
     }
 
     public void StopServer()

@@ -12,6 +12,7 @@ sealed class AccountsTour : Tour
         Snap(device.Tap("Continue"), "start-page");
         SignUp(device);
         LogIn(device.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE));
+        WaitForBrowser(device.Household.NewDevice());
 
         device.Network.Hold("GetUserInventory");
         Snap(device.Open(Constants.LANEK_LOADING_SCENE), "signing-in");
@@ -22,7 +23,8 @@ sealed class AccountsTour : Tour
         var friend = new TestAccount(device.Household, "Leo");
         Snap(device.Tap("Sign up"), "role", after: 1);
         Snap(device.Tap("Kid"), "account-kid");
-        Snap(device.Tap("Back").Tap("Parent").Type("Email", "ana@example").Type("Password", "correct horse").Type("Confirm password", "correct horse"), "account");
+        device.Tap("Back").Tap("Parent").Type("Email", "ana@example");
+        Snap(device.Type("Password", Device.UsualPassword).Type("Confirm password", Device.UsualPassword), "account");
         device.Type("Email", "ana@example.org").Tap("Create account");
         Snap(device.Type("Your name", "Anastasia Wilhelmina"), "name");
         Snap(device.Tap("Continue").Tap("Girl"), "gender");
@@ -30,6 +32,14 @@ sealed class AccountsTour : Tour
         Snap(device.Tap("Enter code"), "wrong-code", after: 1);
         Snap(device.Tap("OK").Type("Friend's code", friend.Id).Tap("Enter code"), "welcome", after: 1);
         Snap(device.Do(() => device.Get<SignupSceneManager>().ChangeState(SignupSceneManager.ESignupState.VerificationEmail)), "verification");
+    }
+
+    void WaitForBrowser(Device device)
+    {
+        using var issuer = new TestIssuer(device.Household.Clock.GetUtcNow);
+        device.Settings = new() { Providers = { ["Google"] = new() { Issuer = issuer.Address, ClientId = TestIssuer.ClientId } } };
+        Snap(device.Launch(Constants.LANEK_LOGIN_SCENE).OpenLogInForm("Teen").Tap("Google").WaitFor("Cancel"), "browser", after: 1);
+        Snap(device.Tap("Cancel").Tap("OK").Settle().OpenLogInForm().Tap("Apple"), "provider-not-set-up", after: 1);
     }
 
     void LogIn(Device device)

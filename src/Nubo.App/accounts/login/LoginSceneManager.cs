@@ -11,7 +11,7 @@ public sealed class LoginSceneManager : Component
     public void ChangeState(ELoginSceneState state)
     {
         SingletonFunctionManager.Instance.BackButtonAction = null;
-        m_StateArray.ShowPanel(state);
+        m_StateArray.ShowOnly((int)state);
         switch (state)
         {
             case ELoginSceneState.Login:

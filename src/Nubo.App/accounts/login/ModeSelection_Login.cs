@@ -17,7 +17,7 @@ public sealed class ModeSelection_Login : Component
 
     public void ChangeState(EModeState state)
     {
-        m_ModeStateObjectArray.ShowPanel(state);
+        m_ModeStateObjectArray.ShowOnly((int)state);
         m_PreviousButton.LeadsBack(state == EModeState.ModeSelection
             ? () => m_LoginSceneManager.ChangeState(ELoginSceneState.Inform)
             : () => ChangeState(EModeState.ModeSelection));

@@ -16,9 +16,9 @@ public sealed class OnBoardSceneManager : Component
 
     EInformPage? CurrentPage => Enum.TryParse(m_InfiniteScrollControl.GetCurrentContentItem().Name, out EInformPage page) ? page : null;
 
-    public void SetOnboardState(EOnboardState state) => m_StateArray.ShowPanel(state);
+    public void SetOnboardState(EOnboardState state) => m_StateArray.ShowOnly((int)state);
 
-    public void SetDotImage(EInformPage page) => m_DotImageList.ShowPanel(page);
+    public void SetDotImage(EInformPage page) => m_DotImageList.ShowOnly((int)page);
 
     public void OnContinueButtonClicked()
     {

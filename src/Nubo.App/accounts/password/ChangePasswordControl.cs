@@ -29,7 +29,7 @@ public sealed class ChangePasswordControl : Component
 
     public void ChangeSate(EForgotPwState state, bool isReset)
     {
-        m_StateGroupArray.ShowPanel(state);
+        m_StateGroupArray.ShowOnly((int)state);
         switch (state)
         {
             case EForgotPwState.SendVerificationCode:

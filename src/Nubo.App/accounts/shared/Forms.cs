@@ -1,16 +1,9 @@
 namespace Nubo.App;
 
-/// <summary>What forms that run over several panels have in common.</summary>
+/// <summary>What the forms have in common.</summary>
 public static class Forms
 {
     public static bool IsLongEnoughPassword(string text) => text.Length > 5;
-
-    /// <summary>Shows the panel that <paramref name="state"/> numbers, and hides the others.</summary>
-    public static void ShowPanel(this IEnumerable<Node> panels, Enum state)
-    {
-        foreach (var (i, panel) in panels.Index())
-            panel.Active = i == Convert.ToInt32(state);
-    }
 
     /// <summary>Gives a field its test and what to do after each change.</summary>
     public static void Check(this InputFieldControl field, InputFieldControl.VerifyFuction test, Action afterChange) =>

@@ -17,7 +17,7 @@ public sealed class Congraturaion_SignupController : SignupController_P
         LeadBackTo(SignupSceneManager.ESignupState.CreateAccount, withBackKey: true);
     }
 
-    public void ChangeState(EFinishState state) => m_FinishStates.ShowPanel(state);
+    public void ChangeState(EFinishState state) => m_FinishStates.ShowOnly((int)state);
 
     public void OnFinishSignupButtonClicked()
     {

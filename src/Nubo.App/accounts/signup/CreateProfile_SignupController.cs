@@ -38,7 +38,7 @@ public sealed class CreateProfile_SignupController : SignupController_P
 
     public void ChangeState(EProfileState state)
     {
-        m_ProfileStates.ShowPanel(state);
+        m_ProfileStates.ShowOnly((int)state);
         if (state == EProfileState.SetName)
             LeadBackTo(ESignupState.CreateAccount);
         else

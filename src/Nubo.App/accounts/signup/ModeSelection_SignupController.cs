@@ -13,7 +13,7 @@ public sealed class ModeSelection_SignupController : SignupController_P
 
     public void ChangeState(EModeState state)
     {
-        m_SelectionModeStates.ShowPanel(state);
+        m_SelectionModeStates.ShowOnly((int)state);
         m_PreviousButton.LeadsBack(state == EModeState.ModeSelection ? Leave : StartState);
     }
 

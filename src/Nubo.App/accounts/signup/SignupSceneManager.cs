@@ -11,7 +11,7 @@ public sealed class SignupSceneManager : Component
     public void ChangeState(ESignupState state)
     {
         SingletonFunctionManager.Instance.BackButtonAction = null;
-        m_SignupStateArray.Select(step => step.Node).ShowPanel(state);
+        m_SignupStateArray.Select(step => step.Node).ToList().ShowOnly((int)state);
         m_SignupStateArray[(int)state].StartState();
     }
 

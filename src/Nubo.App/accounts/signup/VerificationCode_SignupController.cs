@@ -20,7 +20,7 @@ public sealed class VerificationCode_SignupController : SignupController_P
 
     public void ChangeState(EVerificationState state)
     {
-        m_VerificationStateObjectArray.ShowPanel(state);
+        m_VerificationStateObjectArray.ShowOnly((int)state);
         if (state == EVerificationState.CheckEmail)
             LeadBackTo(ESignupState.CreateAccount, withBackKey: true);
         else

@@ -1,0 +1,108 @@
+namespace Nubo.App.Tests;
+
+public sealed class SignUpTests : IDisposable
+{
+    /// <summary>The welcome stars, and the first daily bonus that the lobby adds.</summary>
+    const int StarsInLobby = 150 + 5;
+
+    readonly Device device = Device.Launched(Constants.LANEK_SINGUP_SCENE).WithLobbyKnown();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void A_parent_signs_up_once_and_is_welcomed_with_150_stars()
+    {
+        device.Restart().SignUp("Ana").WaitFor("Hi, Ana");
+
+        Assert.Equal(StarsInLobby, device.StarsOnServer);
+        Assert.Equal(EAccountModeType.ParentAccount, device.Account.UserData<ProfileData>(Constants.PROFILEDATA).AccountMode);
+        Assert.DoesNotContain(Device.UsualPassword, File.ReadAllText(Path.Combine(device.DataFolder, "preferences.json")));
+        device.Household.NewDevice().Launch().Register("ana@example.org").WaitFor("Already joined or email is not avaible!");
+    }
+
+    [Fact]
+    public void Incomplete_forms_send_nothing_and_Enter_presses_the_main_button()
+    {
+        device.Tap("Kid").WaitFor("Kid Sign Up");
+        Assert.False(device.Sees("Google"));
+
+        device.Type("Email", "leo@example.org").Type("Password", "secret").Type("Confirm password", "secret");
+        device.Type("Password", "secrets").Tap("Create account").Settle();
+        Assert.Empty(device.Network.Exchanges);
+
+        device.Type("Confirm password", "secrets").Press(Key.Enter);
+        foreach (var name in new[] { "Le", "     ", new string('o', 21) })
+            Assert.False(device.Type("Your name", name).Press(Key.Enter).Sees("Boy"));
+        device.Type("Your name", "Leo").Press(Key.Enter).WaitFor("Boy");
+    }
+
+    [Fact]
+    public void A_referral_pays_each_side_once_and_never_oneself()
+    {
+        var friend = new TestAccount(device.Household, "Leo");
+        device.Register("mia@example.org", "Teen").CreateProfile("Mia");
+
+        RefuseCode("ABCDEFGHJKLMNPQR", "AccountNotFound");
+        RefuseCode(device.Account.Id.ToLowerInvariant(), "CannotReferYourself");
+        device.Type("Friend's code", friend.Id).Tap("Enter code").WaitFor("+ 500");
+        Assert.Equal((500, 500), (device.StarsOnServer, friend.Stars));
+
+        device.Restart(Constants.LANEK_SINGUP_SCENE).CreateProfile("Mia");
+        RefuseCode(friend.Id, "ReferralAlreadyUsed");
+        Assert.Equal((500, 500), (device.StarsOnServer, friend.Stars));
+        Assert.Equal(1, NuboGeneral.GetReferalNumber(true, friend.UserData(Constants.EXTRADATA)));
+
+        void RefuseCode(string code, string reason) =>
+            device.Type("Friend's code", code).Tap("Enter code").WaitFor($"Your code is not correct! {reason}").Tap("OK");
+    }
+
+    [Fact]
+    public void Going_back_and_registering_again_starts_from_nothing()
+    {
+        var friend = new TestAccount(device.Household, "Leo");
+        device.Register("mia@example.org").CreateProfile("Mia").Type("Friend's code", friend.Id).Tap("Enter code").WaitFor("Mia!");
+
+        device.Back().Tap("Back").Register("tom@example.org").Type("Your name", "Tom").Tap("Continue").Tap("Continue").Settle();
+        Assert.False(device.Sees("I have no code"));
+        device.Tap("Boy").Tap("Continue").Tap("I have no code").WaitFor("Tom!").FinishSignUp().WaitFor("Hi, Tom");
+
+        Assert.Equal((StarsInLobby, StarsInLobby), (device.StarsOnServer, device.Data.TotalStar));
+        Assert.Equal(EGenderType.Male, device.Account.UserData<ProfileData>(Constants.PROFILEDATA).Gender);
+    }
+
+    [Fact]
+    public void The_welcome_stars_survive_a_lost_connection_and_come_only_once()
+    {
+        device.Register("mia@example.org").CreateProfile("Mia").Tap("I have no code");
+        device.Network.IsOffline = true;
+        device.Tap("Let's go!").WaitFor("Internet Connection").Tap("OK");
+        device.Network.IsOffline = false;
+        Assert.Equal(StarsInLobby, device.FinishSignUp().StarsOnServer);
+
+        device.Open(Constants.LANEK_SINGUP_SCENE).CreateProfile("Mia").Tap("I have no code").FinishSignUp();
+        Assert.Equal(StarsInLobby, device.StarsOnServer);
+    }
+
+    [Fact]
+    public void A_guest_who_signs_up_from_the_money_scene_returns_there()
+    {
+        device.AtHomeWithMoney().Enter("Spending", "12.5", "Toys").WaitFor("Join Nubo!");
+
+        device.SignUp("Mia", "Kid");
+
+        Assert.Equal(Constants.LANEK_MONEY_SCENE, device.SceneName);
+        Assert.Equal(150, device.StarsOnServer);
+        Assert.True(device.LoggedEvent(AnalysisTag.Signup_Finish_Money));
+    }
+
+    [Fact]
+    public void The_verification_step_waits_for_the_mailed_link()
+    {
+        device.Register("mia@example.org").WaitFor("Your name");
+        device.Get<SignupSceneManager>().ChangeState(SignupSceneManager.ESignupState.VerificationEmail);
+
+        device.Tap("No email?").Back().Tap("I followed the link").WaitFor("A verification email sent to mia@example.org").Tap("OK");
+        device.Household.FollowMailedLinks();
+        device.Tap("I followed the link").WaitFor("Your name");
+    }
+}
