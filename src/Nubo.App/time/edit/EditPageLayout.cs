@@ -12,8 +12,14 @@ public static class EditPageLayout
     {
         lobby.m_EditSaveButton = PrimaryButton("OK");
         lobby.m_EditSaveButtonText = lobby.m_EditSaveButton.Caption;
-        var grid = new GridGroup { Columns = 3, CellSize = TaskControl_TaskInfomation.m_SmallSize, Spacing = 92, RowSpacing =
-            120, Alignment = Align.Top };
+        var grid = new GridGroup
+        {
+            Columns = 3,
+            CellSize = TaskControl_TaskInfomation.m_SmallSize,
+            Spacing = 92,
+            RowSpacing = 120,
+            Alignment = Align.Top,
+        };
 
         return Stack(
                 Cloud(200, 0.1f).At(Align.TopRight, 40, -40),

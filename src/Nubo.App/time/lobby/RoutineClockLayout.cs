@@ -10,8 +10,13 @@ public static class RoutineClockLayout
             Kit.Icon(MaterialIconKind.FlagCheckered, Theme.Purple, 34).As(out var endIcon),
             Words().As(out var end))
         .Gap(8).Pad(24, 0).AlignItems(Align.Center).Height(64).Hug().Named("Times").Background(ground ?? Theme.White, Image.Round)
-        .Add(new PiecesTimeTextControl { m_StartTimeText = start, m_StartTimeImage = startIcon, m_EndTimeText = end, m_EndTimeImage =
-            endIcon });
+        .Add(new PiecesTimeTextControl
+        {
+            m_StartTimeText = start,
+            m_StartTimeImage = startIcon,
+            m_EndTimeText = end,
+            m_EndTimeImage = endIcon,
+        });
 
     static Text Words(string text = "") => Kit.Bold(text, 26).Tint(Theme.Purple);
 }

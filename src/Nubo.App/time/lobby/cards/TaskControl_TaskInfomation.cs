@@ -84,8 +84,10 @@ public sealed partial class TaskControl_TaskInfomation : TaskInfomation_P
         m_BackgroundImage.Color = m_DeleteButtonImage.Color = IsFinished ? Constants.PinkColorType : Constants.WhiteColorType;
         m_ClockRoutineListBGImage.Color = m_ClockEditBGImage.Color = Constants.WhiteColorType;
         Graphic[] clockParts =
-            [m_ClockRoutineListImage, m_ClockRoutineListText, m_RoutineListTaskTimeText, m_ClockEditImage, m_ClockEditText,
-                m_EditListTasktimerText];
+        [
+            m_ClockRoutineListImage, m_ClockRoutineListText, m_RoutineListTaskTimeText,
+            m_ClockEditImage, m_ClockEditText, m_EditListTasktimerText,
+        ];
         Array.ForEach(clockParts, part => part.Color = IsFinished ? Constants.PinkColorType : Constants.BlueColorType);
         SetActiveFinishCheckObject(IsFinished && !IsEditing);
     }

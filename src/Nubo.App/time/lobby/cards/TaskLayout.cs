@@ -35,9 +35,7 @@ public static class TaskLayout
             name,
             OnRim(big.Node.Hug(), 0.08f, 0.17f).Hidden(),
             OnRim(small.Node.Hug(), 0.5f, 0).Hidden(),
-            OnRim(Stack(Circle(Theme.White, 48, Theme.Shadow).Holding(Icon(MaterialIconKind.CloseThick, Theme.Ink, 26)).As(out var cross))
-                .Size(72), 1, 0.92f)
-                .Named("Delete").Hidden().As(out var delete));
+            OnRim(Stack(Cross().As(out var cross)).Size(72), 1, 0.92f).Named("Delete").Hidden().As(out var delete));
         var blank = Box(Theme.Glass, Image.Round).Hidden();
 
         var card = Stack(blank, content).Size(TaskControl_TaskInfomation.m_SmallSize.X).Hidden().Add(new TaskControl_TaskInfomation
@@ -73,6 +71,9 @@ public static class TaskLayout
         delete.OnClick(card.DeleteButton);
         return card.OnClick(card.TaskClick);
     }
+
+    /// <summary>The mark that takes a task out of its routine.</summary>
+    public static Image Cross() => Circle(Theme.White, 48, Theme.Shadow).Holding(Icon(MaterialIconKind.CloseThick, Theme.Ink, 26));
 
     static (Node Node, Image Clock, Text Minutes, Text Unit) MinutesButton(float height, float fontSize) => (
         Row(Icon(MaterialIconKind.TimerOutline, Theme.Purple, fontSize + 4).As(out var clock),

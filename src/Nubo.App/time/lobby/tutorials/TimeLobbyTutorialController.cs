@@ -18,7 +18,8 @@ public sealed class TimeLobbyTutorialController : Component
     public static int CurrentStepIndex
     {
         get => DataManager.HavingInstance && DataManager.Instance.StarRewardData.TimeTaskTutorial
-            ? int.MaxValue : Prefs.GetInt(CurrentStepIndexPrefKey);
+            ? int.MaxValue
+            : Prefs.GetInt(CurrentStepIndexPrefKey);
         set => Prefs.SetInt(CurrentStepIndexPrefKey, value);
     }
 

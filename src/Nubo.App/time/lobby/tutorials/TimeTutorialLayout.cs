@@ -15,8 +15,8 @@ public static class TimeTutorialLayout
 
     public static TimeTutorial EditRoutine(Button previous) => Pages(TimeTutorial.ETutorial.EditRoutine, previous,
         new("Put them in order", "Drag a task to move it. Tap its cross to take it out.",
-            Row(Task(BrushTeeth), Icon(MaterialIconKind.SwapHorizontalBold, Theme.White, 72), Marked(Task(GetDressed), Cross())).Gap(24)
-                .Hug(),
+            Row(Task(BrushTeeth), Icon(MaterialIconKind.SwapHorizontalBold, Theme.White, 72), Marked(Task(GetDressed), TaskLayout.Cross()))
+                .Gap(24).Hug(),
             Mascot.Pointing, Theme.Purple),
         new("Set your times", "Tap the clock to choose when you start. Tap the minutes to say how long a task takes.",
             Column(Chip("07 : 30 AM", Tone.White, MaterialIconKind.Alarm), Chip("5 min", Tone.White, MaterialIconKind.TimerOutline))
@@ -91,8 +91,6 @@ public static class TimeTutorialLayout
 
     static Node Picked(int taskId, int number) =>
         Marked(Task(taskId), Circle(Theme.Pink, 52).Holding(Label($"{number}").Tint(Theme.White)));
-
-    static Node Cross() => Circle(Theme.White, 48, Theme.Shadow).Holding(Icon(MaterialIconKind.CloseThick, Theme.Ink, 26));
 
     static Node Marked(Node task, Node mark) => task.Holding(mark.At(Align.TopRight, 8, 8));
 }
