@@ -91,6 +91,7 @@ public static partial class NuboGeneral
     /// <summary>Ends the sign-in and forgets the user's data. Opens no scene.</summary>
     public static void LogOut()
     {
+        ChatClient.Current?.Close();
         Facade?.LogOut();
         ForgetUser();
     }

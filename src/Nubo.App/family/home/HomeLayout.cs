@@ -17,16 +17,10 @@ public static class HomeLayout
         return Stack(panel.m_ParentHomeStateObjects).With(panel);
     }
 
-    /// <summary>A card of the home's menu. The tutorials show them too.</summary>
-    public static Node MenuCard(MaterialIconKind icon, Tone tone, string name, string detail) =>
-        Column(Kit.IconTile(icon, tone, 84), Space(12), Kit.Bold(name, 34).Left(), Kit.Caption(detail).Left().Lines(1))
-            .Pad(28, 0, 16, 0).AlignItems(Align.Left).Height(MenuHeight).Grow()
-            .Background(Theme.White, Theme.CardRadius, Theme.Shadow);
-
+    // The tutorials show these too.
     public static Node WorksCard() => MenuCard(MaterialIconKind.Broom, Tone.Violet, "Works", "Chores and rewards");
     public static Node FamilyCard() => MenuCard(MaterialIconKind.AccountGroup, Tone.Rose, "Family", "Members and invites");
     public static Node ChatCard() => MenuCard(MaterialIconKind.Forum, Tone.Sky, "Chat", "Say hello");
-    public static Node ReportCard() => MenuCard(MaterialIconKind.ChartDonut, Tone.Mint, "Report", "Time and money");
 
     public static Node ScoreChip(Text score) => Kit.Chip(score, Tone.Glass, Picture(Icons.Trophy).Size(38))
         .Holding(Kit.Icon(MaterialIconKind.ChevronRight, Theme.White, 32)).Pad(18, 0, 12, 0);
@@ -82,9 +76,15 @@ public static class HomeLayout
 
     static Node Menu(params Node[] rows) => Column(rows).Gap(24).DockBottom(Theme.FooterHeight + 32, Theme.Margin);
 
+    static Node ReportCard() => MenuCard(MaterialIconKind.ChartDonut, Tone.Mint, "Report", "Time and money");
+
+    static Node MenuCard(MaterialIconKind icon, Tone tone, string name, string detail) =>
+        Column(Kit.IconTile(icon, tone, 84), Space(12), Kit.Bold(name, 34).Left(), Kit.Caption(detail).Left().Lines(1))
+            .Pad(28, 0, 16, 0).AlignItems(Align.Left).Height(MenuHeight).Background(Theme.White, Theme.CardRadius, Theme.Shadow);
+
     static ParentAvatarPrefabController AvatarTile(int place) => Tile(
             Halos[place % Halos.Length],
-            AvatarLayout.View(296).As(out var avatar),
+            AvatarLayout.View(324).As(out var avatar),
             NamePlate("Me", Theme.Purple).As(out var plate)
                 .Holding(Kit.Icon(MaterialIconKind.ChevronRight, Theme.White, 28).Hidden().As(out var arrow)))
         .Add(new ParentAvatarPrefabController
@@ -101,9 +101,10 @@ public static class HomeLayout
     // Nubo belongs to every family. For parents the button that invites someone takes that place.
     static Node NuboTile(out Button addMember)
     {
+        var plus = Circle(Theme.Pink, 64).Holding(Kit.Icon(MaterialIconKind.Plus, Theme.White, 44));
         addMember = Tile(
                 Tone.Violet,
-                Picture(Mascot.Letter).Size(224, 210).Holding(Kit.IconTile(MaterialIconKind.Plus, Tone.Primary, 64).At(Align.TopRight, -8, 40)),
+                Picture(Mascot.Letter).Size(224, 210).Holding(plus.At(Align.TopRight, -12, 24)),
                 NamePlate("Add member", Theme.Lilac, Theme.Purple), shadow: false)
             .Add(new Button { Reacts = false });
         return Tile(Tone.Sun, Picture(Mascot.Waving).Size(224, 210), NamePlate("Nubo", Theme.Lilac, Theme.Purple)).Holding(addMember);
@@ -113,7 +114,7 @@ public static class HomeLayout
     static Node Tile(Tone halo, Node figure, Node plate, bool shadow = true) => Stack(
         Box(Theme.White, Theme.CardRadius, shadow ? Theme.Shadow : null).Inset(bottom: 24).Holding(
             Circle(halo.Ground, 208).At(Align.Center, y: 28),
-            figure.At(Align.Center, y: 32),
+            figure.At(Align.Center, y: 36),
             plate.DockBottom(22, 20)));
 
     static Node NamePlate(string name, Color ground, Color? ink = null) =>

@@ -21,7 +21,7 @@ public static class LobbyLayout
 
         Node myPage = home.m_MyPageController = Stack().Add(new MyPageController());
 
-        Node chat = Stack();
+        Node chat = ChatLayout.Build();
 
         // The four tabs hang inside the per-kid panel.
         Node[] kidTabs = [Stack(), Stack(), Stack(), Stack()];

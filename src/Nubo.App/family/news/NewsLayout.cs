@@ -16,15 +16,14 @@ public static class NewsLayout
                 Kit.PrimaryButton("").As(out var button),
                 Kit.CloseButton(control.CloseNewsPopup).At(Align.TopRight, -20, -20).Floating())
             .With(entrance).FadesIn();
-        var stars = Stack(
-                Picture("Common/Rays").Size(740).At(Align.Center, y: 80)
+        var stars = Column(
+                Picture("Common/Rays").Size(760).Faded(0.35f).At(Align.Center, y: 90).Floating()
                     .With(new TweenAnimation(rays => rays.RotateTo(60, 3).From(0).Eased(Ease.Linear)) { PlaysWhenShown = true }),
-                Column(
-                    Picture("StarReward/ReadingNews").Height(400),
-                    Row(Picture(Icons.Star).Size(88), Kit.Bold("", 72).Tint(Theme.Purple).As(out var amount))
-                        .Gap(16).Pad(36, 12, 48, 12).Hug().Background(Theme.White, Image.Round),
-                    Kit.Heading("Thanks for reading!").Tint(Theme.White)).Gap(24).DockMiddle())
-            .PopsIn().Hidden();
+                Picture("StarReward/ReadingNews").Height(400),
+                Row(Picture(Icons.Star).Size(80), Kit.Bold("", 64).Tint(Theme.Purple).As(out var amount))
+                    .Gap(16).Pad(36, 12, 48, 12).Hug().Background(Theme.White, Image.Round),
+                Kit.Heading("Thanks for reading!").Tint(Theme.White))
+            .Gap(24).Pad(Theme.Margin, 48).Background(Theme.Purple, 48).Clipped(48).DockMiddle(sides: 60).PopsIn().Hidden();
 
         return Stack(control.m_BackgroundObject, news, stars).Named("News").Hidden().With(control).Add(new NewsController
         {
@@ -42,7 +41,9 @@ public static class NewsLayout
     /// <summary>The news page of my page.</summary>
     public static Node Page(MyPageController myPage)
     {
-        var list = Kit.ScrollBody(Picture("Family/News").Height(240), Kit.Card(Kit.Body().Rich().Aligned(Align.TopLeft).As(out var content)).Pad(40, 40, 40, 0));
+        var list = Kit.ScrollBody(
+            Picture("Family/News").Height(240),
+            Kit.Card(Kit.Body().Rich().Aligned(Align.TopLeft).As(out var content)).Pad(40, 40, 40, 0));
         var empty = Kit.EmptyState(Resources.Sprite("Family/News"), "No news yet", "When Nubo has something to tell, you will find it here.");
         var page = new NewsPageController { m_NewsContent = content, m_MyPageController = myPage, List = list, EmptyNote = empty };
         return Kit.Page(
@@ -67,5 +68,5 @@ public static class NewsLayout
 
     // A text of any length in a window of fixed height.
     static Node Reader(Text text) =>
-        Stack(Scroll(Column(text.Aligned(Align.TopLeft)).Pad(28, 12)).Inset(top: 12, bottom: 12)).Height(320).Background(Theme.Page, 28);
+        Stack(Scroll(Column(text.Aligned(Align.TopLeft)).Pad(28, 12)).Inset(top: 12, bottom: 12)).Height(240).Background(Theme.Page, 28);
 }

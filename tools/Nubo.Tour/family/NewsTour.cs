@@ -1,0 +1,21 @@
+namespace Nubo.Tour;
+
+sealed class NewsTour : Tour
+{
+    public override void Walk()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 40);
+        var tools = mia.MoveClock(TimeSpan.FromHours(1)).Household.Server.Operator;
+        Task.WaitAll(
+            tools.AddNewsAsync("New pets in the shop", "A dragon, a bunny and a little fox have moved in, and they can’t wait to meet you."),
+            tools.SetTitleDataAsync(Constants.NEWSSTARBONUS, "20"));
+        Snap(mia.MoveClock(TimeSpan.FromHours(1)).SignIn(mia.Account), "popup").Tap("Bonus stars");
+        Snap(mia, "stars").Wait(3);
+        Snap(mia.Do(ShowPage).Settle(), "page");
+
+        const string Entry = @"(99.0.0)<New pets and songs>=>Three new pets\nA song for the evening\nFaster start";
+        Snap(mia.Do(() => NewVersionController.CheckNewVersion(TotalUIController.Instance.m_NewVersionController, Entry, false)), "update");
+    }
+
+    static void ShowPage() => NuboGeneral.ParentSceneManager!.Node.AddChild(NewsLayout.Page(NuboGeneral.MyPageController!));
+}
