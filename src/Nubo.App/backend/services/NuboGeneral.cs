@@ -91,7 +91,6 @@ public static partial class NuboGeneral
     /// <summary>Ends the sign-in and forgets the user's data. Opens no scene.</summary>
     public static void LogOut()
     {
-        ChatClient.Current?.Close();
         Facade?.LogOut();
         ForgetUser();
     }
@@ -99,6 +98,7 @@ public static partial class NuboGeneral
     /// <summary>The device's half of a log-out, for when another account's sign-in has already replaced this one's.</summary>
     public static void ForgetUser()
     {
+        ChatClient.Current?.Close();
         lastServerData = null;
         firstEnterLobby = true;
         RewardScore = 0;

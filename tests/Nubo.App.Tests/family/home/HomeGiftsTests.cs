@@ -33,7 +33,7 @@ public sealed class HomeGiftsTests
         Assert.Equal(StarsFor(mia, "Daily Bonus - Day 1"), StarsFromVisit(mia, daysLater: 2));
 
         mia.Do(() => ExtraDataManager.SetData("DailyBonusClaimedDayCount", "99", true));
-        Assert.Equal(StarsFor(mia, "Daily Bonus - Daily", "Hundreds-day with Nubo"), StarsFromVisit(mia, daysLater: 1));
+        Assert.Equal(StarsFor(mia, "Daily Bonus - Daily", "Hundreds-day with Nubo", "Level Up"), StarsFromVisit(mia, daysLater: 1));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class NewsTests
         using var mia = Device.SignedIn("Mia", stars: 40);
         Publish(mia, bonus, "New pets");
 
-        mia.SignIn(mia.Account).Tap(button).WaitUntilGone("New pets");
+        mia.SignIn(mia.Account).Wait(1).Tap(button).WaitUntilGone("New pets");
 
         Assert.Equal(40, mia.StarsOnServer);
     }
@@ -75,7 +75,7 @@ public sealed class NewsTests
 
         mia.SignIn(new TestAccount(mia.Household, "Mia").Settled()).WaitFor("99.2.3 - New features").Tap("Update");
 
-        Assert.Contains("Fixes\nFaster start", mia.Texts);
+        Assert.Equal("Fixes\nFaster start", mia.Get<NewVersionController>().contentText.Value);
         Assert.Equal([new("https://nubo.example/Nubo_Download")], mia.Platform.OpenedLinks);
     }
 }
