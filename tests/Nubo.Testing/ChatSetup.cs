@@ -9,11 +9,11 @@ public static class ChatSetup
     public static Device Say(this Device device, string message) => device.Type("Write a message", message).Press(Key.Enter).Settle();
 
     /// <summary>Writes into a family's chat as this account, without a device.</summary>
-    public static void Post(this TestAccount author, Household household, string family, params IEnumerable<string> messages) => Task.Run(async () =>
+    public static void Post(this TestAccount author, Household house, string family, params string[] messages) => Task.Run(async () =>
     {
         var token = author.Send(new LoginWithEmailAddressRequest(author.Email, author.Password)).Token;
         await using var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(household.ServerAddress, ChatProtocol.Path), options => options.Headers["Authorization"] = $"Bearer {token}")
+            .WithUrl(new Uri(house.ServerAddress, ChatProtocol.Path), options => options.Headers["Authorization"] = $"Bearer {token}")
             .Build();
         await hub.StartAsync();
         foreach (var message in messages)

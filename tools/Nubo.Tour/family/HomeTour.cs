@@ -11,7 +11,8 @@ sealed class HomeTour : Tour
 
         using var ana = Device.Fresh();
         TestAccount[] kids = [new(ana.Household, "Mia"), new(ana.Household, "Maximilian Alexander", gender: EGenderType.Male)];
-        ana.SignIn(new TestAccount(ana.Household, "Ana", 1250, parent: true).Settled().WithStatistic(Constants.TOTALSCORE, 3480).WithFamily("Lees", kids));
+        ana.SignIn(new TestAccount(ana.Household, "Ana", 1250, parent: true).Settled().WithStatistic(Constants.TOTALSCORE, 3480)
+            .WithFamily("Lees", kids));
         Snap(ana, "parent").Drag("Members", right: -700);
         Snap(ana, "add-member").Do(() => Prefs.Delete(LobbyTutorial.DoneKey)).Open(Constants.LANEK_LOBBY_SCENE).Settle();
         ReadTutorial(ana, "manage");

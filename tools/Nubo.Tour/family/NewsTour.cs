@@ -7,7 +7,7 @@ sealed class NewsTour : Tour
         using var mia = Device.SignedIn("Mia", stars: 40);
         var tools = mia.MoveClock(TimeSpan.FromHours(1)).Household.Server.Operator;
         Task.WaitAll(
-            tools.AddNewsAsync("New pets in the shop", "A dragon, a bunny and a little fox have moved in, and they can’t wait to meet you."),
+            tools.AddNewsAsync("New pets in the shop", "A dragon, a bunny and a fox have moved in, and they can’t wait to meet you."),
             tools.SetTitleDataAsync(Constants.NEWSSTARBONUS, "20"));
         Snap(mia.MoveClock(TimeSpan.FromHours(1)).SignIn(mia.Account), "popup").Tap("Bonus stars");
         Snap(mia, "stars").Wait(3);

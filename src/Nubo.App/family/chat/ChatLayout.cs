@@ -29,7 +29,8 @@ public static class ChatLayout
             m_MessageContent = bubbles,
             m_MyMessageObject = OwnBubble,
             m_OtherMessageObject = place => OtherBubble(Senders[place % Senders.Length]),
-            EmptyNote = Kit.EmptyState(Resources.Sprite("Family/Chat"), "It’s quiet here", "Say hello to your family!").DockMiddle().Hidden(),
+            EmptyNote = Kit.EmptyState(Resources.Sprite("Family/Chat"), "It’s quiet here", "Say hello to your family!")
+                .DockMiddle().Hidden(),
             InputBar = Row(Box(Theme.White, 48, Theme.Shadow).Inset(bottom: -96).Floating(), input.Grow())
                 .Gap(16).Pad(Theme.Margin, 24, Theme.Margin, 32).AlignItems(Align.BottomLeft).DockBottom(),
         };
@@ -45,7 +46,8 @@ public static class ChatLayout
     }
 
     static MessageController OwnBubble() =>
-        Column(Bubble(Tone.Accent, Align.BottomRight, out var text)).AlignItems(Align.TopRight).Add(new MessageController { m_MessageText = text });
+        Column(Bubble(Tone.Accent, Align.BottomRight, out var text)).AlignItems(Align.TopRight)
+            .Add(new MessageController { m_MessageText = text });
 
     static MessageController OtherBubble(Tone sender) => Column(
             Kit.Bold("", 24).Aligned(Align.BottomLeft).Tint(sender.Ink).Height(44).As(out var name),

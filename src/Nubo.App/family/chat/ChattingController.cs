@@ -32,7 +32,13 @@ public sealed partial class ChattingController : Component
         Analytics.LogEvent(AnalysisTag.Chat_OpenChattingChannel);
         membersAtOpening = Members;
         m_SendButton.SetClickEvent(TaskOnClick);
-        client = new() { Channel = m_ChatChannel, HistoryCount = maxMessagesToDisplay, Received = ShowMessages, Refused = ClearMessageObjectList };
+        client = new()
+        {
+            Channel = m_ChatChannel,
+            HistoryCount = maxMessagesToDisplay,
+            Received = ShowMessages,
+            Refused = ClearMessageObjectList,
+        };
         client.Open();
     }
 
@@ -60,8 +66,8 @@ public sealed partial class ChattingController : Component
         if (string.IsNullOrWhiteSpace(text) || client is null)
             return;
 
-        var cache = DataManager.Instance;
-        var record = new JSONChatInformation { playfabID = cache.AccountData.PlayfabID, username = cache.ProfileData.DisplayName, message = text };
+        var (account, profile) = (DataManager.Instance.AccountData, DataManager.Instance.ProfileData);
+        var record = new JSONChatInformation { playfabID = account.PlayfabID, username = profile.DisplayName, message = text };
         client.Publish(Json.Write(record), id => Log.Info($"Publish Timetoken: {id}"), failure => OnNotSent(text, failure));
         messageInput.Value = "";
     }
@@ -115,6 +121,6 @@ public sealed partial class ChattingController : Component
         messageInput.Value = $"{text} {messageInput.Value}".TrimEnd();
         messageInput.Unfocus();
         var refused = ChatClient.IsRefusal(failure) || client is { IsClosed: true };
-        NuboGeneral.ShowPopup("Message not sent", refused ? "You can’t write to this family right now" : "Check your internet connection");
+        NuboGeneral.ShowPopup("Message not sent", refused ? "You can’t write to this family now" : "Check your internet connection");
     }
 }

@@ -32,7 +32,8 @@ public static class HomeGifts
         if (lastClaim == Today)
             return;
 
-        var day = 1 + (lastClaim == Today.AddDays(-1) && int.TryParse(ExtraDataManager.GetData(DayCountKey), out var days) && days > 0 ? days : 0);
+        var streak = int.TryParse(ExtraDataManager.GetData(DayCountKey), out var days) ? Math.Max(days, 0) : 0;
+        var day = lastClaim == Today.AddDays(-1) ? streak + 1 : 1;
         ScoreSystem.Record(day <= NumberedDays ? $"Daily Bonus - Day {day}" : "Daily Bonus - Daily");
         ExtraDataManager.SetData(LastDayKey, TodayText, false);
         ExtraDataManager.SetData(DayCountKey, $"{day}", true);
@@ -52,5 +53,6 @@ public static class HomeGifts
     static DateTime? ClaimDate(string key) => ReadDate(ExtraDataManager.GetData(key));
 
     // Not by the device's culture alone: where it can't read the English month, every start would pay again.
-    static DateTime? ReadDate(string? text) => DateTime.TryParse(text, StoredCulture, out var date) || DateTime.TryParse(text, out date) ? date.Date : null;
+    static DateTime? ReadDate(string? text) =>
+        DateTime.TryParse(text, StoredCulture, out var date) || DateTime.TryParse(text, out date) ? date.Date : null;
 }

@@ -71,8 +71,17 @@ public static class HomeLayout
                 Kit.IconButton(MaterialIconKind.Account, "My page", home.OnMyPageButtonClicked, Tone.Glass)).Gap(16),
             Row(
                 Kit.StarChip(home.m_TotalStarText),
-                ScoreChip(home.m_ScoreText).Named("Leaderboard").OnClick(home.GoToLeaderBoardDirectly)).Gap(16))
+                ScoreChip(home.m_ScoreText).Named("Leaderboard").OnClick(() => OpenLeaderboard(home))).Gap(16))
         .Gap(12).Height(380).DockTop();
+
+    // A guest has no rank, and is asked to sign up as on the way to my page.
+    static void OpenLeaderboard(ParentMainController home)
+    {
+        if (NuboGeneral.IsLoggedIn)
+            home.GoToLeaderBoardDirectly();
+        else
+            home.OnMyPageButtonClicked();
+    }
 
     static Node Menu(params Node[] rows) => Column(rows).Gap(24).DockBottom(Theme.FooterHeight + 32, Theme.Margin);
 

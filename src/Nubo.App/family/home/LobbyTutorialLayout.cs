@@ -12,15 +12,18 @@ public static class LobbyTutorialLayout
         new("Play your day", "Tap Time to play your routines, and Money to count and save.",
             Row(Tab(MaterialIconKind.Clock, "Time"), Tab(MaterialIconKind.PiggyBank, "Money")).Gap(24).Hug(), Mascot.Waving),
         new("Collect stars", "Every task earns stars. Spend them on your avatar in the Shop!",
-            Row(Kit.StarChip(Kit.Label("150")), HomeLayout.ScoreChip(Kit.Label("320"))).Gap(16).Hug().Scaled(1.25f), Mascot.Cheering, Theme.Purple),
-        new("Stay together", "Join your family, and tell them about your day in the chat.", HomeLayout.ChatCard().Width(CardWidth), Mascot.Happy));
+            Row(Kit.StarChip(Kit.Label("150")), HomeLayout.ScoreChip(Kit.Label("320"))).Gap(16).Hug().Scaled(1.25f),
+            Mascot.Cheering, Theme.Purple),
+        new("Stay together", "Join your family, and tell them about your day in the chat.",
+            HomeLayout.ChatCard().Width(CardWidth), Mascot.Happy));
 
     public static LobbyTutorial Manage(Button previousButton) => Tutorial(
         previousButton,
         ETutorial.ManageTutorial,
         new("Gather your family", "Create your family, make an account for each child and invite the others.",
             HomeLayout.FamilyCard().Width(CardWidth), Mascot.Waving),
-        new("Hand out works", "Reward chores with stars or money, and follow each child’s week.", HomeLayout.WorksCard().Width(CardWidth)),
+        new("Hand out works", "Reward chores with stars or money, and follow each child’s week.",
+            HomeLayout.WorksCard().Width(CardWidth)),
         new("Cheer them on", "A kind word goes a long way. Only your family can read the chat.",
             HomeLayout.ChatCard().Width(CardWidth), Mascot.Cheering));
 

@@ -67,8 +67,10 @@ public sealed partial class ParentMainController
 
         foreach (var member in Cache.ParentData.KidDataList)
         {
-            var request = new GetUserDataRequest([Constants.AVATARDATA, Constants.TIMEREPORTDATA, .. MoneyKeys], member.KidAccountData.KidPlayfabID);
-            BackendClient.Current.Send(request, reply => IfCurrent(() => OnMemberRead(member, reply)), error => IfCurrent(() => OnMemberError(error)));
+            BackendClient.Current.Send(
+                new GetUserDataRequest([Constants.AVATARDATA, Constants.TIMEREPORTDATA, .. MoneyKeys], member.KidAccountData.KidPlayfabID),
+                reply => IfCurrent(() => OnMemberRead(member, reply)),
+                error => IfCurrent(() => OnMemberError(error)));
         }
 
         void IfCurrent(Action take)
@@ -158,7 +160,8 @@ public sealed partial class ParentMainController
 
         var (tile, account) = (m_AvatarParentTrans.Children[place], member.KidAccountData);
         tile.Active = true;
-        tile.Get<ParentAvatarPrefabController>().SetData(account.KidPlayfabID, avatar, account.KidDisplayName, member.KidProfileData.Gender);
+        tile.Get<ParentAvatarPrefabController>()
+            .SetData(account.KidPlayfabID, avatar, account.KidDisplayName, member.KidProfileData.Gender);
         m_AvatarPrefabList.Add(new() { memberObject = tile, name = account.KidDisplayName });
 
         // After every tile, so that the row is in order even when one member's data never comes.

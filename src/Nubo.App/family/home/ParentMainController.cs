@@ -34,7 +34,8 @@ public sealed partial class ParentMainController : Component
 
     public void SetStarAmount() => m_TotalStarText.Value = $"{Cache.TotalStar}";
 
-    public void OnMyPageButtonClicked() => Click(AnalysisTag.Lobby_Mypage, () => m_ParentSceneManager.ChangeState(EParentSceneState.MyPage));
+    public void OnMyPageButtonClicked() =>
+        Click(AnalysisTag.Lobby_Mypage, () => m_ParentSceneManager.ChangeState(EParentSceneState.MyPage));
 
     public void OnFamilyButtonClicked() => ClickToFamily(AnalysisTag.Lobby_FamilyGroup, EParentSceneState.FamilyAccount);
 

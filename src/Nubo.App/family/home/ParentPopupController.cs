@@ -16,7 +16,8 @@ public sealed class ParentPopupController : Component
     public enum EInformationPopupSprite { Nubo_Love, Nubo_Star, Nubo_Surprise, Nubo_Sad }
 
     /// <summary>Only fills the popup. The texts are never read as markup.</summary>
-    public void SetInformationPopup(string title, string inform, string upButtonText, string downButtonText, EInformationPopupSprite spriteType)
+    public void SetInformationPopup(
+        string title, string inform, string upButtonText, string downButtonText, EInformationPopupSprite spriteType)
     {
         (m_TitleText.Value, m_InforText.Value) = (title, inform);
         (m_UpButtonText.Value, m_DownButtonText.Value) = (upButtonText, downButtonText);
@@ -24,7 +25,8 @@ public sealed class ParentPopupController : Component
     }
 
     /// <summary>Fills and shows the popup. Either button plays the click, hides it and then runs its action.</summary>
-    public void Ask(string title, string inform, string up, string down, EInformationPopupSprite sprite, Action? onUp, Action? onDown = null)
+    public void Ask(
+        string title, string inform, string up, string down, EInformationPopupSprite sprite, Action? onUp, Action? onDown = null)
     {
         SetInformationPopup(title, inform, up, down, sprite);
         m_UpButton.SetClickEvent(() => Answer(onUp));

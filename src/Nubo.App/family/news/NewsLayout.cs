@@ -44,7 +44,7 @@ public static class NewsLayout
         var list = Kit.ScrollBody(
             Picture("Family/News").Height(240),
             Kit.Card(Kit.Body().Rich().Aligned(Align.TopLeft).As(out var content)).Pad(40, 40, 40, 0));
-        var empty = Kit.EmptyState(Resources.Sprite("Family/News"), "No news yet", "When Nubo has something to tell, you will find it here.");
+        var empty = Kit.EmptyState(Resources.Sprite("Family/News"), "No news yet", "Look in again soon!");
         var page = new NewsPageController { m_NewsContent = content, m_MyPageController = myPage, List = list, EmptyNote = empty };
         return Kit.Page(
             Kit.TitleBar(Kit.Title("Nubo news")),
@@ -61,7 +61,8 @@ public static class NewsLayout
             Kit.Label().Lines(2).Tint(Theme.Purple).As(out var version),
             Reader(Kit.Body().As(out var notes)),
             Kit.PrimaryButton("Update").As(out var update));
-        var notice = Stack(go.Hidden()).Named("UpdateNotice").Add(new NewVersionController { go = go, versionText = version, contentText = notes });
+        var notice = Stack(go.Hidden()).Named("UpdateNotice")
+            .Add(new NewVersionController { go = go, versionText = version, contentText = notes });
         update.OnClick(notice.OnPressed_Close);
         return notice;
     }

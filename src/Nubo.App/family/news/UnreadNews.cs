@@ -38,7 +38,8 @@ public static class UnreadNews
         var text = Prefs.GetString(Constants.LASTLOGIN);
         if (text == "")
             return null;
-        if (DateTime.TryParseExact(text, TimeFormat, StoredCulture, default, out var time) || NuboGeneral.TryParseExact(text, TimeFormat, out time))
+        if (DateTime.TryParseExact(text, TimeFormat, StoredCulture, default, out var time)
+            || NuboGeneral.TryParseExact(text, TimeFormat, out time))
             return time;
         Log.Info("DateTime Failed " + text);
         return null;

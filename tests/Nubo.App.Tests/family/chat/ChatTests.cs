@@ -17,11 +17,12 @@ public sealed class ChatTests : IDisposable
     public void Dispose() => mia.Dispose();
 
     static string[] Bubbles(Device device) => device.Read(() => Scenes.FindAll<MessageController>(includeHidden: true)
-        .Select(bubble => (bubble.m_DisplayName is { Node.Active: true } name ? $"{name.Value}: " : "") + bubble.m_MessageText.Value).ToArray());
+        .Select(bubble => (bubble.m_DisplayName is { Node.Active: true } name ? $"{name.Value}: " : "") + bubble.m_MessageText.Value)
+        .ToArray());
 
     Device OpenChat() => mia.SignIn(kid).Tap("Chat").Settle();
 
-    void MotherSays(params IEnumerable<string> messages) => mother.Post(mia.Household, "Lees", messages);
+    void MotherSays(params string[] messages) => mother.Post(mia.Household, "Lees", messages);
 
     [Fact]
     public void Messages_arrive_live_as_typed_with_the_name_once_per_turn_and_stay_out_of_the_log()
@@ -41,7 +42,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void A_fresh_sign_in_shows_the_last_hundred_and_follows_the_newest()
     {
-        MotherSays(Enumerable.Range(1, 105).Select(number => $"Note {number}"));
+        MotherSays([.. Enumerable.Range(1, 105).Select(number => $"Note {number}")]);
 
         var bubbles = Bubbles(OpenChat().WaitFor("Note 105"));
 

@@ -2,7 +2,8 @@ namespace Nubo.App.Tests;
 
 public sealed class HomeGiftsTests
 {
-    static int StarsFor(Device device, params string[] actions) => device.Read(() => actions.Sum(action => ScoreSystem.Get(action).earnStars));
+    static int StarsFor(Device device, params string[] actions) =>
+        device.Read(() => actions.Sum(action => ScoreSystem.Get(action).earnStars));
 
     static int StarsFromVisit(Device device, int daysLater)
     {
@@ -33,7 +34,7 @@ public sealed class HomeGiftsTests
         Assert.Equal(StarsFor(mia, "Daily Bonus - Day 1"), StarsFromVisit(mia, daysLater: 2));
 
         mia.Do(() => ExtraDataManager.SetData("DailyBonusClaimedDayCount", "99", true));
-        Assert.Equal(StarsFor(mia, "Daily Bonus - Daily", "Hundreds-day with Nubo", "Level Up"), StarsFromVisit(mia, daysLater: 1));
+        Assert.Equal(StarsFor(mia, "Daily Bonus - Daily", "Hundreds-day with Nubo", "Level up"), StarsFromVisit(mia, daysLater: 1));
     }
 
     [Theory]

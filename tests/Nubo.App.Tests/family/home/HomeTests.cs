@@ -26,7 +26,7 @@ public sealed class HomeTests
         guest.Tap("Let’s go!").WaitFor("Play your day").Tap("Next").Restart(Constants.LANEK_LOBBY_SCENE);
         guest.WaitFor("Play your day").Tap("Next").Tap("Next").Tap("Got it!").Restart(Constants.LANEK_LOBBY_SCENE);
 
-        foreach (var button in (string[])["My page", "Family", "Chat", "Report"])
+        foreach (var button in (string[])["My page", "Family", "Chat", "Report", "Leaderboard"])
             guest.Tap(button).Tap("Not now");
         Assert.Empty(guest.Network.Exchanges);
     }
@@ -35,9 +35,10 @@ public sealed class HomeTests
     public void A_parent_sees_her_stars_and_her_family_in_order_with_their_data_read()
     {
         using var ana = Device.Fresh();
-        var zoe = new TestAccount(ana.Household, "Zoe").With("MoneyData", "one").With("MoneyData1", "two").With("TimeReportData", "{broken");
+        var zoe = new TestAccount(ana.Household, "Zoe").With("MoneyData", "one").With("MoneyData1", "two").With("TimeReportData", "{oops");
         var ben = new TestAccount(ana.Household, "Ben").With("MoneyData1", "orphan");
-        ana.SignIn(new TestAccount(ana.Household, "Ana", 1250, parent: true).Settled().WithStatistic("TotalScore", 340).WithFamily("Lees", zoe, ben));
+        ana.SignIn(new TestAccount(ana.Household, "Ana", 1250, parent: true).Settled().WithStatistic("TotalScore", 340)
+            .WithFamily("Lees", zoe, ben));
 
         Assert.Equal(["Ana", "Ben", "Zoe"], Tiles(ana));
         Assert.All(["Hi, Ana", "1250", "340", "Works"], text => Assert.Contains(text, ana.Texts));
@@ -101,7 +102,7 @@ public sealed class HomeTests
     {
         using var ana = Ana();
         var version = ana.Account.Send(new GetSharedGroupDataRequest("Lees")).Version;
-        ana.Account.Send(new UpdateSharedGroupDataRequest("Lees", new() { [Constants.PARENTDATA] = Json.Write(new ParentData()) }, version));
+        ana.Account.Send(new UpdateSharedGroupDataRequest("Lees", new() { ["ParentData"] = Json.Write(new ParentData()) }, version));
 
         ana.Tap("Works").WaitFor("Please add your child").Tap("Not now").Tap("Works").Tap("Invite");
 
