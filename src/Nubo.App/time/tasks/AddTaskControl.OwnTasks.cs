@@ -91,7 +91,7 @@ public sealed partial class AddTaskControl
     void SetDeleteMode(bool on)
     {
         m_DeletedTaskList.Clear();
-        m_SaveDeleteTaskButton.Node.Active = m_BIsDeleteCustomTaskState = on;
+        m_SaveDeleteBar.Active = m_BIsDeleteCustomTaskState = on;
         m_CreateCustomButtonObject.Active = m_MyTaskMenuButtonObject.Active = !on;
         m_CustomTaskList.ForEach(item => item.SetActiveDeleteButton(on));
         foreach (var item in m_AddTaskList.Concat(m_WorkObjectPools))

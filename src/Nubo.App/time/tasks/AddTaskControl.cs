@@ -19,6 +19,7 @@ public sealed partial class AddTaskControl : Component
     public required Node m_MyTaskPopupObject;
     public required Button m_DeleteMyTaskButton;
     public required Button m_SaveDeleteTaskButton;
+    public required Node m_SaveDeleteBar;
     public required Text m_HintText;
     public required ScrollView m_ScrollRect;
     public required TimeLobbySceneManager m_TimeLobbySceneManager;

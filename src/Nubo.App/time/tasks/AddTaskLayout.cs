@@ -28,8 +28,12 @@ public static class AddTaskLayout
         var list = Column(
                 Section(TaskCategory.Own, own, action: IconButton(MaterialIconKind.DotsHorizontal, "My task menu").As(out var more)))
             .Holding(builtIn.Select(section => Section(section.Category, section.Items)))
-            .Holding(Section(TaskCategory.Works, Column(works, NoWorks().As(out var noWorks))))
-            .Gap(24).Pad(Theme.Margin, 236, Theme.Margin, 176);
+            .Holding(Section(TaskCategory.Works, Column(works, NoWorks().As(out var noWorks))).As(out var worksSection))
+            .Gap(24).Pad(Theme.Margin, 88, Theme.Margin, Theme.Margin);
+
+        // A child who has works should not have to scroll past the whole catalogue to find them.
+        if (DataManager.Instance.KidWorkData.WorkList.Count > 0)
+            worksSection.MoveToFirst();
 
         var menu = Sheet(null,
             Heading("My tasks"),
@@ -38,13 +42,15 @@ public static class AddTaskLayout
             LinkButton("Cancel").As(out var cancel)).Hidden();
 
         var catalogue = Stack(
-                Scroll(list).As(out var scroll),
+                Column(
+                        Scroll(list).Grow().As(out var scroll),
+                        BottomBar(PrimaryButton("Add to routine", lobby.OnSelectTaskButtonClicked)).As(out var apply),
+                        BottomBar(PrimaryButton("Save").As(out var save)).As(out var saveBar))
+                    .Inset(top: 140),
                 Header(
                         Title("Add tasks").FontSize(44).Tint(Theme.White).Height(Theme.TouchSize),
                         Body().FontSize(28).Lines(1).Tint(Theme.White).As(out var hint))
                     .Gap(0).Pad(Theme.Margin, Theme.Margin, Theme.Margin, 32).DockTop(),
-                BottomButton("Add to routine").OnClick(lobby.OnSelectTaskButtonClicked).As(out var apply),
-                BottomButton("Save").As(out var saveDeletions),
                 AboveLobby(menu))
             .Named("AddNewTask").Background(Theme.Page).Add(new AddTaskControl
             {
@@ -57,7 +63,8 @@ public static class AddTaskLayout
                 m_MyTaskMenuButtonObject = more,
                 m_MyTaskPopupObject = menu,
                 m_DeleteMyTaskButton = delete,
-                m_SaveDeleteTaskButton = saveDeletions,
+                m_SaveDeleteTaskButton = save,
+                m_SaveDeleteBar = saveBar,
                 m_HintText = hint,
                 m_ScrollRect = scroll,
                 m_TimeLobbySceneManager = lobby,
@@ -119,5 +126,6 @@ public static class AddTaskLayout
         Row(Picture("Family/Works").Size(200, 160),
             Column(Label("No works yet").Left(), Caption("Ask a parent to give you one. It will show up here.").Left()).Gap(4).Grow()).Gap(16)).Pad(24);
 
-    static Button BottomButton(string label) => PrimaryButton(label).DockBottom(Theme.Margin, Theme.Margin).PopsIn().Hidden();
+    static Node BottomBar(Button button) =>
+        Column(button.PopsIn()).Pad(Theme.Margin, 24, Theme.Margin, 32).Background(Theme.White, shadow: Theme.Shadow).Hidden();
 }

@@ -7,7 +7,7 @@ public sealed class MakeMyTaskControl : Component
 
     const string NoCategory = nameof(ETaskType.None);
 
-    public required Func<MakeMyTaskControl, SelectTaskImageControl_TaskInfomation> m_SelectTaskImagePrefab;
+    public required Func<MakeMyTaskControl, RoutineData.TaskData, SelectTaskImageControl_TaskInfomation> m_SelectTaskImagePrefab;
     public required Node m_SelectTaskImageScroll_Content;
     public required Node m_PlusIconImageGroup;
     public required Node m_SelectTaskImagePanel;
@@ -28,7 +28,6 @@ public sealed class MakeMyTaskControl : Component
     public required AddTaskControl m_AddTaskControl;
     public required TaskInfomation_P m_PreviewSelectTaskImage;
 
-    readonly List<SelectTaskImageControl_TaskInfomation> m_SelectTaskImageList = [];
     SelectTaskImageControl_TaskInfomation? m_TempSelectTaskImage;
     int m_MyTaskTime;
     string m_MyTaskType = NoCategory;
@@ -142,11 +141,7 @@ public sealed class MakeMyTaskControl : Component
     protected override void OnCreated()
     {
         foreach (var row in GoogleDataControl.Instance.ExcelTaskItemList.excel_TaskItems)
-        {
-            var item = m_SelectTaskImagePrefab(this).Named($"(SelectTaskImage_Basic)({row.TaskIndex})");
-            item.SetTaskData(row.ToTask());
-            m_SelectTaskImageList.Add(m_SelectTaskImageScroll_Content.AddChild(item));
-        }
+            m_SelectTaskImageScroll_Content.AddChild(m_SelectTaskImagePrefab(this, row.ToTask()));
         m_MyTaskNameInputField.Changed.Wire(CheckName);
     }
 

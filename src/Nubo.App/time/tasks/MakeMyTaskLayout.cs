@@ -9,7 +9,7 @@ public static class MakeMyTaskLayout
         var preview = TaskLayout.View(272, Theme.Shadow);
         var placeholder = Column(Icon(MaterialIconKind.ImagePlus, Theme.Purple, 96), Bold("Pick a picture", 26).Tint(Theme.Purple))
             .Gap(4).AlignItems(Align.Center).Background(Theme.White, Image.Round).InsetAll(-1);
-        var plus = Circle(Theme.Pink, 76).Holding(Icon(MaterialIconKind.Pencil, Theme.White, 42)).At(Align.BottomRight);
+        var plus = Circle(Theme.Pink, 76).Holding(Icon(MaterialIconKind.Pencil, Theme.White, 42)).At(Align.TopRight);
         preview.Holding(placeholder, plus).Named("Picture");
 
         var form = Column(
@@ -74,13 +74,14 @@ public static class MakeMyTaskLayout
         return maker;
     }
 
-    public static SelectTaskImageControl_TaskInfomation PictureItem(MakeMyTaskControl maker)
+    public static SelectTaskImageControl_TaskInfomation PictureItem(MakeMyTaskControl maker, RoutineData.TaskData task)
     {
         var disc = Circle(Theme.White, 184, Theme.Shadow);
         var mark = Tick().At(Align.TopRight);
-        var item = Stack(disc).Add(
+        var item = Stack(disc).Named($"(SelectTaskImage_Basic)({task.TaskId})").Add(
             new SelectTaskImageControl_TaskInfomation { m_BackgroundImage = disc, m_PickObject = mark, m_MakeMyTaskControl = maker });
         disc.Holding(item.Layers, mark);
+        item.SetTaskData(task);
         return item.OnClick(item.SelectTaskImage);
     }
 
