@@ -17,6 +17,7 @@ public static class SceneTable
 
         // Time
         [Constants.LANEK_TIMELOBBY_SCENE] = TimeLobbyLayout.Build,
+        [Constants.LANEK_REPORT_SCENE] = TimeReportLayout.Build,
 
         // Money
         [Constants.LANEK_MONEY_SCENE] = MoneyScene.MoneySceneLayout.Build,

@@ -18,6 +18,8 @@ public sealed class WeeklyTimeReport
     public WeekOfYearData WeekOfYearData = new();
     public List<DayOfWeek> PlayedDayOfWeek = [];
 
+    public int DoneTasks() => OnTimeTaskTotal + OverTimeTaskTotal;
+
     /// <summary>Zeroes the totals and the bonus flag; the week and its played days stay.</summary>
     public void InitWeeklyTimeReport()
     {

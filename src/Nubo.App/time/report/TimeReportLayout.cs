@@ -1,0 +1,32 @@
+using static Nubo.App.Kit;
+
+namespace Nubo.App;
+
+public static class TimeReportLayout
+{
+    const float CelebrateRoom = 148;
+
+    public static Node Build()
+    {
+        var share = IconButton(MaterialIconKind.ShareVariant, "Share").At(Align.TopRight, -Theme.Margin, -Theme.Margin);
+        var celebrate = PillButton("Celebrate", Tone.Accent, icon: MaterialIconKind.PartyPopper);
+        var celebration = Column(Caption().Lines(1).As(out var hint), celebrate).Gap(12).DockBottom(ReportPagesLayout.DotsHeight, Theme.Margin);
+        var report = new TimeReportManager
+        {
+            m_ButtonGroup = Stack(share, celebration),
+            m_PreviousButton = BackButton().AtTitleBarLeft(),
+            m_CelebrateGroup = celebration,
+            m_CelebrateButton = celebrate,
+            m_CelebrateHint = hint,
+        };
+        share.OnClick(report.OnShareScreenButtonClicked);
+        celebrate.OnClick(report.OnCelebrateButtonClick);
+
+        return Scene(
+                TitleBar(Title("My report")).DockTop(),
+                ReportPagesLayout.Build(report, moneyPage: null, CelebrateRoom).Inset(top: Theme.TitleBarHeight),
+                report.m_ButtonGroup,
+                report.m_PreviousButton)
+            .With(report);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Nubo.App;
+
+/// <summary>The child's own report: it brings this week up to date, pays the weekly bonus and shares a picture of itself.</summary>
+public sealed class TimeReportManager : WeeklyReportPages
+{
+    const int PercentToCelebrate = 70;
+
+    public required Node m_ButtonGroup;
+    public required Button m_PreviousButton;
+    public required Node m_CelebrateGroup;
+    public required Button m_CelebrateButton;
+    public required Text m_CelebrateHint;
+    public string m_shareMessage = Constants.APP_NAME_AND_SLOGAN;
+    public string m_shareURL = Constants.LINK_NUBO_DOWNLOAD;
+
+    bool m_BCanCelebrate { get => m_CelebrateButton.Interactable; set => m_CelebrateButton.Interactable = value; }
+
+    static DataManager Cache => DataManager.Instance;
+
+    public void OnCelebrateButtonClick()
+    {
+        if (!m_BCanCelebrate)
+            return;
+        NuboGeneral.PlayButtonClickSound();
+        Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
+        Cache.CurrentWeeklyTimeReport.ReceiveBonus = true;
+        Cache.SaveCurrentWeeklyTimeReport();
+        Cache.Save_TimeReportData();
+        Upload(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+            TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
+            Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)));
+        OnWeekShown();
+    }
+
+    public void OnShareScreenButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        Analytics.LogEvent(AnalysisTag.Time_Report_Share);
+        ShowButtons(false);
+        ShareSheet.Open(m_shareMessage, m_shareURL, ShareSheet.Screenshot(), _ => ShowButtons(true));
+    }
+
+    protected override void OnCreated()
+    {
+        Cache.CalculateTimeReportData();
+        Cache.Save_TimeReportData();
+        if (!NuboGeneral.IsLoggedIn)
+            return;
+        TotalUIController.StartLoading();
+        Upload(TotalUIController.EndLoading);
+    }
+
+    protected override void OnStart()
+    {
+        m_PreviousButton.SetClickEvent(GoBack);
+        SingletonFunctionManager.Instance.BackButtonAction = GoBack;
+        ShowThisWeek(Cache.TimeReportData);
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        m_CelebrateGroup.Active = !IsPage3;
+    }
+
+    protected override void OnWeekShown()
+    {
+        var (shown, current) = (m_SelectedWeeklyTimeReport, Cache.CurrentWeeklyTimeReport);
+        var isThisWeek = shown.WeekOfYearData.CompareWeekOfYearData(current.WeekOfYearData);
+        var isEnough = shown.TaskTotal > 0 && shown.DoneTasks() * 100 >= shown.TaskTotal * PercentToCelebrate;
+        m_BCanCelebrate = isThisWeek && isEnough && !current.ReceiveBonus;
+        m_CelebrateHint.Value =
+            (isThisWeek ? current : shown).ReceiveBonus ? "You got your stars for this week. Well done!"
+            : !isThisWeek ? "This week is over"
+            : isEnough ? $"You did it! {Constants.TIME_REPORT_BONUS_STAR} stars are waiting."
+            : $"Finish {PercentToCelebrate}% of your tasks to get {Constants.TIME_REPORT_BONUS_STAR} stars";
+    }
+
+    static void GoBack()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        SceneController.Instance.ChangeScene(Constants.LANEK_LOBBY_SCENE);
+    }
+
+    static void Upload(Action then) =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => then());
+
+    void ShowButtons(bool shown) => m_ButtonGroup.Active = m_PreviousButton.Node.Active = shown;
+}

@@ -1,0 +1,101 @@
+namespace Nubo.App.Tests;
+
+public sealed class TimeReportTests
+{
+    [Theory]
+    [InlineData("0h 60m", 3599)]
+    [InlineData("1h 0m", 3629)]
+    [InlineData("1h 1m", 3630)]
+    [InlineData("0h 60m", 1800, 1800)]
+    public void Durations_are_rounded_to_minutes_one_by_one(string text, params int[] seconds) =>
+        Assert.Equal(text, TimeGraphController.TimeText(seconds));
+
+    [Fact]
+    public void The_report_shows_the_week_and_pays_its_bonus_once()
+    {
+        using var mia = Mia().WithPlayedMorning(onTime: 5, overTime: 2, open: 3).OnRoutineBoard();
+
+        mia.Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE);
+        AssertShows(mia, "Mar.08.2026", "Mar.14.2026", "70%", "0h 31m", "0h 9m", "0h 15m");
+        AssertShows(mia.Drag(new Vector2(900, 1200), new Vector2(200, 1200)).Wait(2), "7/10", "0h 40m", "1 Days", "7 tasks");
+
+        mia.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Tap("Celebrate");
+        using var other = mia.Settle().SecondDevice(Constants.LANEK_REPORT_SCENE).Tap("Celebrate").Settle().Wait(5);
+        Assert.Equal(100, other.StarsOnServer);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(6, 4)]
+    public void Less_than_seventy_percent_is_not_celebrated(int done, int open)
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(done, 0, open));
+
+        Assert.Equal(0, mia.Tap("Celebrate").Settle().Wait(5).StarsOnServer);
+        AssertShows(mia, $"{done * 10}%");
+    }
+
+    [Fact]
+    public void A_new_week_starts_at_nothing_and_the_last_one_can_only_be_looked_at()
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(onTime: 4, overTime: 0, open: 0));
+
+        AssertShows(OnReport(mia.MoveClock(TimeSpan.FromDays(7))), "Mar.15.2026", "0%");
+        AssertShows(mia.Tap("Previous week").Tap("Celebrate").Settle(), "Mar.08.2026", "100%");
+        AssertShows(mia.Tap("Next week").Tap("Next page").Wait(1), "0/4", "4 tasks", "0h 16m");
+
+        Assert.Equal(TimeGraphController.m_RedColor, mia.Get<TimeGraphController>().m_CompareTaskImage.Color);
+        Assert.Equal(0, mia.StarsOnServer);
+    }
+
+    [Theory]
+    [InlineData("en-US", "2027-01-05", "2027-01-03", "2026-12-27", "2026-12-27", "2026-12-20")]
+    [InlineData("en-US", "2028-12-31", "2028-12-31", "2028-12-24")]
+    [InlineData("de-DE", "2027-01-02", "2026-12-28", "2026-12-28", "2026-12-21")]
+    [InlineData("de-DE", "2027-01-05", "2027-01-04", "2026-12-28", "2026-12-21")]
+    public void Weeks_step_over_New_Year_and_back_to_the_present(string culture, string today, params string[] firstDates)
+    {
+        using var household = new Household(start: DateTime.Parse(today), culture: culture);
+        using var guest = household.NewDevice().Launch(Constants.LANEK_REPORT_SCENE);
+        string[] texts = [.. firstDates.Select(date => DateTime.Parse(date).ToString("MMM.dd.yyyy", household.Culture))];
+
+        foreach (var text in texts)
+            guest.WaitFor(text).Tap("Previous week");
+        foreach (var text in texts.Reverse())
+            AssertShows(guest.Tap("Next week"), text);
+
+        Assert.False(guest.Get<TimeReportManager>().m_NextWeekButton.Interactable);
+    }
+
+    [Fact]
+    public void The_money_page_has_no_week_bar_and_its_graph_keeps_swipes_for_itself()
+    {
+        using var mia = OnReport(Mia());
+        var report = mia.Get<TimeReportManager>();
+        report.IsInMoneyGraph = y => y > 1000;
+
+        mia.Drag(new Vector2(100, 1200), new Vector2(900, 1200), fling: true).Wait(2);
+        Assert.True(report.IsPage3);
+        Assert.False(mia.Sees("Previous week") || mia.Sees("Celebrate"));
+
+        mia.Drag(new Vector2(1050, 1200), new Vector2(100, 1200)).Wait(1);
+        Assert.True(report.IsPage3);
+        mia.Drag(new Vector2(1050, 400), new Vector2(100, 400)).WaitFor("Celebrate");
+    }
+
+    [Fact]
+    public void The_buttons_stay_out_of_the_shared_picture_and_come_back()
+    {
+        using var mia = OnReport(Mia()).Tap("Share");
+
+        Assert.StartsWith(Constants.APP_NAME_AND_SLOGAN, mia.Get<ShareSheet>().Message);
+        Assert.False(mia.Get<TimeReportManager>().m_ButtonGroup.Active);
+        mia.Back().WaitFor("Celebrate").WaitFor("Back");
+    }
+
+    static Device Mia() => Device.SignedIn("Mia", stars: 0, scene: Device.EmptyScene);
+
+    static Device OnReport(Device device) => device.Open(Constants.LANEK_REPORT_SCENE).Settle();
+
+    static void AssertShows(Device device, params string[] texts) => Assert.All(texts, text => Assert.Contains(text, device.Texts));
+}
