@@ -22,7 +22,8 @@ public static class ReportPagesLayout
             DoneRing(Theme.Lilac).As(out var notYetRing),
             DoneRing(TimeGraphController.m_RedColor).As(out var overTimeRing),
             DoneRing(TimeGraphController.m_BlueColor).As(out var onTimeRing),
-            Column(Bold("", 68).Tint(Theme.Purple).As(out var percent), Caption("Tasks done")).Gap(-8).DockMiddle(y: 4, sides: 52)).Size(RingSize);
+            Column(Bold("", 68).Tint(Theme.Purple).As(out var percent), Caption("Tasks done")).Gap(-8).DockMiddle(y: 4, sides: 52))
+            .Size(RingSize);
         var firstPage = TimePage(bottomRoom,
             Card(
                 Row(ring, Stack(Picture("Time/OnTime").Inset(left: -12, right: -12)).Height(280).Grow()).Gap(16),
@@ -37,8 +38,8 @@ public static class ReportPagesLayout
                     IconButton(MaterialIconKind.Help, "What is a streak?", tone: Tone.Violet, size: 64).As(out var help)),
                 Row(Streak("Time/Streak", "Current streak", out var streak), Streak("Common/Trophy", "Best streak", out var best)))
                 .Pad(32, 24, 24, 32),
-            Row(Total(MaterialIconKind.CheckCircle, "Tasks done", out var tasks), Total(MaterialIconKind.Timer, "Time played", out var time))
-                .Gap(24),
+            Row(Total(MaterialIconKind.CheckCircle, "Tasks done", out var tasks),
+                Total(MaterialIconKind.Timer, "Time played", out var time)).Gap(24),
             Card(
                 Label("Compared with the week before").Left(),
                 Row(Change("Tasks", out var tasksArrow, out var moreTasks), Change("Time", out var timeArrow, out var moreTime)).Gap(12)));
@@ -96,12 +97,13 @@ public static class ReportPagesLayout
         // A fling dies down quickly, so that it turns one page and not several.
         pages.ScrollRect.DecelerationRate = 0.00001f;
         host.m_TimeCalendarGroup = weekBar;
+        Action click = NuboGeneral.PlayButtonClickSound;
         return Stack(
                 pages.Inset(bottom: DotsHeight),
                 weekBar,
-                Row(Arrow(MaterialIconKind.ChevronLeft, "Previous page", NuboGeneral.PlayButtonClickSound + (Action)pages.MoveLeftScrollButton),
+                Row(Arrow(MaterialIconKind.ChevronLeft, "Previous page", click + pages.MoveLeftScrollButton),
                         host.m_DotImageList = Dots(3),
-                        Arrow(MaterialIconKind.ChevronRight, "Next page", NuboGeneral.PlayButtonClickSound + (Action)pages.MoveRightScrollButton))
+                        Arrow(MaterialIconKind.ChevronRight, "Next page", click + pages.MoveRightScrollButton))
                     .Gap(16).AlignItems(Align.Center).Height(DotsHeight).DockBottom(),
                 popup)
             .Named("ReportPages").With(graph);

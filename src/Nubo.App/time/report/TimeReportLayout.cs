@@ -10,7 +10,8 @@ public static class TimeReportLayout
     {
         var share = IconButton(MaterialIconKind.ShareVariant, "Share").At(Align.TopRight, -Theme.Margin, -Theme.Margin);
         var celebrate = PillButton("Celebrate", Tone.Accent, icon: MaterialIconKind.PartyPopper);
-        var celebration = Column(Caption().Lines(1).As(out var hint), celebrate).Gap(12).DockBottom(ReportPagesLayout.DotsHeight, Theme.Margin);
+        var celebration = Column(Caption().Lines(1).As(out var hint), celebrate)
+            .Gap(12).DockBottom(ReportPagesLayout.DotsHeight, Theme.Margin);
         var report = new TimeReportManager
         {
             m_ButtonGroup = Stack(share, celebration),

@@ -79,7 +79,10 @@ public sealed class TimeReportManager : WeeklyReportPages
     static void GoBack()
     {
         NuboGeneral.PlayButtonClickSound();
-        SceneController.Instance.ChangeScene(Constants.LANEK_LOBBY_SCENE);
+        if (ReportScene.ReportDetailView.IsShowing)
+            ReportScene.ReportDetailView.Instance!.Node.Active = false;
+        else
+            SceneController.Instance.ChangeScene(Constants.LANEK_LOBBY_SCENE);
     }
 
     static void Upload(Action then) =>

@@ -86,7 +86,8 @@ public static class AddTaskLayout
         var rim = Box(Color.Clear, Image.Round).InsetAll(-1).Hidden();
         rim.Border = new(Constants.LanekPinkColorType_2, 7);
         var mark = Circle(Theme.Purple, 60).Holding(Bold("", 30).Tint(Theme.White).As(out var number)).At(Align.TopRight, 6, 6).Hidden();
-        var delete = IconButton(MaterialIconKind.CloseThick, "Delete", tone: new(Theme.Ink, Theme.White), size: 68).At(Align.TopRight, 10, 6);
+        var delete = IconButton(MaterialIconKind.CloseThick, "Delete", tone: new(Theme.Ink, Theme.White), size: 68)
+            .At(Align.TopRight, 10, 6);
         var star = Picture(Icons.Star).Size(52).At(Align.TopLeft);
         var coin = Picture(Icons.Coin).Size(52).At(Align.TopLeft);
         var plate = Chip(Bold("", 24).As(out var minutes), Tone.Violet).Height(40).Pad(16, 0).At(Align.Bottom, y: -16);
@@ -124,7 +125,8 @@ public static class AddTaskLayout
 
     static Node NoWorks() => Card(
         Row(Picture("Family/Works").Size(200, 160),
-            Column(Label("No works yet").Left(), Caption("Ask a parent to give you one. It will show up here.").Left()).Gap(4).Grow()).Gap(16)).Pad(24);
+            Column(Label("No works yet").Left(), Caption("Ask a parent to give you one. It will show up here.").Left()).Gap(4).Grow())
+            .Gap(16)).Pad(24);
 
     static Node BottomBar(Button button) =>
         Column(button.PopsIn()).Pad(Theme.Margin, 24, Theme.Margin, 32).Background(Theme.White, shadow: Theme.Shadow).Hidden();

@@ -91,7 +91,8 @@ public static class MakeMyTaskLayout
 
     static (ETaskType Type, Node Button, Node Mark) CategoryTile(TaskCategory category)
     {
-        var mark = Stack(Box(Color.Clear, 32).As(out var frame), Tick().Scaled(0.8f).At(Align.TopRight, -8, -8).As(out var tick)).Floating().Hidden();
+        var mark = Stack(Box(Color.Clear, 32).As(out var frame), Tick().Scaled(0.8f).At(Align.TopRight, -8, -8).As(out var tick))
+            .Floating().Hidden();
         (frame.Border, tick.Active) = (new(Theme.Purple, 5), true);
         var tile = Column(Icon(category.Icon, category.Tone.Ink, 60), Bold(category.Caption, 28), mark)
             .Gap(4).Pad(16, 0).AlignItems(Align.Center).Background(category.Tone.Ground, 32);

@@ -40,7 +40,8 @@ public sealed class TimeReportTests
     {
         using var mia = OnReport(Mia().WithPlayedMorning(onTime: 4, overTime: 0, open: 0));
 
-        AssertShows(OnReport(mia.MoveClock(TimeSpan.FromDays(7))), "Mar.15.2026", "0%");
+        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(7));
+        AssertShows(mia.Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE), "Mar.15.2026", "0%");
         AssertShows(mia.Tap("Previous week").Tap("Celebrate").Settle(), "Mar.08.2026", "100%");
         AssertShows(mia.Tap("Next week").Tap("Next page").Wait(1), "0/4", "4 tasks", "0h 16m");
 

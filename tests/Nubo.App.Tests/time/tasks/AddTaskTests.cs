@@ -38,7 +38,7 @@ public sealed class AddTaskTests
         using var mia = Mia();
         mia.Data.StarRewardData.FirstMakeMyTask = false;
 
-        FillIn(OnAddPage(mia), "Juggle").Tap("Time").Tap("6").Wait(1).Tap("Done").Tap("Save");
+        FillIn(OnAddPage(mia), "Juggle").Tap("Time").Pick("Task minutes", "6").Tap("Done").Tap("Save");
         mia.WaitFor("You made well!").WaitUntilGone("You made well!");
         FillIn(mia, "Whistle").Tap("Save").Settle();
         mia.Tap("Juggle").Tap("Wake up").Tap("Add to routine").Tap("Save").Settle();
@@ -108,15 +108,16 @@ public sealed class AddTaskTests
     [Fact]
     public void A_picked_work_stays_picked_when_the_family_adds_more()
     {
-        var cat = new KidWork { WorkID = 1001, WorkName = "Feed the cat", WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 2 };
+        KidWork cat = new() { WorkID = 1001, WorkName = "Feed cat", WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 2 };
         using var mia = Mia();
         mia.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [cat] });
-        OnAddPage(mia).Tap("Feed the cat");
+        OnAddPage(mia).Tap("Feed cat");
 
         mia.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [new() { WorkName = "Sweep", WorkImageId = 4 }, cat] });
         mia.Tap("Make my task").Tap("Back").Confirm("Leave").Settle().Tap("Add to routine").Tap("Save").Settle();
 
-        Assert.Equivalent(new { TaskId = 1001, TaskType = "KidWork", RewardType = ERewardType.Money, RewardAmount = 2 }, mia.MorningTask(0));
+        Assert.Equivalent(
+            new { TaskId = 1001, TaskType = "KidWork", RewardType = ERewardType.Money, RewardAmount = 2 }, mia.MorningTask(0));
     }
 
     static Device Mia() => Device.SignedIn("Mia", stars: 0, scene: Device.EmptyScene);
@@ -130,9 +131,13 @@ public sealed class AddTaskTests
         [.. device.Get<AddTaskControl>().Node.FindAll<AddTaskContorl_TaskInfomation>()];
 
     static string[] Picks(Device device) =>
-        [.. Items(device).Where(item => item.m_PickObject.Active).Select(item => $"{item.m_PickObjectText.Value} {item.TaskData.TaskName}").Order()];
+    [
+        .. Items(device).Where(item => item.m_PickObject.Active)
+            .Select(item => $"{item.m_PickObjectText.Value} {item.TaskData.TaskName}").Order(),
+    ];
 
-    static IEnumerable<string> Morning(Device device) => device.RoutineOnServer(ERoutineType.Morning).TaskDataList.Select(task => task.TaskName);
+    static IEnumerable<string> Morning(Device device) =>
+        device.RoutineOnServer(ERoutineType.Morning).TaskDataList.Select(task => task.TaskName);
 
     static IEnumerable<(string, int)> OwnTasks(Device device) => device.Account.UserData<TimeRoutineData>(Constants.TIMEROUTINEDATA)
         .CustomTaskDataList.TaskDataList.Select(task => (task.TaskName, task.TaskId));
