@@ -16,6 +16,7 @@ public static class SceneTable
         [Constants.LANEK_LOBBY_SCENE] = LobbyLayout.Scene,
 
         // Time
+        [Constants.LANEK_TIMEPLAY_SCENE] = TimePlayLayout.Build,
         [Constants.LANEK_TIMELOBBY_SCENE] = TimeLobbyLayout.Build,
         [Constants.LANEK_REPORT_SCENE] = TimeReportLayout.Build,
 

@@ -3,8 +3,13 @@ namespace Nubo.App;
 // User data, which belongs to one player, and title data and news, which are the same for all.
 public sealed partial class PlayfabBase
 {
-    public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success = null) =>
-        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, errorCallbackUpdateUserDataTitle);
+    /// <summary>Writes one key of the signed-in player. <paramref name="failed"/> runs after the error popup.</summary>
+    public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success = null, Action? failed = null) =>
+        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, error =>
+        {
+            errorCallbackUpdateUserDataTitle(error);
+            failed?.Invoke();
+        });
 
     /// <summary>Reads one key of the signed-in player; the reply lacks it when the player does.</summary>
     public void GetDataTitle(string key, Action<GetUserDataResult>? success) =>

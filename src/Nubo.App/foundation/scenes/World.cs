@@ -14,5 +14,5 @@ public sealed class World : Singleton<World>
     /// <summary>The time lobby's canvas, in its own units.</summary>
     public float canvasWidthSize, canvasHeightSize;
 
-    protected override void OnCreated() => LocalNotificationMan.CancelAll(true);
+    protected override void OnCreated() => MgrAlarm.Instance.Init_Notification();
 }

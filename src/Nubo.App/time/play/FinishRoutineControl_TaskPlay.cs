@@ -1,0 +1,72 @@
+using static Nubo.App.FirecrackerEffect_EffectState;
+
+namespace Nubo.App;
+
+/// <summary>Celebrates a finished routine. However early it is left, it saves the routine and pays the bonus, once.</summary>
+public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScreen_TaskPlay(count)
+{
+    public required Image m_BackgroundImage;
+    public required Text m_FinishRoutineText;
+    public float m_StateStayTime = 3;
+    public float m_StartStarTime = 1;
+
+    bool m_BIsPerfectTimeBonus;
+    bool isSaved;
+
+    public override void StatePlay()
+    {
+        base.StatePlay();
+        StartFirecracker(EFirecrackerEffectType.Firecracker_4, () => StartSequence(SaveAndReward()));
+    }
+
+    public override void ResetStateOrNull()
+    {
+        SoundManager.Instance.PlaySE(SoundList.SUCCESS_SOUND);
+        isSaved = false;
+        m_BIsPerfectTimeBonus = m_TimePlaySceneManager.RoutineData.TaskDataList.All(task => task.FinishType == ETaskFinishType.OnTime);
+        PromiseReward(m_BIsPerfectTimeBonus ? Constants.ROUTINE_FINISH_PERFECT_STAR : Constants.ROUTINE_FINISH_STAR);
+        m_BackgroundImage.Color = m_BIsPerfectTimeBonus ? Color.Bytes(109, 180, 255) : Color.Bytes(159, 192, 227);
+        m_FinishRoutineText.Value = m_BIsPerfectTimeBonus ? "Every task right on time!" : "Your whole routine is done!";
+    }
+
+    /// <summary>Called by the reward count's animation.</summary>
+    public void IncreaseRoutineBonus() => PayReward();
+
+    public void BackToTimeLobby()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        StopAllSequences();
+        EndState();
+    }
+
+    public override void EndState()
+    {
+        Settle();
+        m_TimePlaySceneManager.BackToTimeLobbyScene(false);
+    }
+
+    protected override void OnAppQuit() => Settle();
+
+    IEnumerator SaveAndReward()
+    {
+        SaveOnce();
+        yield return Wait.Seconds(m_StartStarTime);
+        ShowRewardCount();
+        yield return Wait.Seconds(m_StateStayTime - m_StartStarTime);
+        EndState();
+    }
+
+    void Settle()
+    {
+        SaveOnce();
+        PayReward();
+    }
+
+    void SaveOnce()
+    {
+        if (isSaved)
+            return;
+        isSaved = m_TimePlaySceneManager.RoutineData.RoutineFinish = true;
+        m_TimePlaySceneManager.SaveRoutine();
+    }
+}

@@ -1,0 +1,100 @@
+using static Nubo.App.FirecrackerEffect_EffectState;
+using static Nubo.App.TimePlaySceneManager;
+
+namespace Nubo.App;
+
+/// <summary>Celebrates a finished task, saves it and pays its reward.</summary>
+public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen_TaskPlay(count)
+{
+    public required Image backgroundImage;
+    public required Color m_BGColor_Task;
+    public required Color m_BGColor_Work_Star;
+    public required Color m_BGColor_Work_Money;
+    public required Text m_TitleText;
+    public required Image m_MainImage;
+    public required Sprite m_Sprite_Task;
+    public required Sprite m_Sprite_Work_Star;
+    public required Sprite m_Sprite_Work_Money;
+    public Sprite m_IconSprite_Star = Icons.Star;
+    public Sprite m_IconSprite_Money = Icons.Coin;
+    public required Text m_FinishTaskInforText;
+    public float m_StarPoinTimeSec = 1;
+    public float m_EndStateTimeSec = 2;
+
+    /// <summary>Null while the backend has not answered.</summary>
+    bool? wasSaved;
+
+    public override void StatePlay()
+    {
+        base.StatePlay();
+        StartFirecracker(EFirecrackerEffectType.Firecracker_3, () => StartSequence(SaveAndReward()));
+    }
+
+    public override void ResetStateOrNull()
+    {
+        var task = m_TimePlaySceneManager.PlayedTask;
+        var paysMoney = task.RewardType == ERewardType.Money;
+        SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
+        PromiseReward(task.RewardAmount);
+        m_RewardIconImage.Sprite = paysMoney ? m_IconSprite_Money : m_IconSprite_Star;
+        m_FinishTaskInforText.Node.Active = true;
+        (m_TitleText.Value, m_FinishTaskInforText.Value, backgroundImage.Color, m_MainImage.Sprite) = (task.IsWork(), paysMoney) switch
+        {
+            (true, true) => ("Awesome", "You earned it!", m_BGColor_Work_Money, m_Sprite_Work_Money),
+            (true, false) => ("Awesome", "You earned it!", m_BGColor_Work_Star, m_Sprite_Work_Star),
+            _ => ("Fabulous", "I’m so proud of you!", m_BGColor_Task, m_Sprite_Task),
+        };
+
+        // A work is played again after a failed save, but its money was noted the first time.
+        if (task.IsWork() && paysMoney && !task.IsFinish)
+            MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(task.RewardAmount, task.TaskName);
+    }
+
+    /// <summary>Called by the reward count's animation. After the last task the back key stays held: leaving would lose the bonus.</summary>
+    public void IncreaseStarPoint() => PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null);
+
+    public override void EndState()
+    {
+        EffectController.Instance.EndAllEffect();
+        var play = m_TimePlaySceneManager;
+        if (!play.BIsEndRoutine)
+        {
+            play.SetCurrentPlayTask();
+            if (wasSaved == true)
+                play.SetRoutineProgressBar(false);
+            play.SetState(ERoutinePlayState.PreView);
+        }
+        else if (play.GetFinishRoutine())
+        {
+            play.SetState(ERoutinePlayState.FinishRoutine);
+        }
+        else
+        {
+            play.BackToTimeLobbyScene(false);
+        }
+    }
+
+    IEnumerator SaveAndReward()
+    {
+        var play = m_TimePlaySceneManager;
+        play.PlayedTask.IsFinish = true;
+        play.RoutineData.TotalPlayTimeSec += (uint)play.PlayedTask.PlayTime;
+        wasSaved = null;
+        play.SaveRoutine(
+            () =>
+            {
+                wasSaved = true;
+                play.MoveToNextTask();
+            },
+            onFailed: () => wasSaved = false);
+
+        yield return Wait.Seconds(m_StarPoinTimeSec);
+        ShowRewardCount();
+        m_FinishTaskInforText.Node.Active = false;
+        yield return Wait.Seconds(m_EndStateTimeSec - m_StarPoinTimeSec);
+
+        // Which task comes next depends on the answer.
+        yield return Wait.Until(() => wasSaved is not null);
+        EndState();
+    }
+}

@@ -1,0 +1,70 @@
+namespace Nubo.App;
+
+// Pause, skip and quit. Each costs stars, and works only while the timer runs.
+public sealed partial class TimePlaySceneManager
+{
+    bool IsTimerRunning => m_RoutinePlayState == ERoutinePlayState.PlayTask;
+
+    public void SetPauseButton()
+    {
+        var isSpent = RoutineData.PauseCount == 0;
+        m_PasueImage.Color = m_PauseButtonBorderImage.Color = isSpent ? Constants.GrayColorType_200 : Constants.BrandColorType_200;
+        m_PauseButtonCountImage.Color = isSpent ? Constants.GrayColorType_200 : Constants.PinkColorType_500;
+        m_PasueButtonCountText.Color = isSpent ? Theme.Ink : Theme.White;
+        m_PasueButtonCountText.Value = $"{RoutineData.PauseCount}";
+    }
+
+    public void OnPauseButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        if (RoutineData.PauseCount == 0 && !Cheat.Get("pause unlimited"))
+            return;
+        var task = PlayTaskIndex;
+        Confirm(EFailRoutineState.Pause, () => SaveRoutine(() =>
+        {
+            // The timer ran on while the save was under way, and the task may have ended meanwhile.
+            if (IsTimerRunning && PlayTaskIndex == task)
+                Pause();
+        }));
+    }
+
+    public void OnSkipButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        Confirm(EFailRoutineState.Skip, () =>
+        {
+            Analytics.LogEvent(AnalysisTag.Time_Play_SkipTask);
+            MoveToNextTask();
+            SetCurrentPlayTask();
+            Fail(EFailRoutineState.Skip);
+        });
+    }
+
+    public void ConfirmQuit() => Confirm(EFailRoutineState.Quit, () => Fail(EFailRoutineState.Quit));
+
+    void Pause()
+    {
+        if (RoutineData.PauseCount > 0)
+            RoutineData.PauseCount--;
+        Analytics.LogEvent(AnalysisTag.Time_Play_PauseTask);
+        SetPauseButton();
+        Fail(EFailRoutineState.Pause);
+        SaveRoutine();
+    }
+
+    void Confirm(EFailRoutineState kind, Action confirmed)
+    {
+        if (!IsTimerRunning)
+            return;
+        var (verb, cost) = (kind.ToString(), -FailRoutine_TaskPlay.StarChangeOf(kind));
+        m_PlayTaskPopupControl.Node.Active = true;
+        m_PlayTaskPopupControl.ShowMessage(
+            $"If you {verb.ToLowerInvariant()} the routine,\n you will lose <color='#6526E9'>{cost} stars.</color>", verb, confirmed);
+    }
+
+    void Fail(EFailRoutineState kind)
+    {
+        m_FailRoutine_TaskPlay.m_EFailRoutineState = kind;
+        SetState(ERoutinePlayState.FailRoutine);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Nubo.App;
+
+// The lasting effects of play: the week of routines, stars and score.
+public sealed partial class TimePlaySceneManager
+{
+    /// <summary>Saves and uploads the week. Neither follow-up runs once the scene has been left.</summary>
+    public void SaveRoutine(Action? afterSaveActionOrNull = null, Action? onFailed = null) => UploadWeek(
+        saved: () =>
+        {
+            SetCurrentPlayTask();
+            if (!BIsEndRoutine)
+                PlayedCard?.SetTaskData(DataManager.Instance.GetRoutineData(RoutineData.RoutineType).TaskDataList[PlayTaskIndex]);
+            afterSaveActionOrNull?.Invoke();
+        },
+        onFailed);
+
+    public void ChangeRoutineTimerSound(RoutineData.ERoutinePlayTimerSoundState sound)
+    {
+        RoutineData.RoutinePlayTimerSoundType = sound;
+        UploadWeek();
+    }
+
+    /// <summary>Changes the balance by a signed amount, without waiting for the backend.</summary>
+    public void SaveStar(int starCount, Action? afterActionOrNull = null) =>
+        UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull));
+
+    public void SaveScore(int scoreCount, Action? afterActionOrNull = null)
+    {
+        NuboGeneral.AddScore(scoreCount);
+        ReleaseBackKey(afterActionOrNull);
+    }
+
+    void ReleaseBackKey(Action? then)
+    {
+        if (Scenes.ActiveName != Constants.LANEK_TIMEPLAY_SCENE)
+            return;
+        LetBackKeyLeave();
+        then?.Invoke();
+    }
+
+    void UploadWeek(Action? saved = null, Action? failed = null)
+    {
+        var cache = DataManager.Instance;
+        cache.OverrideRoutineData(RoutineData);
+        cache.OverrideRoutineDataList();
+        cache.Save_TimeRoutineData();
+        PlayfabManager.PlayFab.UpdateUserDataTitle(
+            Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData(), _ => WhileHere(saved), () => WhileHere(failed));
+    }
+
+    void WhileHere(Action? action)
+    {
+        if (!IsDestroyed)
+            action?.Invoke();
+    }
+}

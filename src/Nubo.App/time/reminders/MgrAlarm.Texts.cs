@@ -1,0 +1,31 @@
+namespace Nubo.App;
+
+public sealed partial class MgrAlarm
+{
+    public const string BodyTextLongTimeNotUseNotificationCurIndexKey = nameof(BodyTextLongTimeNotUseNotificationCurIndexKey);
+    const int LinesPerTask = 5;
+
+    static readonly string[] bodyTextsLongTimeNotUseNotification =
+        Constants.NOTIFICATION_LONG_TIME_NOT_USE_CONTENTS.ReplaceLineEndings("\n").Split('\n');
+
+    static string ChildName => DataManager.HavingInstance && DataManager.Instance is var cache
+        ? cache.ProfileData.DisplayName.IsValid() ? cache.ProfileData.DisplayName : cache.AccountData.UserName
+        : "";
+
+    public string GetBodyText(int taskId, ERoutineType eRoutineType, string taskName)
+    {
+        var line = taskId < 0
+            ? $"Let's start {eRoutineType.ToString().ToLowerInvariant()} routine!"
+            : NuboLocalization.GetText($"Alarm_{taskId}_Start_{Game.Random.Next(LinesPerTask)}");
+        return (ChildName.IsValid() ? ChildName + ", " : " ") + (line.IsValid() ? line : $"It's time: {taskName}!");
+    }
+
+    /// <summary>The next of the friendly texts, which take turns.</summary>
+    public string GetTextNotificationEveryDay()
+    {
+        var texts = bodyTextsLongTimeNotUseNotification;
+        var index = Math.Clamp(Prefs.GetInt(BodyTextLongTimeNotUseNotificationCurIndexKey), 0, texts.Length - 1);
+        Prefs.SetInt(BodyTextLongTimeNotUseNotificationCurIndexKey, (index + 1) % texts.Length);
+        return texts[index].Replace("{name}", NuboGeneral.SafeDisplayName);
+    }
+}
