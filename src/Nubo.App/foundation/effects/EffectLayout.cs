@@ -40,7 +40,10 @@ static class EffectLayout
     {
         ParticleShow[] shows = [.. Fireworks.Shows.Select(script => Stack().Add(new ParticleShow(script)))];
         var clock = new TweenAnimation(node =>
-            Tween.Progress(node, Fireworks.Seconds, progress => Array.ForEach(shows, show => show.Seconds = progress * Fireworks.Seconds)));
+        {
+            var seconds = shows[^1].Node.Active ? Fireworks.LossSeconds : Fireworks.Seconds;
+            return Tween.Progress(node, seconds, progress => Array.ForEach(shows, show => show.Seconds = progress * seconds));
+        });
         var effect = new FirecrackerEffect_EffectState { m_TweeningObject = clock, m_EffectTypeObjectArray = [.. shows] };
         clock.Completed.Wire(effect.EndEffect);
         return Stack(effect.m_EffectTypeObjectArray).Named("Firecracker").PassThrough().Hidden().With(clock).Add(effect);

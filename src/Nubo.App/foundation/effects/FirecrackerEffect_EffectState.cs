@@ -31,7 +31,7 @@ public sealed class FirecrackerEffect_EffectState : EffectState_P
 
     public override void ResetState()
     {
-        m_TweeningObject.Rewind();
+        m_TweeningObject.Rebuild();
         m_EndOfAction = null;
     }
 }

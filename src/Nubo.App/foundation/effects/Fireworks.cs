@@ -4,6 +4,9 @@ namespace Nubo.App;
 static class Fireworks
 {
     public const float Seconds = 2;
+
+    /// <summary>The show for lost stars is short, since their number appears only after it.</summary>
+    public const float LossSeconds = 0.6f;
     const float Edge = 375;
     const float Top = 700;
 
@@ -107,30 +110,14 @@ static class Fireworks
         }
     }
 
-    /// <summary>For stars that are lost: they crack in a puff, and their halves tumble off the screen.</summary>
-    static IEnumerable<Particle> FallingStars()
-    {
-        const float whole = 0.35f;
-        Vector2[] places = [new(0, 330), new(-230, 470), new(235, 440), new(-215, 130), new(220, 100)];
-        foreach (var (i, at) in places.Index())
-        {
-            var (size, crack) = (i == 0 ? 230 : Between(130, 160), i * 0.11f + whole);
-            foreach (var (side, picture) in new[] { (-1, "Time/StarLeft"), (1, "Time/StarRight") })
-            {
-                var half = new Particle(Resources.Sprite(picture), Color.White, size, at, default)
-                { Birth = crack - whole, Life = whole + 0.1f, Fade = 0.01f };
-                yield return half;
-                var falling = half with { Birth = crack, Life = 1.15f, Gravity = 2300, Fade = 0.2f };
-                yield return falling with { Velocity = new(side * 130, 220), Spin = side * 170 };
-            }
-            for (var puff = 0; puff < 5; puff++)
-            {
-                yield return new(
-                    Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 80), at, Heading(puff * 72) * 640)
-                { Birth = crack, Life = 0.6f, Drag = 5, Fade = 0.7f };
-            }
-        }
-    }
+    /// <summary>Splinters and puffs fly from a star that breaks.</summary>
+    static IEnumerable<Particle> FallingStars() => Enumerable.Range(0, 16).SelectMany<int, Particle>(i =>
+    [
+        new(i % 2 == 0 ? Star : Sparkle, i % 2 == 0 ? Color.White : Gold, Between(44, 84), new(0, 140), Heading(i * 22.5f) * Between(900, 1500))
+        { Life = LossSeconds, Drag = 2.5f, Gravity = 1800, Spin = Between(-300, 300), Fade = 0.25f },
+        new(Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 90), new(0, 140), Heading(i * 22.5f + 11) * 1500)
+        { Life = LossSeconds, Drag = 5, Fade = 0.6f },
+    ]);
 
     static Particle Confetti(Vector2 from, Vector2 velocity, float birth) => new(Scrap, AnyOf(Party), Between(28, 48), from, velocity)
     {

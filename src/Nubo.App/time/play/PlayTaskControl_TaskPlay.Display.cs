@@ -105,13 +105,14 @@ public sealed partial class PlayTaskControl_TaskPlay
         }
     }
 
-    // The two texts lie on top of one another: one colours the digits, the other the colon.
-    static void ShowTime(Text digits, Text colon, int time, Color color)
+    // The two texts lie on top of one another: the lower one gives the digits their white edge.
+    static void ShowTime(Text digits, Text edge, int time, Color color)
     {
         var (minutes, seconds) = Math.DivRem(Math.Max(0, time), 60);
         var tag = $"<color='#{color.ToHex()[..6]}'>";
+        digits.Color = color;
         digits.Value = $"{tag}{minutes:00}</color> : {tag}{seconds:00}</color>";
-        colon.Value = $"{minutes:00} {tag}:</color> {seconds:00}";
+        edge.Value = $"{minutes:00} {tag}:</color> {seconds:00}";
     }
 
     void ShowTask(TaskInfomation_P card)

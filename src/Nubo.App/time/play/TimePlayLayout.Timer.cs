@@ -17,7 +17,7 @@ public static partial class TimePlayLayout
     {
         var ground = Box(Theme.Page).Named("Timer").Hidden().Holding(
             Sky(0.8f),
-            Dial(Constants.YellowColorType_500, DialSize, out var track, out var fill).At(Align.Top, y: -DialTop)
+            Dial(Constants.YellowColorType_500, DialSize, out var fill).At(Align.Top, y: -DialTop)
                 .Holding(TaskLayout.View(400).As(out var task)),
             MascotScene("Time/OnTime", "Time/OnTimeNubo", out var nubos).As(out var nuboScene),
             MascotScene("Time/OverTime", "Time/OverTimeFizzet", out var fizzets).As(out var fizzetScene),
@@ -26,12 +26,12 @@ public static partial class TimePlayLayout
                 Picture(Icons.Star).Size(48).As(out var star),
                 Picture(Icons.Coin).Size(48).As(out var coin),
                 Bold("", 34).Tint(Theme.Purple).As(out var reward)).As(out var rewardBar),
-            Digits(out var time, out var timeColon).At(Align.Top, y: -DigitsTop).As(out var timeLeft),
+            Digits(out var time, out var timeEdge).At(Align.Top, y: -DigitsTop).As(out var timeLeft),
             Stack(
                 NameBar(Bold("", 32).Grow().As(out var lateName)),
                 Picture("Time/Clock").Size(104).At(Align.Top, -290, -DigitsTop - 20).As(out var clock),
                 Sticker("Time’s up!", 88, Theme.Purple).Height(DigitsHeight).At(Align.Top, 24, -DigitsTop).As(out var timeUp),
-                Digits(out var overTime, out var overTimeColon).At(Align.Top, 24, -DigitsTop).As(out var overTimeGroup)).As(out var late),
+                Digits(out var overTime, out var overTimeEdge).At(Align.Top, 24, -DigitsTop).As(out var overTimeGroup)).As(out var late),
             RoutineClockLayout.Build().At(Align.Top, y: -924).As(out var times),
             controls.DockBottom(164),
             Stack(
@@ -43,7 +43,7 @@ public static partial class TimePlayLayout
         var timer = ground.Node.Add(new PlayTaskControl_TaskPlay
         {
             m_BackgroundImage = ground,
-            m_TaskBackgroundImage = track,
+            m_TaskBackgroundImage = task.Node.Get<Image>(),
             m_BackgroundNuboObjectGroup = nuboScene,
             m_BackgroundFizzetObjectGroup = fizzetScene,
             m_PreviousButton = tutorial.m_PreviousButton = back,
@@ -60,13 +60,13 @@ public static partial class TimePlayLayout
             m_MoneyImage = coin,
             m_RewardAmountText = reward,
             m_DuringTimeStateTimeText = time,
-            m_DuringTimeStateTimeSubText = timeColon,
+            m_DuringTimeStateTimeSubText = timeEdge,
             m_OverTimeTaskName = lateName,
             m_TimeUpText = timeUp,
             m_OnTimeStateObject = late,
             m_OverTimeTextGroupObject = overTimeGroup,
             m_OverTimeText = overTime,
-            m_OverTimeSubText = overTimeColon,
+            m_OverTimeSubText = overTimeEdge,
             m_PiecesTimeTextControl = times,
             m_TimePlayTutorial = tutorial,
             m_TimerAnimation = task.Layers.Add(Rocking(degrees: 2, seconds: 1)),
@@ -89,7 +89,7 @@ public static partial class TimePlayLayout
                 Sky(0.14f),
                 Title("Taking a break").Tint(Theme.White).DockTop(56, sides: Theme.Margin),
                 NameBar(Bold("", 32).Grow().As(out var name)),
-                Dial(Theme.Pink, DialSize, out _, out var fill).At(Align.Top, y: -DialTop)
+                Dial(Theme.Pink, DialSize, out var fill).At(Align.Top, y: -DialTop)
                     .Holding(Picture(Mascot.Sleeping).Size(352, 330), orbit),
                 Bold("", 120).Tint(Theme.White).Height(DigitsHeight).DockTop(DigitsTop + 16).As(out var time),
                 Body("Your timer is waiting for you.\nIt goes on when the break is over.").Tint(Theme.White).DockTop(980),
@@ -107,22 +107,22 @@ public static partial class TimePlayLayout
         return panel;
     }
 
-    static Image Dial(Color color, float size, out Image track, out Image fill) => Circle(Theme.White, size).Holding(
-        Ring(Tone.Violet.Ground, size * 0.97f, size * 0.066f).As(out track),
+    static Image Dial(Color color, float size, out Image fill) => Circle(Theme.White, size).Holding(
+        Ring(Tone.Violet.Ground, size * 0.97f, size * 0.066f),
         Ring(color, size * 0.97f, size * 0.066f).As(out fill));
 
     static Node NameBar(params IEnumerable<Node?> children) => Row(children).Gap(10).Pad(Theme.Margin, 0).Height(Theme.TouchSize)
         .Background(Theme.White, Image.Round, Theme.Shadow).DockTop(152, sides: 88);
 
-    static Node Digits(out Text digits, out Text colon)
+    static Node Digits(out Text digits, out Text edge)
     {
-        (colon, digits) = (Line(Theme.White), Line(Color.Clear));
-        colon.Outline = new(Theme.White, 8);
-        return Stack(colon, digits).Size(520, DigitsHeight);
+        (edge, digits) = (Line(), Line());
+        edge.Outline = new(Theme.White, 8);
+        return Stack(edge, digits).Size(520, DigitsHeight);
 
-        static Text Line(Color color)
+        static Text Line()
         {
-            var line = Body().FontSize(120).Heavy().Rich().Tint(color).Size(520, DigitsHeight);
+            var line = Body().FontSize(120).Heavy().Rich().Tint(Theme.White).Size(520, DigitsHeight);
             line.Wrap = false;
             return line;
         }

@@ -90,8 +90,8 @@ public static partial class TimePlayLayout
                         .At(Align.Bottom, y: -20))
                     .Size(440).At(Align.Center, y: 190).PopsIn(),
                 task.m_TaskNameText.At(Align.Center, y: -130),
-                Card(Bold("", 40).Lines(2).Rich().As(out var allowance)).Pad(16, 40).DockBottom(150, sides: Theme.Margin).PopsIn(),
-                Picture(Mascot.Cheering).Size(224, 210).At(Align.BottomLeft, 24, 350))
+                Card(Bold("", 40).Lines(2).Rich().As(out var allowance)).Pad(28, 40, 0, 40).DockBottom(72, sides: Theme.Margin).PopsIn(),
+                Picture(Mascot.Cheering).Size(224, 210).At(Align.BottomLeft, 40, 270))
             .Node.Add(new PlayTaskPreviewControl_TaskPlay
             {
                 m_PreviewTaskInfomation = task,
@@ -129,7 +129,7 @@ public static partial class TimePlayLayout
 
     static TutorialPage[] TutorialPages()
     {
-        var dial = Dial(Constants.YellowColorType_500, 220, out _, out var fill).Holding(Picture("Time/Clock").Size(112));
+        var dial = Dial(Constants.YellowColorType_500, 220, out var fill).Holding(Picture("Time/Clock").Size(112));
         fill.FillAmount = 0.65f;
         var ground = Constants.LanekMintColorType_1;
         return

@@ -5,7 +5,7 @@ static class RoutineReminders
     /// <summary>The task that a reminder names: the first open one from the catalogue. Null for a routine that gets no reminder.</summary>
     public static RoutineData.TaskData? TaskToAnnounce(this RoutineData routine) => routine.AlarmTime <= 0
         ? null
-        : routine.TaskDataList.Find(task => !task.IsFinish && GoogleDataControl.Instance.CheckTaskIndexExisted(task.TaskId));
+        : routine.TaskDataList.Find(task => !task.IsFinish && GoogleDataControl.CheckTaskIndexExisted(task.TaskId));
 
     public static IEnumerable<RoutineDataList> Week =>
         DataManager.HavingInstance ? DataManager.Instance.TimeRoutineData.RoutineDataOfWeek.Take(7) : [];

@@ -1,3 +1,0 @@
-namespace Nubo.App;
-
-public enum EDayOfWeekType { Monday, Tuesday, Wednesday, Thursday, Friday, Saturday, Sunday, EveryDay, None }
