@@ -25,6 +25,14 @@ public sealed class HostTests : IDisposable
     public void The_command_line_overrides_the_settings_file(string file, string arguments, string? server) =>
         Assert.Equal(server, ServerFor(file, arguments)?.AbsoluteUri);
 
+    [Fact]
+    public void A_provider_is_set_up_by_its_name_in_any_case()
+    {
+        var settings = Settings.Read(folder, new Dictionary<string, string?> { ["providers:google:issuer"] = "https://id.test" });
+
+        Assert.Equal("https://id.test", settings.App.Providers["Google"].Issuer);
+    }
+
     [Theory]
     [InlineData("{}", "--server http://home.test", "unencrypted")]
     [InlineData("{}", "--server /etc", "not an http or https URL")]

@@ -31,8 +31,13 @@ public sealed class TestIssuer : IDisposable
 
         var key = Key.ExportParameters(includePrivateParameters: false);
         var (n, e) = (Base64Url.EncodeToString(key.Modulus), Base64Url.EncodeToString(key.Exponent));
-        web.MapGet("/.well-known/openid-configuration", () =>
-            new { issuer = Address, jwks_uri = $"{Address}/keys", authorization_endpoint = $"{Address}/authorize", token_endpoint = $"{Address}/token" });
+        web.MapGet("/.well-known/openid-configuration", () => new
+        {
+            issuer = Address,
+            jwks_uri = $"{Address}/keys",
+            authorization_endpoint = $"{Address}/authorize",
+            token_endpoint = $"{Address}/token",
+        });
         web.MapGet("/keys", () => new { keys = new[] { new { kty = "RSA", kid = "1", n, e } } });
         web.MapGet("/authorize", Authorize);
         web.MapPost("/token", async (HttpRequest request) => Grant(await request.ReadFormAsync()));

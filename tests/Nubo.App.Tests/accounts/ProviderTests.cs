@@ -41,7 +41,8 @@ public sealed class ProviderTests : IDisposable
         device.MoveClock(TimeSpan.FromHours(3)).Restart().WaitFor("Hi, Mia");
 
         issuer.RefreshToken = "revoked";
-        device.MoveClock(TimeSpan.FromHours(3)).Restart().WaitFor($"{provider} Login False").Tap("OK").WaitForScene(Constants.LANEK_LOGIN_SCENE);
+        device.MoveClock(TimeSpan.FromHours(3)).Restart().WaitFor($"{provider} Login False").Tap("OK");
+        device.WaitForScene(Constants.LANEK_LOGIN_SCENE);
         Assert.Empty(device.Platform.Secrets);
         SignIn(provider).WaitFor("Hi, Mia");
     }

@@ -8,7 +8,8 @@ public class StartTests
         using var guest = Device.Launched().WaitFor("Make every day easy");
         Assert.Equal(["Logo", "Timer_1", "Success_Sound", "Yah"], guest.Sounds);
 
-        guest.Wait(1).Drag("Make every day easy", right: -800).WaitFor("Watch your money grow").Tap("Next page").WaitFor("Grow together").Wait(1);
+        guest.Wait(1).Drag("Make every day easy", right: -800).WaitFor("Watch your money grow");
+        guest.Tap("Next page").WaitFor("Grow together").Wait(1);
         Assert.Equal([false, false, true], guest.Get<OnBoardSceneManager>().m_DotImageList.Select(dot => dot.Active));
 
         guest.Restart().Tap("Next page").Wait(1).Tap("Continue");

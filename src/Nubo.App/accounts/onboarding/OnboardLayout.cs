@@ -12,8 +12,8 @@ static class OnboardLayout
             // The carousel opens on its middle page.
             m_InfiniteScrollControl = Kit.Carousel(750,
                 Page(EInformPage.Page3, "Family", "Grow together", "Share chores, cheer each other on and chat with your whole family."),
-                Page(EInformPage.Page1, "Time", "Make every day easy", "Play your routines against the clock and win stars for every task."),
-                Page(EInformPage.Page2, "Money", "Watch your money grow", "Keep track of your pocket money and save up for what you love.")),
+                Page(EInformPage.Page1, "Time", "Make every day easy", "Race the clock through your routines and win lots of stars."),
+                Page(EInformPage.Page2, "Money", "Watch your money grow", "Count your pocket money and save up for what you love.")),
         };
         manager.m_StateArray = [Pages(manager).Hidden(), StartPage(manager).Hidden()];
         return Kit.Scene(manager.m_StateArray).With(manager);
@@ -22,6 +22,7 @@ static class OnboardLayout
     static Node Pages(OnBoardSceneManager manager)
     {
         var carousel = manager.m_InfiniteScrollControl;
+        var dots = manager.m_DotImageList.Select(dot => Circle(Theme.Lilac, 20).Holding(dot).Node);
         return Stack(
             Kit.Cloud(240, 1).Tint(Tone.Violet.Ground).At(Align.TopRight, 50, -110),
             Kit.Cloud(160, 1).Tint(Tone.Violet.Ground).At(Align.TopLeft, -20, -60),
@@ -31,7 +32,7 @@ static class OnboardLayout
                 Column(
                     Row(
                         Kit.IconButton(MaterialIconKind.ChevronLeft, "Previous page", carousel.MoveLeftScrollButton),
-                        Row(manager.m_DotImageList.Select(dot => Circle(Theme.Lilac, 20).Holding(dot).Node)).Gap(24).AlignItems(Align.Center).Grow(),
+                        Row(dots).Gap(24).AlignItems(Align.Center).Grow(),
                         Kit.IconButton(MaterialIconKind.ChevronRight, "Next page", carousel.MoveRightScrollButton)).Pad(120, 0),
                     Kit.PrimaryButton("Continue", manager.OnContinueButtonClicked)).Gap(40).Pad(Theme.Margin, 0)).Pad(0, 64, 0, 56));
     }

@@ -10,14 +10,14 @@ static class ForgotPasswordFunction
     {
         var settings = AppSettings.Current;
         var host = settings.WebFunctionHost.IsValid() ? settings.WebFunctionHost : server.ToString();
-        var url = $"{host.TrimEnd('/')}{WebFunctions.ForgotPassword}?{WebFunctions.CodeQueryKey}={Utilities.EscapeURL(settings.WebFunctionCode)}";
+        var query = $"{WebFunctions.CodeQueryKey}={Utilities.EscapeURL(settings.WebFunctionCode)}";
         return WebRequest.Post(
-            url,
+            $"{host.TrimEnd('/')}{WebFunctions.ForgotPassword}?{query}",
             $"{{'contactEmail': '{Escape(address)}','newPassword': '{Escape(newPassword)}'}}",
             headers: new Dictionary<string, string> { [Wire.ResetTicketHeader] = BackendClient.Current.ResetTicket ?? "" });
     }
 
-    /// <summary>The code is empty when the password was changed. False for a reply that is no JSON object, such as a hotel's web page.</summary>
+    /// <summary>The code is empty when the password was changed. False for a reply that is no JSON object.</summary>
     public static bool TryReadErrorCode(string reply, out string code)
     {
         code = "";

@@ -10,7 +10,8 @@ public sealed class GoogleLoginControl() : ProviderLoginControl(EMemberType.Goog
 
     protected override void OnCancelled() => Show("Google Login Canceled", Styled("Please try again!", 40, Pink), StartOver);
 
-    protected override void OnFailed(string reason) => Show("Google Login", Styled("Please try again or re-open the app!", 40, Pink), StartOver);
+    protected override void OnFailed(string reason) =>
+        Show("Google Login", Styled("Please try again or re-open the app!", 40, Pink), StartOver);
 
     protected override void OnIdentified(ProviderUser user) => Backend.LoginWithGoogle(user.IdToken, result =>
     {
@@ -21,5 +22,6 @@ public sealed class GoogleLoginControl() : ProviderLoginControl(EMemberType.Goog
             Backend.GetUserData(key);
     }, OnRefused);
 
-    protected override void OnRefused(ApiError error) => ShowRefusal(error, ErrorCode.InvalidGoogleToken, "Google Login", "Google Login False");
+    protected override void OnRefused(ApiError error) =>
+        ShowRefusal(error, ErrorCode.InvalidGoogleToken, "Google Login", "Google Login False");
 }

@@ -63,8 +63,9 @@ public abstract class ProviderLoginControl(EMemberType memberType) : Component
     /// <summary>The message for a token that the backend did not accept, or for any other refusal.</summary>
     protected static void ShowRefusal(ApiError error, ErrorCode invalidToken, string invalidTokenTitle, string title)
     {
+        var advice = AccountPopups.Naming("Close Nubo App and re-open again!", error.Name);
         if (error.Code == invalidToken)
-            AccountPopups.ShowRefusal(error, invalidTokenTitle, AccountPopups.Naming("Close Nubo App and re-open again!", error.Name), StartOver);
+            AccountPopups.ShowRefusal(error, invalidTokenTitle, advice, StartOver);
         else
             AccountPopups.ShowRefusal(error, title, onPress: StartOver);
     }

@@ -52,13 +52,15 @@ public static class AccountLayout
     public static Node Aside(string question, string link, Action onClick) =>
         Row(Kit.Body(question).Hug(), Kit.LinkButton(link, onClick)).AlignItems(Align.Center);
 
-    public static Node RoleChoice(string title, Action onParent, Action onTeen, Action onKid) => Page(Kit.Title(title), Speech("Hello! Who are you?"),
-    [
-        Column(
-            RoleCard("Parent", "I manage our family and give out chores.", onParent),
-            RoleCard("Teen", "I plan my own time and money.", onTeen),
-            RoleCard("Kid", "I finish my tasks and collect stars!", onKid)).Gap(32).Pad(0, 0, 0, 16).Grow(),
-    ]);
+    public static Node RoleChoice(string title, Action onParent, Action onTeen, Action onKid) => Page(
+        Kit.Title(title),
+        Speech("Hello! Who are you?"),
+        [
+            Column(
+                RoleCard("Parent", "I manage our family and give out chores.", onParent),
+                RoleCard("Teen", "I plan my own time and money.", onTeen),
+                RoleCard("Kid", "I finish my tasks and collect stars!", onKid)).Gap(32).Pad(0, 0, 0, 16).Grow(),
+        ]);
 
     public static Node AskAGrownUp(string advice, Button next) => Page(Kit.Title("Just a moment"),
         Illustration(Resources.Sprite("Family/Together"), 400), Kit.Heading("Ask a grown-up"), Kit.Body(advice), Space(48), next, Space(8));

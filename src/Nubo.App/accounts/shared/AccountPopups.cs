@@ -5,12 +5,14 @@ static class AccountPopups
 {
     public const string Grey = "#757575", Slate = "#696575", Purple = "#6526E9", Pink = "#FF508C";
 
-    public static string Styled(string text, int size, string color) => $"<size='{size}'><color='{color}'>{Text.Escape(text)}</color></size>";
+    public static string Styled(string text, int size, string color) =>
+        $"<size='{size}'><color='{color}'>{Text.Escape(text)}</color></size>";
 
     public static string InPurple(string text) => Styled(text, 40, Purple);
 
     /// <summary>A quiet line, and under it what the line is about.</summary>
-    public static string Naming(string line, string subject, int size = 40) => Styled(line + "\n", 36, Grey) + Styled(subject, size, Purple);
+    public static string Naming(string line, string subject, int size = 40) =>
+        Styled(line + "\n", 36, Grey) + Styled(subject, size, Purple);
 
     /// <summary>What went wrong, and under it why.</summary>
     public static string Failure(string headline, string reason) => Styled(headline + "\n", 50, Slate) + Styled(reason, 40, Pink);

@@ -36,7 +36,8 @@ public sealed class GenderPicker : Component
     {
         var frame = Box(Color.Clear, Theme.CardRadius);
         frame.Border = new(Theme.Purple, 6);
-        var tick = Circle(Theme.Purple, 64).Holding(Kit.Icon(MaterialIconKind.CheckBold, Theme.White, 36)).At(Align.TopRight, 12, 12).PopsIn();
+        var tick = Circle(Theme.Purple, 64).Holding(Kit.Icon(MaterialIconKind.CheckBold, Theme.White, 36))
+            .At(Align.TopRight, 12, 12).PopsIn();
         mark = Stack(frame, tick).Floating().PassThrough();
         return Kit.Card(Picture().Size(240).As(out picture), Kit.Bold(name, 40), mark).Pad(24, 40).Gap(24).Grow();
     }

@@ -39,7 +39,8 @@ public sealed class Congraturaion_SignupController : SignupController_P
         {
             starsOwed = false;
             Instance.StarPopup.ShowStarRewardPopup(
-                EStarRewardSprite.WelcomeStar, "What’s Up!", "Nice to meet you", Constants.SIGNUP_REWARD_STAR, Color.Rgb(0x7C3EFF), GoToPreviousScene);
+                EStarRewardSprite.WelcomeStar, "What’s Up!", "Nice to meet you",
+                Constants.SIGNUP_REWARD_STAR, Color.Rgb(0x7C3EFF), GoToPreviousScene);
         });
     }
 

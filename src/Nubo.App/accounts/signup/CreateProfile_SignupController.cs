@@ -3,7 +3,7 @@ using static Nubo.App.SignupSceneManager;
 
 namespace Nubo.App;
 
-/// <summary>Asks for a name and a gender, saves the profile, and then offers to enter the code of the friend who invited the user.</summary>
+/// <summary>Asks for a name and a gender, saves the profile, and then offers to enter a friend's referral code.</summary>
 public sealed class CreateProfile_SignupController : SignupController_P
 {
     const int CodeLength = 16;

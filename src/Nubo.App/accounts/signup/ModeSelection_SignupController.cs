@@ -43,6 +43,7 @@ public sealed class ModeSelection_SignupController : SignupController_P
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(analyticsEvent);
         Role.Current = role;
-        m_SignupSceneManager.ChangeState(role != Role.Kid && SignedInAccount.IsFromProvider ? ESignupState.CreateProfile : ESignupState.CreateAccount);
+        var hasAccount = role != Role.Kid && SignedInAccount.IsFromProvider;
+        m_SignupSceneManager.ChangeState(hasAccount ? ESignupState.CreateProfile : ESignupState.CreateAccount);
     }
 }

@@ -8,7 +8,8 @@ static class SignupLayout
     {
         var wizard = new SignupSceneManager { m_PreviousButton = Kit.BackButton().AtTitleBarLeft() };
         var welcome = WelcomeStep(wizard);
-        wizard.m_SignupStateArray = [RoleStep(wizard), AccountStep(wizard), VerificationStep(wizard), ProfileStep(wizard, welcome), welcome];
+        wizard.m_SignupStateArray =
+            [RoleStep(wizard), AccountStep(wizard), VerificationStep(wizard), ProfileStep(wizard, welcome), welcome];
         return Kit.Scene([.. wizard.m_SignupStateArray.Select(step => step.Node.Hidden()), wizard.m_PreviousButton]).With(wizard);
     }
 
@@ -51,14 +52,15 @@ static class SignupLayout
 
     static SignupController_P VerificationStep(SignupSceneManager wizard)
     {
-        var step = new VerificationCode_SignupController { m_SignupSceneManager = wizard, m_EmailText = Kit.Bold("", 34).Tint(Theme.Purple) };
+        var address = Kit.Bold("", 34).Tint(Theme.Purple);
+        var step = new VerificationCode_SignupController { m_SignupSceneManager = wizard, m_EmailText = address };
         step.m_VerificationStateObjectArray =
         [
             Page(Kit.Title("One more step"),
                 Illustration(Mascot.Letter, 400),
                 Kit.Heading("We wrote to you!"),
                 Kit.Body("Follow the link that we sent to"),
-                step.m_EmailText,
+                address,
                 Space(64),
                 Kit.PrimaryButton("I followed the link", step.OnCheckEmailButtonClicked),
                 MailLinks(step.OnResendEmailButtonClicked, step.OnInfomationButtonClicked)),

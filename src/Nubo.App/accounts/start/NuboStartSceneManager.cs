@@ -21,7 +21,8 @@ public sealed class NuboStartSceneManager : Component
 
     public bool BIsCompleteLogoTweening { get; set; }
 
-    public static bool CheckTablet() => (OperatingSystem.IsAndroid() || OperatingSystem.IsIOS()) && IsTablet(Screen.Width, Screen.Height, Screen.Dpi);
+    public static bool CheckTablet() =>
+        (OperatingSystem.IsAndroid() || OperatingSystem.IsIOS()) && IsTablet(Screen.Width, Screen.Height, Screen.Dpi);
 
     public static bool IsTablet(int width, int height, float dpi)
     {

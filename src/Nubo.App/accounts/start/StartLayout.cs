@@ -12,6 +12,7 @@ static class StartLayout
             .Wait(0.15f)
             .Then(logo.MoveYTo(LogoHeight, 0.3f).Eased(Ease.OutCubic)));
         var leap = new TweenAnimation(nubo => nubo.MoveYTo(70, 0.22f).Looped(2, LoopKind.BackAndForth));
+        var star = Circle(Theme.White, 72).Holding(Picture(Icons.Star).Size(52));
 
         var scene = Kit.Scene(
             AccountLayout.Sky(),
@@ -20,7 +21,7 @@ static class StartLayout
                     Ring(Theme.Glass, RingSize, RingWidth),
                     Ring(Theme.Yellow, RingSize, RingWidth).As(out var fill),
                     Picture(frames[0]).Size(300, 281).With(leap).As(out var nubo),
-                    Stack(Circle(Theme.White, 72).Holding(Picture(Icons.Star).Size(52)).At(Align.Top, y: 36 - RingWidth / 2)).As(out var marker))
+                    Stack(star.At(Align.Top, y: (star.Node.Height - RingWidth) / 2)).As(out var marker))
                 .Size(RingSize).At(Align.Center, y: MascotHeight).PopsIn().Hidden().As(out var loading));
         fill.FillAmount = 0;
 
