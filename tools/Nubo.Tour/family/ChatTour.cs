@@ -11,9 +11,9 @@ sealed class ChatTour : Tour
         Snap(mia.SignIn(kid.Settled()).Tap("Chat").Settle(), "empty");
 
         ana.Post(house, "The Lees", "Good morning, you two!", "Who feeds the cat today?");
-        mia.WaitFor("the cat").Say("Me! 🐱");
+        mia.WaitFor("the cat").Say("Me! 🐱").WaitFor("Me!");
         leo.Post(house, "The Lees", "I did it yesterday and the day before, so it really is Mia’s turn", "k");
-        Snap(mia.WaitFor("yesterday").Say("I already have 120 stars, and I am saving them for the dragon"), "talk");
+        Snap(mia.WaitFor("yesterday").Say("I already have 120 stars, and I am saving them for the dragon").WaitFor("dragon"), "talk");
 
         ana.Post(house, "The Lees", "Well done!", "Dinner is at six.", new string('o', 70));
         mia.WaitFor("ooo").Type("Write a message", "Can we have pancakes? And can Zoe stay over on Saturday, if we tidy up first?");
