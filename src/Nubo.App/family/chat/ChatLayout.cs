@@ -46,16 +46,13 @@ public static class ChatLayout
     }
 
     static MessageController OwnBubble() =>
-        Column(Bubble(Tone.Accent, Align.BottomRight, out var text)).AlignItems(Align.TopRight)
-            .Add(new MessageController { m_MessageText = text });
+        Column(Bubble(Tone.Accent, out var text)).AlignItems(Align.TopRight).Add(new MessageController { m_MessageText = text });
 
     static MessageController OtherBubble(Tone sender) => Column(
             Kit.Bold("", 24).Aligned(Align.BottomLeft).Tint(sender.Ink).Height(44).As(out var name),
-            Bubble(new(sender.Ground, Theme.Ink), Align.TopLeft, out var text))
+            Bubble(new(sender.Ground, Theme.Ink), out var text))
         .Gap(6).AlignItems(Align.TopLeft).Add(new MessageController { m_MessageText = text, m_DisplayName = name });
 
-    // One corner is pointed, towards whoever speaks.
-    static Node Bubble(Tone tone, Align corner, out Text text) =>
-        Column(Box(tone.Ground, 8).Size(36).At(corner).Floating(), text = Kit.Body().Left().Tint(tone.Ink))
-            .Pad(28, 18).MinSize(width: 80).Hug(BubbleWidth).Background(tone.Ground, 30);
+    static Node Bubble(Tone tone, out Text text) =>
+        Column(text = Kit.Body().Left().Tint(tone.Ink)).Pad(28, 18).Hug(BubbleWidth).Background(tone.Ground, 36);
 }
