@@ -5,6 +5,7 @@ Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
     ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
     ["routine"] = () => RoutineBench.Run().ToAsyncEnumerable(),
+    ["money"] = () => MoneyBench.Run().ToAsyncEnumerable(),
     ["server"] = ServerBench.RunAsync,
     ["shop"] = () => ShopBench.Run().ToAsyncEnumerable(),
 };
