@@ -18,7 +18,7 @@ public sealed class BalanceView : MoneyBaseView
     public required MoneyTutorial m_MoneyAccountTutorial;
     public required MoneyTutorial m_MoneySavingsTutorial;
 
-    float mMoney;
+    double mMoney;
 
     public static BalanceView? Instance => instance.Value.IsAlive() ? instance.Value : null;
 

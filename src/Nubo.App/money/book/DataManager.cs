@@ -31,8 +31,8 @@ public sealed partial class DataManager : Component
     /// <summary>What is saved toward the active goal, or toward none while there is none.</summary>
     public float GetGoalMoney => mGoalMoney;
 
-    /// <summary>Earnings less spendings plus <see cref="GetSavingMoney"/>, in whole cents.</summary>
-    public float Balance { get; private set; }
+    /// <summary>Earnings less spendings plus <see cref="GetSavingMoney"/>, in whole cents however large it gets.</summary>
+    public double Balance { get; private set; }
 
     /// <summary>The first saving since the last goal ended; without one an empty record, whose date is today.</summary>
     public TransactionData GetFirstSavingTransaction => mFirstSavingTransaction;
@@ -70,7 +70,7 @@ public sealed partial class DataManager : Component
         var earned = Amounts.Sum(GetTransactionData(TRANSACTION.EARNING));
         var putAside = NetSaved(savings);
         (mSpendingMoney, mEarningMoney, mSavingMoney) = (Amounts.Round(spent), Amounts.Round(earned), Amounts.Round(-putAside));
-        Balance = Amounts.Round(earned - spent - putAside);
+        Balance = Math.Round(earned - spent - putAside, 2);
         mGoalMoney = Amounts.Round(NetSaved(savings.FindAll(saving => saving.goalIdx == ActiveGoalIdx)));
 
         var (lastGoalEnd, today) = (Book.SavingGoals.Count == 0 ? DateTime.MinValue : GetCurrentGoalData().GetEndDate(), Clock.Today);

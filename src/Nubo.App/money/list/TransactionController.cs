@@ -50,8 +50,10 @@ public sealed class TransactionController : Component
         mScrollRect.StopMovement();
         mScrollRect.Content.AnchoredPosition = new(0, position * RowHeight);
         FillAhead();
-        if (position > 0)
-            mScrollRect.VerticalPosition = Math.Clamp(mScrollRect.VerticalPosition, 0, 1);
+        if (position == 0)
+            return;
+        Node.LayoutNow();
+        mScrollRect.VerticalPosition = Math.Clamp(mScrollRect.VerticalPosition, 0, 1);
     }
 
     void FillAhead()

@@ -6,11 +6,7 @@ namespace Nubo.App.MoneyScene;
 public static class Amounts
 {
     /// <summary>Rounds to cents. Do so before an amount or a sum is compared or shown.</summary>
-    public static float Round(double amount)
-    {
-        var rounded = (float)Math.Round(amount, 2, MidpointRounding.AwayFromZero);
-        return rounded == 0 ? 0 : rounded; // Never a negative zero, which prints as "-0".
-    }
+    public static float Round(double amount) => (float)(Cents(amount) / 100);
 
     /// <summary>Adds up whole cents, so that a long book gathers no rounding error.</summary>
     public static double Sum(IEnumerable<TransactionData> records) => records.Sum(record => Cents(record.cost)) / 100;
@@ -19,7 +15,7 @@ public static class Amounts
     public static string Symbol => Infomations.GetCurrencyString(DataManager.Data.Instance.Currency);
 
     /// <summary>An amount as plain number text, with at most two decimals and never an exponent.</summary>
-    public static string Show(float amount, string format = "0.##") => (Cents(Round(amount)) / 100).ToString(format);
+    public static string Show(double amount, string format = "0.##") => (Cents(amount) / 100).ToString(format);
 
     /// <summary>The stored text of a goal's target or an allowance.</summary>
     public static string ToText(float amount) => amount.ToString();
@@ -32,5 +28,6 @@ public static class Amounts
         return isNumber && float.IsFinite(amount) ? amount : 0;
     }
 
-    static double Cents(float amount) => Math.Round(amount * 100.0, MidpointRounding.AwayFromZero);
+    // Adding zero turns a negative zero, which prints as "-0", into a plain one.
+    static double Cents(double amount) => Math.Round(amount * 100, MidpointRounding.AwayFromZero) + 0.0;
 }

@@ -8,14 +8,14 @@ public sealed class TextItem : Component
     public required Text txtMoney;
     public Button? btnReport;
 
-    float mMoney;
+    double mMoney;
     string mSign = "";
     string mShowingMoney = "";
     Color moneyColor;
     bool isNumberPad;
 
     /// <summary>The amount shown, without its sign.</summary>
-    public float GetMoney => mMoney;
+    public float GetMoney => (float)mMoney;
 
     public static TextItem Create(Text amount, Button? report = null) => amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report });
 
@@ -26,7 +26,7 @@ public sealed class TextItem : Component
         SetMoney(0);
     }
 
-    public void SetMoney(float amount)
+    public void SetMoney(double amount)
     {
         (mMoney, isNumberPad) = (Math.Abs(amount), false);
         txtMoney.Color = Amounts.Round(amount) < 0 ? NegativeColor : moneyColor;

@@ -82,7 +82,7 @@ public class AccountViewTests
 
         mia.TurnWheel("Gift 59", notches: 12).TurnWheel("Gift 46", notches: 12).Tap("Gift 33").Tap("Edit").Type("7").Tap("OK");
         mia.Tap("Birthday").Tap("OK").Tap("Save").WaitFor("My money");
-        Assert.True(mia.Sees("Gift 33") && mia.Sees("+$ 7") && !mia.Sees("Gift 35"));
+        Assert.Equal(["Gift 33", "March 10", "+$ 7"], mia.Texts.SkipWhile(text => !text.StartsWith("Gift")).Take(3));
 
         Assert.True(mia.TurnWheel("Gift 32", notches: 14).TurnWheel("Gift 18", notches: 14).TurnWheel("Gift 5", notches: 9).Sees("+$ 1"));
         Assert.Equal(60, Rows(mia).Count());

@@ -54,7 +54,7 @@ public class MoneyBookTests
                     break;
             }
 
-            Assert.Equal(((float)model.Balance, (float)model.Savings), (keeper.Balance, keeper.GetGoalMoney));
+            Assert.Equal(((double)model.Balance, (float)model.Savings), (keeper.Balance, keeper.GetGoalMoney));
             Assert.Equal(Records.Select(record => record.GetDate()).Order(), Records.Select(record => record.GetDate()));
             var open = keeper.GetGoalTransactionData(keeper.GetIsSetGoal ? keeper.GetLastSavingId : Keeper.NoGoal);
             Assert.Equal(Enumerable.Range(1, open.Count), open.OrderBy(saving => saving.GetDate()).Select(saving => saving.savingOrder));
@@ -62,7 +62,7 @@ public class MoneyBookTests
 
         var book = Json.Write(Book.Instance);
         mia.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
-        Assert.Equal((book, (float)model.Balance), (Json.Write(Book.Instance), Keeper.Instance.Balance));
+        Assert.Equal((book, (double)model.Balance), (Json.Write(Book.Instance), Keeper.Instance.Balance));
 
         TransactionData Shuffled(TransactionData record)
         {
