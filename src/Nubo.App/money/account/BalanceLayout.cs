@@ -17,7 +17,8 @@ static class BalanceLayout
                             .Background(Theme.White, Image.Round).As(out var countdown))).Pad(0, 16, 240, 0)).Pad(40, 40, 40, 32),
             CalendarButton.Create().As(out var month),
             TransactionListLayout.Build(roomBelow: 152).As(out var records),
-            Kit.EmptyState(Resources.Sprite("Money/Nubo/Earning"), "No records this month", "Tap + to write down what\nyou got, spent or saved.")
+            Kit.EmptyState(
+                    Resources.Sprite("Money/Nubo/Earning"), "No records this month", "Tap + to write down what\nyou got, spent or saved.")
                 .As(out var empty),
             plus = PlusButton.Create(entry))
         .Add(new BalanceView

@@ -11,7 +11,7 @@ static class MainViewLayout
             Stack(records, empty.Inset(bottom: 96)).Grow()).Inset(bottom: Theme.FooterHeight),
         plus);
 
-    /// <summary>The first line of the header. <paramref name="otherTab"/> leads to the main view that is not <paramref name="shown"/>.</summary>
+    /// <summary>The first line of the header. <paramref name="otherTab"/> leads to the other main view.</summary>
     public static Node TopBar(VIEWS shown, out Button otherTab, out Button report, out Button settings)
     {
         var tabs = Kit.Tabs(["Account", "Savings"], onPurple: true).Width(384);

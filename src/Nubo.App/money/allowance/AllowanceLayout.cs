@@ -17,7 +17,9 @@ static class AllowanceLayout
                 Kit.ButtonRow(Kit.AccentButton("Monthly").As(out var monthly), Kit.AccentButton("Weekly").As(out var weekly)),
                 Row(
                         Kit.Body("Every month on day").Tint(Theme.Ink).Left().Grow(),
-                        Row(Kit.Bold("", 34).Tint(Theme.Purple).Grow().As(out var day), Kit.Icon(MaterialIconKind.ChevronDown, Theme.Purple, 40))
+                        Row(
+                                Kit.Bold("", 34).Tint(Theme.Purple).Grow().As(out var day),
+                                Kit.Icon(MaterialIconKind.ChevronDown, Theme.Purple, 40))
                             .Pad(28, 0, 24, 0).Size(168, Theme.TouchSize).Named("Day of the month").Background(Theme.Lilac, Image.Round)
                             .Add(new Button()).As(out var pickDay))
                     .Height(96).As(out var monthlyPart),

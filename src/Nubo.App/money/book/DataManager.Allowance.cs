@@ -19,7 +19,8 @@ public sealed partial class DataManager
     public void LoadMoneySettingData()
     {
         var settings = Book.Settings;
-        (AllowanceRepeat, AllowanceDay, AllowanceDow) = ((REPEAT)settings.AllowanceRepeat, settings.AllowanceDay, (DayOfWeek)settings.AllowanceDow);
+        AllowanceRepeat = (REPEAT)settings.AllowanceRepeat;
+        (AllowanceDay, AllowanceDow) = (settings.AllowanceDay, (DayOfWeek)settings.AllowanceDow);
         SetAllowanceMoney(Amounts.Parse(settings.AllowanceMoney));
     }
 
@@ -68,7 +69,8 @@ public sealed partial class DataManager
         if (GetNextAllowance() != today || GetLastAllowanceDate() >= today || Records.Exists(IsTodaysPayout))
             return false;
 
-        var payout = new TransactionData(Clock.Now, today, mAllowanceMoney, "", CategoryData.ALLOWANCE.Hash, TRANSACTION.EARNING, 0, PayoutMark);
+        var payout = new TransactionData(
+            Clock.Now, today, mAllowanceMoney, "", CategoryData.ALLOWANCE.Hash, TRANSACTION.EARNING, 0, PayoutMark);
         if (!SaveTransactionData(isEdit: false, ref payout))
             return false;
         SetLastAllowanceDate(today);

@@ -17,7 +17,8 @@ public sealed partial class DataManager
             foreach (var month in RecordsOf(type, year).GroupBy(record => record.GetDate().Month))
             {
                 var counted = type == TRANSACTION.SAVING
-                    ? month.GroupBy(saving => saving.goalIdx).SelectMany(goal => DetermineIfListOfTransactionsAreSavingCorrectly([.. goal]) ?? [])
+                    ? month.GroupBy(saving => saving.goalIdx)
+                        .SelectMany(goal => DetermineIfListOfTransactionsAreSavingCorrectly([.. goal]) ?? [])
                     : month;
                 totals[month.Key - 1] = Amounts.Round(Amounts.Sum(counted));
             }

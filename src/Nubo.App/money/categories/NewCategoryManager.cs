@@ -15,7 +15,10 @@ public static class NewCategoryManager
 
     /// <summary>What a spending or an earning can be filed under: the shipped categories, then the user's own.</summary>
     public static List<CategoryData> GetAllCurrentCategories() =>
-        [.. fullAppDataList.Value.Where(category => category.transaction is TRANSACTION.SPENDING or TRANSACTION.EARNING), .. Book.Categories];
+    [
+        .. fullAppDataList.Value.Where(category => category.transaction is TRANSACTION.SPENDING or TRANSACTION.EARNING),
+        .. Book.Categories,
+    ];
 
     /// <summary>The shipped categories of every kind, whose icons an own category can take.</summary>
     public static List<CategoryData> GetListForCreatingNewCategory() => [.. fullAppDataList.Value];

@@ -29,10 +29,11 @@ public sealed partial class TransactionItem
     public void OnPressed_Delete()
     {
         var record = mTransactionData;
-        var question = record.IsBreakTheSaving
-            ? "Are you sure you want to delete this?\nIf you delete this, You will\ndelete your goal and lose <color='Purple'>10 stars.</color>"
-            : "Are you sure you want to delete this?\nYou will lose <color='Purple'>10 stars.</color>";
-        PopupManager.Instance.PopShortNotice("Delete", question, "Delete", "Cancel", Resources.Sprite("Money/Nubo/Surpise"), Delete, null, false);
+        var question = "Are you sure you want to delete this?\n" + (record.IsBreakTheSaving
+            ? "If you delete this, You will\ndelete your goal and lose <color='Purple'>10 stars.</color>"
+            : "You will lose <color='Purple'>10 stars.</color>");
+        PopupManager.Instance.PopShortNotice(
+            "Delete", question, "Delete", "Cancel", Resources.Sprite("Money/Nubo/Surpise"), Delete, null, false);
 
         void Delete()
         {

@@ -37,6 +37,8 @@ public sealed class ShortNoticePopup : BasePopup
     void Open(string title, string message, Sprite? sprite)
     {
         (txtTitle.Value, txtMessage.Value) = (title, message);
+        // A message that brings its own line breaks shrinks a little rather than break again.
+        txtMessage.Lines(message.Contains('\n') ? message.Count('\n') + 1 : 5);
         imgNubo.Strike(sprite, 1 / 3f);
         OnPopupEvent.Invoke();
     }

@@ -13,7 +13,8 @@ static class SettingsLayout
                 Kit.Divider(),
                 Kit.MenuRow(MaterialIconKind.Wallet, Tone.Violet, "Allowance", detail: "How much you get, and when").As(out var allowance),
                 Kit.Divider(),
-                Kit.MenuRow(MaterialIconKind.Flag, Tone.Sun, "Saving goal", detail: "What you are saving for").As(out var goal)).Gap(8).Pad(32, 16),
+                Kit.MenuRow(MaterialIconKind.Flag, Tone.Sun, "Saving goal", detail: "What you are saving for").As(out var goal))
+                .Gap(8).Pad(32, 16),
             Spacer(),
             Picture("Money/Nubo/NuboAboveMoney").Height(360),
             Spacer())

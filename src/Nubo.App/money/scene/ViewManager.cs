@@ -1,6 +1,6 @@
 namespace Nubo.App.MoneyScene;
 
-/// <summary>The stack of the money scene's views. It is up to date before a view hears that it is on top, so that view may move on at once.</summary>
+/// <summary>The stack of the money scene's views. It changes before a view hears of it, so the view may move on at once.</summary>
 public sealed class ViewManager : Component
 {
     public required BalanceView mBalanceView;

@@ -46,6 +46,7 @@ public sealed partial class DataManager
         public static void Clear()
         {
             shelf.Value.OwnBook = shelf.Value.MembersBook = null;
+            shelf.Value.LaterParts.Clear();
             Utilities.DirectoryDeleteSafe(Folder, true);
         }
 
@@ -79,7 +80,7 @@ public sealed partial class DataManager
             var first = new Data { Settings = Settings, SavingGoals = SavingGoals, Categories = Categories, Transactions = slices[0] };
             SavePart(first, 0, true);
             for (var index = 1; index < slices.Count; index++)
-                SavePart(new Data { Transactions = slices[index] }, index, true);
+                SavePart(TextOfLaterPart(slices[index], index), index, true);
             for (var index = slices.Count; index < maxTransactionFilesCount; index++)
                 SavePart("", index, true);
             maxTransactionFilesCount = slices.Count;
@@ -109,6 +110,15 @@ public sealed partial class DataManager
                 Utilities.WriteAllText(path, json, true);
             if (serverAlso)
                 NuboGeneral.SaveServer(key, json);
+        }
+
+        // Most changes leave most parts of a long book as they were, and writing them out is the slow step of a save.
+        static string TextOfLaterPart(List<TransactionData> slice, int index)
+        {
+            var written = shelf.Value.LaterParts;
+            var unchanged = written.TryGetValue(index, out var last) && last.Slice.Count == slice.Count
+                && last.Slice.Zip(slice, TransactionData.AreStoredAlike).All(alike => alike);
+            return unchanged ? last.Text : (written[index] = (slice, Json.Write(new Data { Transactions = slice }))).Text;
         }
 
         static string PartPath(int index) => Path.Combine(Folder, GetFileName(index, true));
@@ -141,6 +151,7 @@ public sealed partial class DataManager
             public Data? OwnBook;
             public Data? MembersBook;
             public int StoredParts;
+            public readonly Dictionary<int, (List<TransactionData> Slice, string Text)> LaterParts = [];
         }
     }
 }

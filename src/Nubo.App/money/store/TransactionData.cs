@@ -7,6 +7,8 @@ public struct TransactionData
 {
     public const string ChoreMark = "[chore]";
 
+    static readonly int BreakHash = CategoryData.BREAK_THE_SAVING.Hash;
+
     /// <summary>The time of day of its creation. Records of different days can share it.</summary>
     public string id;
     public string date;
@@ -42,7 +44,7 @@ public struct TransactionData
     public readonly bool IsChore => message?.EndsWith(ChoreMark, StringComparison.Ordinal) == true;
 
     /// <summary>Whether this is the record that gave an ended goal's savings back to the account.</summary>
-    public readonly bool IsBreakTheSaving => categoryHash == CategoryData.BREAK_THE_SAVING.Hash;
+    public readonly bool IsBreakTheSaving => categoryHash == BreakHash;
 
     public readonly CategoryData GetCategoryData() => NewCategoryManager.GetCategoryData(categoryHash);
 
@@ -73,6 +75,11 @@ public struct TransactionData
     public readonly bool Equals(TransactionData other) =>
         SameText(nameof(id), id, other.id) & SameText(nameof(date), date, other.date) & SameText(nameof(message), message, other.message)
         && categoryHash == other.categoryHash && transactionKind == other.transactionKind;
+
+    /// <summary>Whether both would be stored as the same text.</summary>
+    internal static bool AreStoredAlike(TransactionData a, TransactionData b) =>
+        (a.id, a.date, a.cost, a.message, a.categoryHash, a.transactionKind, a.goalIdx, a.savingOrder)
+        == (b.id, b.date, b.cost, b.message, b.categoryHash, b.transactionKind, b.goalIdx, b.savingOrder);
 
     static bool SameText(string member, string? mine, string? theirs)
     {

@@ -17,7 +17,8 @@ public sealed class TextItem : Component
     /// <summary>The amount shown, without its sign.</summary>
     public float GetMoney => (float)mMoney;
 
-    public static TextItem Create(Text amount, Button? report = null) => amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report });
+    public static TextItem Create(Text amount, Button? report = null) =>
+        amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report });
 
     public void Init(Color color)
     {

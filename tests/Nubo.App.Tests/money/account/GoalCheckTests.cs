@@ -48,7 +48,9 @@ public class GoalCheckTests
 
         Assert.Equal(("$100", true), (mia.ShownBalance, Book.Instance.SavingGoals[0].isEnd));
         Assert.Equal(-50 + StarsFor("Record a Saving transaction") + (onSecondThought ? StarsFor("Stop the Goal") : 0), mia.StarsGained());
-        Assert.Equal(onSecondThought ? [] : ["Failed to complete the Saving Goal\n: Bike"], mia.Data.FeedData.Data.Select(card => card.Message));
+        Assert.Equal(
+            onSecondThought ? [] : ["Failed to complete the Saving Goal\n: Bike"],
+            mia.Data.FeedData.Data.Select(card => card.Message));
     }
 
     [Fact]

@@ -151,7 +151,9 @@ public class MoneyBookTests
     public void Savings_of_a_goal_broken_off_early_do_not_count()
     {
         using var mia = Mia().WithGoal("Broken", 100, -5, ended: true).WithGoal("Reached", 20, -2, ended: true).WithRecords(
-            Saved(40, daysAgo: 15), Saved(20, 6), GivenBack(60, 5), Saved(20, 3, goal: 1), GivenBack(20, 2, goal: 1), Saved(1, 0, Keeper.NoGoal));
+            Saved(40, daysAgo: 15), Saved(20, 6), GivenBack(60, 5),
+            Saved(20, 3, goal: 1), GivenBack(20, 2, goal: 1),
+            Saved(1, 0, Keeper.NoGoal));
 
         Assert.Equal([(1, 20, 1)], Book.GetListCategoryRankForSaving(2026).Select(row => (row.goalIdx, row.amount, row.times)));
         // Each month is judged by its own records, and February does not know of the break.

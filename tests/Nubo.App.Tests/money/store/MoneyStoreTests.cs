@@ -45,8 +45,12 @@ public class MoneyStoreTests
             """{"Settings":{"AllowanceRepeat":0,"AllowanceDay":0,"AllowanceDow":0,"AllowanceMoney":"","Currency":0},"SavingGoals":[],""",
             mia.Account.UserData("MoneyData1"));
 
+        Book.Instance.Transactions[1000] = Book.Instance.Transactions[1000] with { savingOrder = 7 };
+        Book.Instance.SaveAll();
+
         var tablet = mia.SecondDevice(Device.EmptyScene);
         var book = Book.Instance;
+        Assert.Equal(7, book.Transactions[1000].savingOrder);
         Assert.Equal(Enumerable.Range(1, 1001), book.Transactions.Select(record => (int)record.cost));
         Assert.Equal((CURRENCY.Euro, 99.5f, "9/Apr/2026"), (book.Currency, book.SavingGoals[0].GetMoney(), book.SavingGoals[0].endDate));
 
