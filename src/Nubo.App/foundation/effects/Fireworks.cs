@@ -113,7 +113,7 @@ static class Fireworks
     /// <summary>Splinters and puffs fly from a star that breaks.</summary>
     static IEnumerable<Particle> FallingStars() => Enumerable.Range(0, 16).SelectMany<int, Particle>(i =>
     [
-        new(i % 2 == 0 ? Star : Sparkle, i % 2 == 0 ? Color.White : Gold, Between(44, 84), new(0, 140), Heading(i * 22.5f) * Between(900, 1500))
+        new(i % 2 == 0 ? Star : Sparkle, Gold, Between(44, 84), new(0, 140), Heading(i * 22.5f) * Between(900, 1500))
         { Life = LossSeconds, Drag = 2.5f, Gravity = 1800, Spin = Between(-300, 300), Fade = 0.25f },
         new(Resources.Sprite("Common/Cloud"), Constants.BrandColorType_100, Between(50, 90), new(0, 140), Heading(i * 22.5f + 11) * 1500)
         { Life = LossSeconds, Drag = 5, Fade = 0.6f },

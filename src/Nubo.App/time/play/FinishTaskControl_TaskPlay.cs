@@ -50,7 +50,7 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
             MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(task.RewardAmount, task.TaskName);
     }
 
-    /// <summary>Called by the reward count's animation. After the last task the back key stays held: leaving would lose the bonus.</summary>
+    /// <summary>Called by the count's animation. After the last task the back key stays held: leaving would lose the bonus.</summary>
     public void IncreaseStarPoint() => PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null);
 
     public override void EndState()

@@ -52,7 +52,7 @@ public sealed partial class PlayTaskControl_TaskPlay : TaskPlay_P
     int SecondsLeft => m_TaskTimeData - m_PlayTaskTimeData;
     Action m_PopupAction => m_TimePlaySceneManager.ConfirmQuit;
 
-    /// <summary>When the running task's time is up, and the minute before if that is still ahead. False unless time is running down.</summary>
+    /// <summary>When the task's time is up, and a minute earlier if that is still ahead. False unless time is running down.</summary>
     public static bool GetTaskNotification(out string taskName, out DateTime alarmTimeForNotification, out DateTime? timePreOverTime)
     {
         (taskName, alarmTimeForNotification, timePreOverTime) = ("", default, null);

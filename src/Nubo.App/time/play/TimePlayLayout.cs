@@ -102,7 +102,8 @@ public static partial class TimePlayLayout
 
     static ShowButtonGroupControl SoundGroup()
     {
-        var list = Column().Gap(-Theme.TouchSize).Pad(16).Width(320).Background(Theme.White, 60, Theme.Shadow).At(Align.BottomLeft, 40, 340);
+        var list = Column().Gap(-Theme.TouchSize).Pad(16).Width(320).Background(Theme.White, 60, Theme.Shadow)
+            .At(Align.BottomLeft, 40, 340);
         var group = Stack(Box(Theme.Dim.WithAlpha(0.25f)).With(new Button { Reacts = false }).As(out var outside), list)
             .Named("Sounds").Hidden()
             .Add(new ShowButtonGroupControl

@@ -14,9 +14,13 @@ public sealed partial class MgrAlarm
 
     public string GetBodyText(int taskId, ERoutineType eRoutineType, string taskName)
     {
-        var line = taskId < 0
-            ? $"Let's start {eRoutineType.ToString().ToLowerInvariant()} routine!"
-            : NuboLocalization.GetText($"Alarm_{taskId}_Start_{Game.Random.Next(LinesPerTask)}");
+        var line = eRoutineType switch
+        {
+            _ when taskId >= 0 => NuboLocalization.GetText($"Alarm_{taskId}_Start_{Game.Random.Next(LinesPerTask)}"),
+            ERoutineType.Morning => "Let's start morning routine!",
+            ERoutineType.Afternoon => "Let's start afternoon routine!",
+            _ => "Let's start evening routine!",
+        };
         return (ChildName.IsValid() ? ChildName + ", " : " ") + (line.IsValid() ? line : $"It's time: {taskName}!");
     }
 

@@ -1,0 +1,84 @@
+namespace Nubo.App.Tests;
+
+public sealed class FinishTests : PlayTest
+{
+    [Theory]
+    [InlineData(250, ETaskFinishType.OnTime, 23)]
+    [InlineData(331, ETaskFinishType.OverTime, 10)]
+    [InlineData(400, ETaskFinishType.OverTime, 10)]
+    public void A_routine_pays_each_task_and_a_bonus_for_being_on_time(int seconds, ETaskFinishType first, int bonus)
+    {
+        mia.OnRoutineBoard().Tap("Brush my teeth").WaitFor("5 minutes");
+        AssertSees("1/2");
+        mia.CompleteAfter(seconds).WaitFor("Fabulous").WaitFor("+ 3").WaitFor("10 minutes");
+        AssertSees("2/2");
+        mia.CompleteAfter(630).WaitFor("+ 5").Back().WaitFor("Hey, give me a second").WaitFor($"+ {bonus}").WaitForScene(Lobby);
+
+        Assert.Equal((108 + bonus, 8 + bonus), (mia.StarsOnServer, mia.Account.Statistic("TotalScore")));
+        Assert.Equal(
+            [(true, seconds, first), (true, 630, ETaskFinishType.OnTime)],
+            Morning.TaskDataList.Select(task => (task.IsFinish, task.PlayTime, task.FinishType)));
+        Assert.Equal((true, seconds + 630), (Morning.RoutineFinish, (int)Morning.TotalPlayTimeSec));
+        Assert.True(Sound.AudioMainBGM.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("You did it!", false)]
+    [InlineData("+ 23", false)]
+    [InlineData("You did it!", true)]
+    public void Leaving_the_last_screen_early_saves_the_routine_and_pays_once(string moment, bool quitsApp)
+    {
+        mia.WithMorningRoutine("Brush my teeth").Previewing().CompleteAfter(20).WaitFor(moment);
+
+        if (quitsApp)
+            mia.Restart(Lobby).Settle();
+        else
+            mia.Tap("Hooray!").WaitForScene(Lobby).Wait(5);
+
+        Assert.Equal((126, true), (mia.StarsOnServer, Morning.RoutineFinish));
+    }
+
+    [Fact]
+    public void An_earlier_open_task_ends_the_play_without_a_bonus()
+    {
+        mia.Previewing(task: 1).CompleteAfter(20).WaitForScene(Lobby);
+
+        Assert.Equal((105, false), (mia.StarsOnServer, Morning.RoutineFinish));
+    }
+
+    [Fact]
+    public void A_slow_save_is_waited_for()
+    {
+        mia.Previewing().PlayUntil(20).Network.Hold("UpdateUserData");
+        mia.Tap("Complete").Wait(8);
+        AssertSees("Fabulous");
+
+        mia.Network.Release();
+
+        mia.WaitFor("Get dressed");
+        Assert.Equal([true, false], Morning.TaskDataList.Select(task => task.IsFinish));
+    }
+
+    [Fact]
+    public void A_failed_save_shows_the_same_task_again()
+    {
+        mia.Previewing().PlayUntil(20).Network.Drops = path => path.Contains("UpdateUserData");
+
+        mia.Tap("Complete").WaitFor("Internet Connection").Tap("OK").WaitFor("5 minutes");
+
+        AssertSees("Brush my teeth", "1/2");
+    }
+
+    [Fact]
+    public void A_work_paid_in_money_reaches_the_money_book()
+    {
+        RoutineData.TaskData work = new()
+        { TaskId = 1000, TaskName = "Feed the cat", TaskTime = 5, TaskImageId = 1, RewardType = ERewardType.Money, RewardAmount = 5 };
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Get dressed"), work]).Previewing(task: 1);
+
+        mia.CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Lobby);
+
+        Assert.Equal(105, mia.StarsOnServer);
+        mia.AtHomeWithMoney().WaitFor("Feed the cat");
+    }
+}
