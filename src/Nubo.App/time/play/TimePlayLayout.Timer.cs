@@ -31,7 +31,7 @@ public static partial class TimePlayLayout
                 NameBar(Bold("", 32).Grow().As(out var lateName)),
                 Picture("Time/Clock").Size(104).At(Align.Top, -290, -DigitsTop - 20).As(out var clock),
                 Sticker("Time’s up!", 88, Theme.Purple).Height(DigitsHeight).At(Align.Top, 24, -DigitsTop).As(out var timeUp),
-                Digits(out var overTime, out var overTimeEdge).At(Align.Top, 24, -DigitsTop).As(out var overTimeGroup)).As(out var late),
+                Digits(out var overTime, out var overTimeEdge).At(Align.Top, y: -DigitsTop).As(out var overTimeGroup)).As(out var late),
             RoutineClockLayout.Build().At(Align.Top, y: -924).As(out var times),
             controls.DockBottom(164),
             Stack(
