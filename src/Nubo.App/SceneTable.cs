@@ -26,6 +26,6 @@ public static class SceneTable
         // Shop
         [Constants.LANEK_SHOP_SCENE] = ShopLayout.Build,
 
-        // Opened only by name, from the command line
+        // Dormant: no button leads to these, only --scene. Their code is in a "dormant" folder of their area.
     };
 }
