@@ -46,6 +46,9 @@ public sealed record AppSettings
     /// <summary>What the text cipher uses when its caller gives no password.</summary>
     public string CipherPassword { get; init; } = "pocket";
 
+    /// <summary>Tried on a user name to learn whether it is taken. The default is too short to be anyone's password.</summary>
+    public string ProbePassword { get; init; } = "?";
+
     /// <summary>The salt of <see cref="Util.encryptSHA"/>.</summary>
     public string HashSalt { get; init; } = "n7!cloud#Qz";
 

@@ -5,6 +5,17 @@ public sealed partial class DataManager
 {
     public bool HasFamilyGroup() => !string.IsNullOrEmpty(GroupData.GroupName);
 
+    /// <summary>Adds a member to the family record, in place of any entry that an earlier membership left behind.</summary>
+    public void AddKidData(string playfabID, ProfileData profile, string userName = "")
+    {
+        RemoveKidData(playfabID);
+        ParentData.KidDataList.Add(new()
+        {
+            KidAccountData = new() { KidPlayfabID = playfabID, KidUserName = userName, KidDisplayName = profile.DisplayName },
+            KidProfileData = profile.DeepCopyProfileData(),
+        });
+    }
+
     public void RemoveKidData(string kidPlayfabID)
     {
         ParentData.KidDataList.RemoveAll(member => member.KidAccountData.KidPlayfabID == kidPlayfabID);

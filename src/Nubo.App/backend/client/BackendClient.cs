@@ -42,9 +42,35 @@ public sealed class BackendClient
     /// <paramref name="received"/> before the next turn, both off the main thread.
     /// </summary>
     public void Send<TReply>(Func<IRequest<TReply>> build, Action<TReply>? received, Action<TReply>? onSuccess, Action<ApiError> onError)
+        where TReply : class => Enqueue(Token, build, received, Remember + onSuccess, onError);
+
+    /// <summary>Tries a sign-in without taking it up: the present one stays, and the new one is revoked at once.</summary>
+    public void Probe(IRequest<LoginResult> request, Action onAccepted, Action<ApiError> onError) =>
+        Enqueue(null, () => request, null, signIn =>
+        {
+            Revoke(signIn.Token);
+            onAccepted();
+        }, onError);
+
+    /// <summary>Forgets the sign-in at once, and revokes it after whatever is still queued in its name.</summary>
+    public void SignOut()
+    {
+        if (Token is { } token)
+            Revoke(token);
+        (Token, Entity) = (null, null);
+    }
+
+    /// <summary>Blocks for a moment, so that quitting doesn't lose what is still queued.</summary>
+    public void WaitForUnsent() => lastExchange.Wait(QuitTimeout);
+
+    void Revoke(string token) =>
+        Enqueue(token, () => new LogoutRequest(), null, null, error => Log.Info($"The sign-in could not be revoked: {error.Name}"));
+
+    void Enqueue<TReply>(
+        string? token, Func<IRequest<TReply>> build, Action<TReply>? received, Action<TReply>? onSuccess, Action<ApiError> onError)
         where TReply : class
     {
-        var (previous, token, ticket) = (lastExchange, Token, ResetTicket);
+        var (previous, ticket) = (lastExchange, ResetTicket);
         TReply? reply = null;
         ApiError? error = null;
         lastExchange = Task.Run(async () =>
@@ -61,25 +87,11 @@ public sealed class BackendClient
         void Deliver()
         {
             if (reply is null)
-            {
                 onError(error!);
-                return;
-            }
-            Remember(reply);
-            onSuccess?.Invoke(reply);
+            else
+                onSuccess?.Invoke(reply);
         }
     }
-
-    /// <summary>Forgets the sign-in at once, and revokes it after whatever is still queued in its name.</summary>
-    public void SignOut()
-    {
-        if (IsSignedIn)
-            Send(new LogoutRequest(), null, error => Log.Info($"The sign-in could not be revoked: {error.Name}"));
-        (Token, Entity) = (null, null);
-    }
-
-    /// <summary>Blocks for a moment, so that quitting doesn't lose what is still queued.</summary>
-    public void WaitForUnsent() => lastExchange.Wait(QuitTimeout);
 
     // Exchanges end in order but may be reported out of order, so each report stands for the oldest one.
     void DeliverNext() => undelivered.Dequeue()();

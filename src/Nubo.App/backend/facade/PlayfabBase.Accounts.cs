@@ -14,6 +14,10 @@ public sealed partial class PlayfabBase
     public void LoginWithUsername(string _username, string _password, Action<LoginResult>? success, Action<ApiError> error) =>
         Send(new LoginWithPlayFabRequest(_username, _password), success, error);
 
+    /// <summary>A sign-in whose outcome only tells whether the name exists. Whoever is signed in stays so.</summary>
+    public void ProbeUsername(string username, Action accepted, Action<ApiError> error) =>
+        BackendClient.Current.Probe(new LoginWithPlayFabRequest(username, AppSettings.Current.ProbePassword), accepted, error);
+
     public void LoginWithFacebook(string facebookAccessToken, Action<LoginResult>? success, Action<ApiError> error) =>
         Send(new LoginWithFacebookRequest(facebookAccessToken, CreateAccount: true, BackendClient.TitleId), success, error);
 

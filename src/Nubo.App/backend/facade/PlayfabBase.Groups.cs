@@ -75,6 +75,20 @@ public sealed partial class PlayfabBase
         string GroupName, string groupData, string parentData, Action<UpdateSharedGroupDataResult>? success) =>
         WriteSharedData(GroupName, new() { [Constants.GROUPDATA] = groupData, [Constants.PARENTDATA] = parentData }, success);
 
+    /// <summary>
+    /// Reads the family's records afresh, lets <paramref name="change"/> edit them in the cache, then saves and uploads the
+    /// family record. Written from an older copy, it would erase what the other parent has done since.
+    /// </summary>
+    public void ChangeFamilyRecord(string GroupName, Action<DataManager> change, Action? success) =>
+        GetSharedGroupData(GroupName, FamilyKeys, shared =>
+        {
+            var cache = DataManager.Instance;
+            StoreFamilyData(shared);
+            change(cache);
+            cache.Save_ParentData();
+            UpdateSharedGroupData(GroupName, Constants.PARENTDATA, cache.LoadString_ParentData(), _ => success?.Invoke());
+        });
+
     public void AddSharedGroupMembers(string GroupName, string playfabID, Action<EmptyResult>? success) =>
         Send(new AddSharedGroupMembersRequest(GroupName, [playfabID]), success, errorCallbackSharedGroupData);
 

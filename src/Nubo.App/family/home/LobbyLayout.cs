@@ -13,11 +13,11 @@ public static class LobbyLayout
         var home = shell.m_ParentMainController;
         home.m_NewsControlller = NewsLayout.Popup(home);
 
-        Node joinFamily = home.m_JoinFamilyController = Stack().Add(new JoinFamilyController());
-        Node createFamily = Stack();
-        Node createKidAccount = Stack();
-        Node familyAccount = Stack();
-        Node shareFamily = Stack();
+        Node joinFamily = home.m_JoinFamilyController = JoinFamilyLayout.Build(shell);
+        Node createFamily = NewFamilyLayout.Create(shell);
+        Node createKidAccount = KidAccountLayout.Wizard(shell);
+        var shareFamily = NewFamilyLayout.Invite(shell);
+        Node familyAccount = FamilyAccountLayout.Build(shell, shareFamily);
 
         Node myPage = home.m_MyPageController = Stack().Add(new MyPageController());
 
@@ -38,7 +38,7 @@ public static class LobbyLayout
     public static ParentPopupController Popup() => Kit.Dialog(Kit.DialogCard(
             Picture().Size(288, 270).As(out var mascot),
             Kit.Heading().As(out var title),
-            Kit.Body().As(out var message),
+            Kit.Body().Rich().As(out var message),
             Column(Kit.PrimaryButton("").As(out var up), Kit.QuietButton("").As(out var down)).Gap(16).Pad(0, 16, 0, 0)))
         .Hidden()
         .Add(new ParentPopupController

@@ -15,7 +15,7 @@ public sealed class ParentPopupController : Component
     /// <summary>Named like their pictures.</summary>
     public enum EInformationPopupSprite { Nubo_Love, Nubo_Star, Nubo_Surprise, Nubo_Sad }
 
-    /// <summary>Only fills the popup. The texts are never read as markup.</summary>
+    /// <summary>Only fills the popup. The message is markup: escape what a user typed.</summary>
     public void SetInformationPopup(
         string title, string inform, string upButtonText, string downButtonText, EInformationPopupSprite spriteType)
     {

@@ -32,6 +32,13 @@ public sealed class ShareSheet : Component
         Scenes.Keep(ShareSheetLayout.Build(new ShareSheet(message, picture, onClosed)));
     }
 
+    /// <summary>Shares a picture of the screen. <paramref name="without"/> is hidden for it, and until the sheet closes.</summary>
+    public static void OpenWithScreenshot(string text, string? link, Node without)
+    {
+        without.Active = false;
+        Open(text, link, Screenshot(), _ => without.Active = true);
+    }
+
     /// <summary>The screen as it is now, without the overlay, toasts and effects that lie over it.</summary>
     public static Texture Screenshot()
     {

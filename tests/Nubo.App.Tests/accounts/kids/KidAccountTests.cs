@@ -1,0 +1,59 @@
+using Nubo.Protocol;
+
+namespace Nubo.App.Tests;
+
+public class KidAccountTests
+{
+    const string Secret = "purple cloud";
+
+    [Fact]
+    public void A_kid_signs_in_with_the_account_and_only_parents_can_look_up_its_password()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia.lee", Secret).WaitFor(Secret).Tap("Done").WaitFor("2 members now").Settle();
+        ana.Tap("Account details").WaitFor(Secret).Tap("Share").Back().Tap("Done").WaitFor("2 members now");
+
+        using var mia = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", Secret, "Kid");
+        mia.WaitForScene(Constants.LANEK_LOBBY_SCENE);
+
+        var profile = mia.Data.ProfileData;
+        Assert.Equal(("Mia", "2021/03/10", "Lees"), (profile.DisplayName, profile.BirthDay, mia.Data.GroupData.GroupName));
+        Assert.DoesNotContain(mia.Network.Exchanges, exchange => exchange.Reply.Contains(Secret));
+        Assert.All([ana, mia], device =>
+        {
+            var files = Directory.EnumerateFiles(device.DataFolder, "*", SearchOption.AllDirectories);
+            Assert.DoesNotContain(files, file => File.ReadAllText(file).Contains(Secret));
+            Assert.DoesNotContain(device.LogLines, line => line.Message.Contains(Secret));
+        });
+    }
+
+    [Theory]
+    [InlineData("?")]
+    [InlineData(Secret)]
+    public void A_taken_username_is_refused_and_the_parent_stays_signed_in(string probePassword)
+    {
+        using var ana = Device.Fresh();
+        ana.Settings = new() { ProbePassword = probePassword };
+        ana.SignIn(new TestAccount(ana.Household, "Ana", parent: true).Settled()).CreateFamily("Lees");
+        ana.Account.Send(new RegisterPlayFabUserRequest(Secret, Username: "mia"));
+
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia", Secret).WaitFor("Username is already in use").Tap("OK");
+        ana.Type("Username", "mia2").Tap("Create account").WaitFor("All set!");
+
+        Assert.Equal(2, ana.Account.Family.KidDataList.Count);
+    }
+
+    [Fact]
+    public void The_next_kid_starts_from_empty_forms_that_only_go_on_when_complete()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Leo", "Boy").ChooseKidLogIn("leo", Secret).Tap("Done").Settle().Tap("Invite").Tap("Create a kid account");
+
+        ana.Tap("Continue").Type("Child's name", "Mia").Tap("Continue").Tap("Continue").Tap("Continue");
+        Assert.True(ana.Sees("A girl or a boy?"));
+
+        ana.Tap("Girl").Tap("Continue").ChooseKidLogIn("mi", Secret).ChooseKidLogIn("mia", "short");
+        ana.Type("Password", Secret).Type("Confirm password", Secret).Type("Password", "another one").Tap("Create account").Settle();
+        Assert.Equal(2, ana.Account.Family.KidDataList.Count);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Nubo.Tour;
+
+sealed class GroupsTour : Tour
+{
+    const string Family = "The Lees of Maple Street";
+
+    public override void Walk()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true);
+        Snap(ana.Tap("Family").Settle(), "no-family").Tap("Create a family").Type("Family name", Family);
+        Snap(ana, "create").Tap("Create").Settle();
+        Snap(ana, "invite").Tap("Send an invitation").Settle();
+        Snap(ana, "invitation").Back().Tap("Create a kid account").Type("Child's name", "Mia");
+        Snap(ana, "kid-name").Tap("Continue");
+        Snap(ana, "kid-birthday").Tap("Continue").Tap("Girl");
+        Snap(ana, "kid-gender").Tap("Continue");
+        Snap(ana, "kid-log-in").ChooseKidLogIn("mia.lee", "purple cloud");
+        Snap(ana, "kid-account");
+
+        using var max = Device.SignedIn("Maximilian Alexander", gender: EGenderType.Male, household: ana.Household);
+        Snap(max.Tap("Family").Settle(), "no-family-kid").Tap("Join a family").Type("Family name", Family);
+        Snap(max, "search").Tap("Search").Settle();
+        Snap(max, "found").Tap("Join").Settle();
+        Snap(max, "request-sent");
+
+        using var ben = Device.SignedIn("Ben", parent: true, gender: EGenderType.Male, household: ana.Household);
+        ben.SearchFamily(Family).Tap("Join").Settle();
+        Snap(ana.Tap("Done").Settle(), "requests").Tap("Allow");
+        Snap(ana, "allow").Confirm("Yes").Settle().Tap("Allow").Confirm("Yes").Settle();
+        Snap(ana, "members").Tap("Delete this family");
+        Snap(ana, "delete");
+        Snap(max.Tap("Done").Settle().Tap("Family").Settle(), "members-kid");
+    }
+}
