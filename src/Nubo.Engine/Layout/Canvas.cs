@@ -35,6 +35,13 @@ public sealed class Canvas : Component
 
     protected override void OnHidden() => Game.Renderer.Remove(this);
 
+    // The parent of an inner canvas need not lie in the middle of the screen.
+    protected override void OnLayout()
+    {
+        if (Node.Parent?.FindInParents<Canvas>() is not null)
+            Node.WorldPosition = Screen.Size / 2;
+    }
+
     void CoverScreen()
     {
         var scale = ScaleFactor / (Node.Parent?.FindInParents<Canvas>()?.ScaleFactor ?? 1);

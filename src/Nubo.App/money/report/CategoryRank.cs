@@ -18,4 +18,10 @@ public sealed class CategoryRank
     /// <summary>The goal of a saving rank; -1 for the other kinds.</summary>
     public int goalIdx = -1;
     public List<TransactionData> transactionsList = [];
+
+    /// <summary>Read from the records, since an unknown category has no kind.</summary>
+    public TRANSACTION Kind => transactionsList.Count > 0 ? transactionsList[0].transactionKind : categoryData.transaction;
+
+    public Color Color => Infomations.GetRankingColor(Kind, rank);
+    public string PercentText => $"{(int)percentage}%";
 }

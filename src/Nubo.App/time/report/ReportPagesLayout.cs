@@ -16,7 +16,7 @@ public static class ReportPagesLayout
     /// The three pages with their week bar and dots, wired to <paramref name="host"/>, which the caller puts on a node. They are as wide
     /// as the screen and scroll when they lack height. The time pages keep <paramref name="bottomRoom"/> free for the host's buttons.
     /// </summary>
-    public static Node Build(WeeklyReportPages host, Node? moneyPage, float bottomRoom = 0)
+    public static Node Build(WeeklyReportPages host, float bottomRoom = 0)
     {
         var ring = Stack(
             DoneRing(Theme.Lilac).As(out var notYetRing),
@@ -88,6 +88,8 @@ public static class ReportPagesLayout
         help.OnClick(graph.OnStreakQuestionButtonClicked);
         closePopup.OnClick(graph.OnClosePopupButtonClicked);
 
+        var moneyPage = host.m_ReportView = ReportScene.MoneyReportLayout.Page(host);
+
         // The carousel opens on its middle page.
         var pages = host.m_InfiniteScrollControl = Carousel(
             PageWidth, Stack(moneyPage).Named("ReportPage3"), firstPage.Named("ReportPage1"), secondPage.Named("ReportPage2"));
@@ -105,6 +107,7 @@ public static class ReportPagesLayout
                         host.m_DotImageList = Dots(3),
                         Arrow(MaterialIconKind.ChevronRight, "Next page", click + pages.MoveRightScrollButton))
                     .Gap(16).AlignItems(Align.Center).Height(DotsHeight).DockBottom(),
+                CanvasAt(Layer.Cover, moneyPage.reportDetailView),
                 popup)
             .Named("ReportPages").With(graph);
     }

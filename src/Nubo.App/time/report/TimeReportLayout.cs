@@ -25,7 +25,7 @@ public static class TimeReportLayout
 
         return Scene(
                 TitleBar(Title("My report")).DockTop(),
-                ReportPagesLayout.Build(report, moneyPage: null, CelebrateRoom).Inset(top: Theme.TitleBarHeight),
+                ReportPagesLayout.Build(report, CelebrateRoom).Inset(top: Theme.TitleBarHeight),
                 report.m_ButtonGroup,
                 report.m_PreviousButton)
             .With(report);

@@ -11,9 +11,7 @@ public abstract class WeeklyReportPages : Component
     public InfiniteScrollControl m_InfiniteScrollControl = null!;
     public TimeGraphController m_TimeGraphController = null!;
     public PageDots m_DotImageList = null!;
-
-    /// <summary>Whether a height on the screen lies in the money page's graph, which takes swipes for itself.</summary>
-    public Func<float, bool> IsInMoneyGraph = _ => false;
+    public ReportScene.ReportView m_ReportView = null!;
 
     protected WeeklyTimeReport m_SelectedWeeklyTimeReport = new();
 
@@ -77,7 +75,7 @@ public abstract class WeeklyReportPages : Component
 
         // A swipe that brings the money page in must run out, although the pointer is over the graph by then.
         var isMoving = m_ScrollRect.IsDragging || m_ScrollRect.Velocity != Vector2.Zero;
-        m_ScrollRect.Enabled = isMoving || !IsPage3 || !IsInMoneyGraph(Game.Input.PointerPosition.Y);
+        m_ScrollRect.Enabled = isMoving || !IsPage3 || !m_ReportView.IsInGraph(Game.Input.PointerPosition.Y);
     }
 
     void ShowWeek(WeekOfYearData week)

@@ -73,7 +73,6 @@ public sealed class TimeReportTests
     {
         using var mia = OnReport(Mia());
         var report = mia.Get<TimeReportManager>();
-        report.IsInMoneyGraph = y => y > 1000;
 
         mia.Drag(new Vector2(100, 1200), new Vector2(900, 1200), fling: true).Wait(2);
         Assert.True(report.IsPage3);
