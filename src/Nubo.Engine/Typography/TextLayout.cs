@@ -8,6 +8,7 @@ sealed class TextLayout
 {
     // Layout arithmetic may hand a text a box that is a rounding error narrower than the width it asked for.
     const float Tolerance = 0.1f;
+    const int MostBalancedLines = 4;
 
     readonly ShapedText text;
     readonly TextBox box;
@@ -38,6 +39,13 @@ sealed class TextLayout
 
     /// <summary>The layout at the largest whole font size, down to <paramref name="minSize"/>, at which all of the text fits.</summary>
     public static TextLayout BestFit(ShapedText text, TextBox box, float minSize)
+    {
+        // A text that is cut off needs every line as full as it gets.
+        var full = LargestThatFits(text, box with { Balance = false }, minSize);
+        return box.Balance && full is { IsTruncated: false, lines.Count: > 1 } ? new(text, box, full.Scale) : full;
+    }
+
+    static TextLayout LargestThatFits(ShapedText text, TextBox box, float minSize)
     {
         var fullSize = text.BaseStyle.Size;
         var best = new TextLayout(text, box);
@@ -78,9 +86,13 @@ sealed class TextLayout
     void FillLines()
     {
         var all = text.Graphemes;
+        var room = box.Width;
         for (int start = 0, previousStart = 0; ;)
         {
-            var (end, next) = FindLineEnd(start);
+            if (box.Balance && (start == 0 || all[start - 1].IsLineBreak))
+                room = BalancedWidth(start);
+            var (end, next, splits) = FindLineEnd(start, room);
+            splitsWord |= splits;
             var line = MakeLine(start, all[start..end]);
             if (box.Ellipsis && !box.Wrap && line.Width > box.Width + Tolerance)
                 line = CutLine(start);
@@ -112,8 +124,38 @@ sealed class TextLayout
         lines[^1] = cut;
     }
 
+    /// <summary>The narrowest width at which the paragraph from <paramref name="start"/> needs no more lines than in the box.</summary>
+    float BalancedWidth(int start)
+    {
+        var count = CountLines(start, box.Width);
+        if (count is 1 or > MostBalancedLines)
+            return box.Width;
+
+        var (tooNarrow, enough) = (0f, box.Width);
+        while (enough - tooNarrow > 1)
+        {
+            var middle = (tooNarrow + enough) / 2;
+            (tooNarrow, enough) = CountLines(start, middle) > count ? (middle, enough) : (tooNarrow, middle);
+        }
+        return enough;
+    }
+
+    /// <summary>The lines of one paragraph. One that would split a word counts as endless.</summary>
+    int CountLines(int start, float room)
+    {
+        for (var count = 1; ; count++)
+        {
+            var (_, next, splits) = FindLineEnd(start, room);
+            if (splits)
+                return int.MaxValue;
+            if (next > text.Graphemes.Length || text.Graphemes[next - 1].IsLineBreak)
+                return count;
+            start = next;
+        }
+    }
+
     /// <summary>Where the line from <paramref name="start"/> ends and the next begins; beyond the text when there is no next.</summary>
-    (int End, int Next) FindLineEnd(int start)
+    (int End, int Next, bool SplitsWord) FindLineEnd(int start, float room)
     {
         var all = text.Graphemes;
         var width = 0f;
@@ -121,18 +163,15 @@ sealed class TextLayout
         for (var i = start; i < all.Length; i++)
         {
             if (all[i].IsLineBreak)
-                return (i, i + 1);
+                return (i, i + 1, false);
             if (i > start && CanBreakBefore(i))
                 lastBreak = i;
             width += all[i].Advance * Scale;
-            if (!box.Wrap || i == start || all[i].IsSpace || width <= box.Width + Tolerance)
+            if (!box.Wrap || i == start || all[i].IsSpace || width <= room + Tolerance)
                 continue;
-            if (lastBreak > start)
-                return (TrimEnd(start, lastBreak), lastBreak);
-            splitsWord = true;
-            return (i, i);
+            return lastBreak > start ? (TrimEnd(start, lastBreak), lastBreak, false) : (i, i, true);
         }
-        return (all.Length, all.Length + 1);
+        return (all.Length, all.Length + 1, false);
     }
 
     bool CanBreakBefore(int i)

@@ -29,7 +29,7 @@ sealed class InputFieldView : Graphic, IMeasurable
     }
 
     public Node Window { get; }
-    public Text Label { get; } = new() { Wrap = false, Alignment = Align.Left };
+    public Text Label { get; } = new() { Wrap = false, BalancesLines = false, Alignment = Align.Left };
     public Text Hint { get; } = new() { Wrap = false, Alignment = Align.Left, Ellipsis = true, Color = Color.Rgb(0x767676) };
     public int MaxVisibleLines { get; set => Relayout(ref field, value); } = 4;
 

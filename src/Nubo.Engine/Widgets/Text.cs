@@ -28,6 +28,9 @@ public sealed class Text : Graphic, IMeasurable
     public Outline? Outline { get; set => Repaint(ref field, value); }
     public bool Wrap { get; set => Relayout(ref field, value); } = true;
 
+    /// <summary>Whether a short centred paragraph gets lines of about equal length instead of full ones.</summary>
+    public bool BalancesLines { get; set => Relayout(ref field, value); } = true;
+
     /// <summary>Lines beyond this many are dropped; 0 allows any number.</summary>
     public int MaxLines { get; set => Relayout(ref field, value); }
 
@@ -107,6 +110,7 @@ public sealed class Text : Graphic, IMeasurable
     TextBox BoxOf(Vector2 size) => new(size.X, size.Y)
     {
         Wrap = Wrap,
+        Balance = BalancesLines && Alignment.FromLeft() == 0.5f,
         MaxLines = MaxLines,
         Ellipsis = Ellipsis,
         LineSpacing = LineSpacing,

@@ -33,6 +33,18 @@ public class TextLayoutTests
         Assert.InRange(layout.Width, 0, box.Width);
     }
 
+    [Theory]
+    [InlineData("Tap the plus to add your first one", 0, "Tap the plus to|add your first one")]
+    [InlineData("Hi!\nTap the plus to add your first one\n", 0, "Hi!|Tap the plus to|add your first one|")]
+    [InlineData("Congratulationsandcheers to you all", 0, "Congratulationsandcheers|to you all")]
+    [InlineData("Tap the plus to add your first one\nand more\nand more", 3, "Tap the plus to add your first|one|and more…")]
+    public void Balancing_evens_out_each_paragraph_but_splits_and_hides_nothing(string text, int maxLines, string lines)
+    {
+        var box = new TextBox(460, 500) { Wrap = true, Balance = true, MaxLines = maxLines, Ellipsis = true };
+
+        Assert.Equal(lines.Split('|'), Seen(TextLayout.BestFit(Shape(text), box, minSize: 30)));
+    }
+
     [Fact]
     public void Best_fit_takes_the_largest_size_that_splits_no_word()
     {
@@ -66,7 +78,8 @@ public class TextLayoutTests
             using var surface = SKSurface.Create(new SKImageInfo(200, 100));
             foreach (var width in (float[])[-5, 0, 200, float.PositiveInfinity])
             {
-                var layout = TextLayout.BestFit(Shape(text), new(width, 100) { Wrap = true, Ellipsis = width != 0 }, minSize: 20);
+                var box = new TextBox(width, 100) { Wrap = true, Balance = true, Ellipsis = width != 0 };
+                var layout = TextLayout.BestFit(Shape(text), box, minSize: 20);
                 using var blobs = new TextBlobs(layout);
                 blobs.Outline(surface.Canvas, SKColors.White, 2);
                 blobs.Fill(surface.Canvas, SKColors.Black);
