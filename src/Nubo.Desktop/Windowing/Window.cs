@@ -145,6 +145,9 @@ sealed unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("Cannot open a window: no display was found.");
 
+        // A routine's timer runs for minutes without a touch, and has to stay in sight.
+        SDL_DisableScreenSaver();
+
         // X11 takes our pixels as they are. Going through the graphics driver would cost 100 MB and a quarter of a second.
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");

@@ -24,7 +24,10 @@ sealed class KitTour : Tour
             Kit.Tabs(["Account", "Savings", "Allowance"]),
             Kit.Labelled("Name", Kit.Field("Your name", MaterialIconKind.Account), Kit.Hint("This is what your family sees.")),
             Kit.Field("Password", MaterialIconKind.Lock, InputMode.Password),
-            Row(Kit.StarChip(Kit.Label("1,250")), Kit.Chip("5 min", Tone.Accent, MaterialIconKind.TimerOutline), Kit.Chip("Manager", Tone.Mint)).Gap(16),
+            Row(
+                Kit.StarChip(Kit.Label("1,250")),
+                Kit.Chip("5 min", Tone.Accent, MaterialIconKind.TimerOutline),
+                Kit.Chip("Manager", Tone.Mint)).Gap(16),
             progress,
             Kit.Card(Kit.Heading("A heading"), Kit.Body("Body text is short, warm and easy to read."), Kit.Dots(3)),
             Spacer(),
@@ -36,7 +39,9 @@ sealed class KitTour : Tour
     static Node Lists() => Kit.Scene(
         Column(
             Kit.Header(
-                Row(Kit.Title("Hi, Ana").Tint(Theme.White).Left().Grow(), Kit.IconButton(MaterialIconKind.Account, "My page", tone: Tone.Glass)),
+                Row(
+                    Kit.Title("Hi, Ana").Tint(Theme.White).Left().Grow(),
+                    Kit.IconButton(MaterialIconKind.Account, "My page", tone: Tone.Glass)),
                 Kit.Tabs(["Account", "Savings"], onPurple: true).Width(400)).AlignItems(Align.TopLeft),
             Column(Kit.ScrollBody(
                 Kit.Card(

@@ -35,6 +35,13 @@ sealed class ShellTour : Tour
         Snap(mia, "notice");
         Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.WRONG_PASSWORD)), "wrong-password");
         Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.UNREGISTER)), "no-account");
+        Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.EmailAddressNotAvailable)), "email-taken");
+        Snap(mia.Do(() => Overlay.ErrorPopup.SetErrorStringCodeMessagePopup("Notification Guide")), "reminders-on");
+        Snap(mia.Do(() => NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection")), "offline");
+        Overlay.Popup.StartBothEndButtonDownupPopup(
+            ENuboPopupSprite.Cry_2, "Remove Maximiliana Alexandrina from the Featherstonehaugh family?",
+            "She will no longer see the family's chat, and her works and their rewards are taken off the list.", "Remove her", "Keep her");
+        Snap(mia, "long-question");
         Snap(mia.Do(() => Overlay.ShowSignupPopup(ESignupState.Lobby)), "guest").Tap("Not now");
     }
 
@@ -69,8 +76,9 @@ sealed class ShellTour : Tour
         for (var variant = 0; variant < 5; variant++)
         {
             mia.Do(() => EffectController.Instance.StartEffect(EffectController.EEfectType.Firecracker, null, null, variant));
-            Snap(mia, $"firecracker{variant + 1}-early", after: 0.65);
-            Snap(mia, $"firecracker{variant + 1}-late", after: 0.65).Wait(1);
+            var third = (variant == 4 ? Fireworks.LossSeconds : Fireworks.Seconds) / 3;
+            Snap(mia, $"firecracker{variant + 1}-early", after: third);
+            Snap(mia, $"firecracker{variant + 1}-late", after: third).Wait(1);
         }
     }
 }

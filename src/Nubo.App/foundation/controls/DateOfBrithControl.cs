@@ -36,7 +36,7 @@ public sealed class DateOfBrithControl : Component
     public DateTime? GetSelectDateTimeAndEndControl()
     {
         var picked = new DateTime(NumberOn(m_YearPickerScroll), NumberOn(m_MonthPickerScroll), 1).AddDays(NumberOn(m_DayPickerScroll) - 1);
-        m_BackgroundObject.SafeSetActive(false);
+        Hide();
         if (picked <= Clock.Now)
             m_SelectDate = picked;
         return m_SelectDate == default ? null : m_SelectDate;
@@ -45,7 +45,7 @@ public sealed class DateOfBrithControl : Component
     /// <summary>Opens the picker, and lets the back key close it.</summary>
     public void StartControl()
     {
-        (m_BackButtonAction ??= new(CloseAndReturnBackKey)).Install();
+        (m_BackButtonAction ??= new(OnBackKey)).Install();
         m_TweeningAnimation.Play();
     }
 
@@ -63,10 +63,15 @@ public sealed class DateOfBrithControl : Component
         m_BackgroundObject.SafeSetActive(true);
     }
 
-    void CloseAndReturnBackKey()
+    void OnBackKey()
     {
         m_TweeningAnimation.Rewind();
         m_TweeningAnimation.Pause();
+        Hide();
+    }
+
+    void Hide()
+    {
         m_BackgroundObject.SafeSetActive(false);
         m_BackButtonAction?.Restore();
     }

@@ -24,9 +24,13 @@ public sealed class ShowButtonGroupControl : Component
         if (isActive)
         {
             Node.Active = true;
-            (m_PreviousBackButtonAction ??= new(CloseAndReturnBackKey)).Install();
+            (m_PreviousBackButtonAction ??= new(CloseSilently)).Install();
         }
-        CloseShowButtonGroupAction = isActive ? CloseAndReturnBackKey : null;
+        else
+        {
+            m_PreviousBackButtonAction?.Restore();
+        }
+        CloseShowButtonGroupAction = isActive ? CloseSilently : null;
         m_BIsOpen = isActive;
 
         var (group, spacing) = (m_VerticalLayoutGroup, isActive ? m_OpenSpacing : m_CloseSpacing);
@@ -35,12 +39,13 @@ public sealed class ShowButtonGroupControl : Component
             .OnComplete(() => Node.Active &= m_BIsOpen);
     }
 
-    /// <summary>Hides an open group at once, and leaves the back key as it is.</summary>
+    /// <summary>Hides an open group at once.</summary>
     public void CloseShowButtonGroupDirect(bool isSound)
     {
         if (CloseShowButtonGroupAction is null)
             return;
         Interrupt(isSound);
+        m_PreviousBackButtonAction?.Restore();
         m_BIsOpen = false;
         m_VerticalLayoutGroup.Spacing = m_CloseSpacing;
         Node.Active = false;
@@ -55,13 +60,9 @@ public sealed class ShowButtonGroupControl : Component
     void Interrupt(bool isSound)
     {
         if (isSound)
-            SoundManager.Instance.PlaySE("Button_2");
+            SoundManager.Instance.PlaySE(SoundList.DEFAULT_BUTTON);
         folding?.Kill();
     }
 
-    void CloseAndReturnBackKey()
-    {
-        SetActiveShowButtonGroup(isActive: false, isSound: false);
-        m_PreviousBackButtonAction?.Restore();
-    }
+    void CloseSilently() => SetActiveShowButtonGroup(isActive: false, isSound: false);
 }

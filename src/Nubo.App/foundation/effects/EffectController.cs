@@ -57,6 +57,7 @@ public sealed class EffectController : Singleton<EffectController>
             SoundManager.Instance.PlaySE(SoundList.STAR_1);
             if (!notSaveStar)
                 NuboGeneral.AddStar(star);
+            NuboGeneral.UpdateStarNumberInUI();
             Scenes.Find<DynamicTextBarControl>()?.SetDynamicText($"{DataManager.Instance.TotalStar:n0}");
         }
     }

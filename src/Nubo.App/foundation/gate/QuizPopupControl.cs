@@ -17,7 +17,7 @@ public sealed class QuizPopupControl : Component
     bool m_BIsClick;
     Action? m_NextAction;
 
-    public QuizPopupControl() => backKey = new(OnBackKey);
+    public QuizPopupControl() => backKey = new(() => EndPopup(false));
 
     public enum ENumberString { Three, Six, Ten, Twelve, Twenty_four, Seventy_seven }
 
@@ -42,22 +42,14 @@ public sealed class QuizPopupControl : Component
     public void EndPopup(bool isSound)
     {
         if (isSound)
-        {
             SoundManager.Instance.PlaySE(SoundList.DEFAULT_BUTTON);
-            backKey.Restore();
-        }
+        backKey.Restore();
         Node.Active = false;
     }
 
     public void SetFillProgressBar() => SetHeld(true);
 
     public void SetReduceProgressBar() => SetHeld(false);
-
-    void OnBackKey()
-    {
-        EndPopup(false);
-        backKey.Restore();
-    }
 
     void SetHeld(bool held)
     {

@@ -26,7 +26,8 @@ public static partial class Kit
             .OnClick(onClick).Get<Button>();
 
     /// <summary>A round button. <paramref name="name"/> says what it does, as a label would.</summary>
-    public static Button IconButton(MaterialIconKind icon, string name, Action? onClick = null, Tone? tone = null, float size = Theme.TouchSize)
+    public static Button IconButton(
+        MaterialIconKind icon, string name, Action? onClick = null, Tone? tone = null, float size = Theme.TouchSize)
     {
         var look = tone ?? Tone.White;
         var button = Circle(look.Ground, size, look == Tone.White || look == Tone.Primary ? Theme.Shadow : null).Named(name)
@@ -36,13 +37,15 @@ public static partial class Kit
         return button;
     }
 
-    public static Button BackButton(Action? onClick = null, Tone? tone = null) => IconButton(MaterialIconKind.ChevronLeft, "Back", onClick, tone);
+    public static Button BackButton(Action? onClick = null, Tone? tone = null) =>
+        IconButton(MaterialIconKind.ChevronLeft, "Back", onClick, tone);
 
     public static Button CloseButton(Action? onClick = null, Tone? tone = null) =>
         IconButton(MaterialIconKind.Close, "Close", onClick, tone ?? Tone.Violet);
 
     /// <summary>The big pink disc that floats above a list.</summary>
-    public static Button AddButton(string name, Action? onClick = null) => IconButton(MaterialIconKind.Plus, name, onClick, Tone.Primary, 112);
+    public static Button AddButton(string name, Action? onClick = null) =>
+        IconButton(MaterialIconKind.Plus, name, onClick, Tone.Primary, 112);
 
     /// <summary>Buttons side by side, equally wide.</summary>
     public static Node ButtonRow(params Node[] buttons) => Row(buttons.Select(button => button.Grow())).Gap(24);

@@ -11,7 +11,8 @@ public static partial class Kit
 
     /// <summary>A full-screen page: a title bar, then a column within the page margins. One child usually grows.</summary>
     public static Node Page(Node titleBar, params IEnumerable<Node?> children) =>
-        Column(titleBar, Column(children).Gap(24).Pad(Theme.Margin, 8, Theme.Margin, Theme.Margin).Grow()).Named("Page").Background(Theme.Page);
+        Column(titleBar, Column(children).Gap(24).Pad(Theme.Margin, 8, Theme.Margin, Theme.Margin).Grow())
+            .Named("Page").Background(Theme.Page);
 
     public static Node Page(string title, Action onBack, params IEnumerable<Node?> children) =>
         Page(TitleBar(Title(title), BackButton(onBack)), children);
@@ -40,7 +41,8 @@ public static partial class Kit
     /// so that the shadows of its cards are not cut off.
     /// </summary>
     public static Node ScrollBody(out ScrollView scroll, params IEnumerable<Node?> children) =>
-        Stack(Scroll(Column(children).Gap(24).Pad(Theme.Margin, 16, Theme.Margin, 32)).Inset(-Theme.Margin, -8, -Theme.Margin, -16).As(out scroll)).Grow();
+        Stack(Scroll(Column(children).Gap(24).Pad(Theme.Margin, 16, Theme.Margin, 32))
+            .Inset(-Theme.Margin, -8, -Theme.Margin, -16).As(out scroll)).Grow();
 
     public static Node ScrollBody(params IEnumerable<Node?> children) => ScrollBody(out _, children);
 

@@ -28,11 +28,14 @@ public static partial class Kit
 
     /// <summary>A line of a list: something in front, a name over an optional detail, something behind.</summary>
     public static Node ListRow(Node? leading, Text name, Text? detail = null, Node? trailing = null) =>
-        Row(leading, Column(name.Left(), detail?.Left().Lines(2)).Grow(), trailing).Gap(24).Pad(0, 12).MinSize(height: 104).Named("ListRow");
+        Row(leading, Column(name.Left(), detail?.Left().Lines(2)).Grow(), trailing)
+            .Gap(24).Pad(0, 12).MinSize(height: 104).Named("ListRow");
 
     /// <summary>A list row that leads somewhere.</summary>
     public static Button MenuRow(MaterialIconKind icon, Tone tone, string name, Action? onClick = null, string? detail = null) =>
-        ListRow(IconTile(icon, tone), Label(name), detail is null ? null : Caption(detail), Icon(MaterialIconKind.ChevronRight, Theme.Muted))
+        ListRow(
+                IconTile(icon, tone), Label(name), detail is null ? null : Caption(detail),
+                Icon(MaterialIconKind.ChevronRight, Theme.Muted))
             .OnClick(onClick).Get<Button>();
 
     public static Image Divider() => Box(Theme.Line).Height(2);

@@ -1,6 +1,6 @@
 namespace Nubo.App;
 
-/// <summary>One page of a tutorial. <paramref name="Showcase"/> is a likeness of the control that it explains, on <paramref name="Ground"/>.</summary>
+/// <summary>One page of a tutorial. <paramref name="Showcase"/> is a likeness of the control that it explains.</summary>
 public sealed record TutorialPage(string Title, string Text, Node Showcase, Sprite? Pose = null, Color? Ground = null);
 
 /// <summary>Base of the tutorials that are tapped through page by page. <see cref="Kit.Tutorial"/> lays them out.</summary>

@@ -28,6 +28,7 @@ public sealed class DownUpErrorMsgPopup_TotalUIState() : SlidingPopup(ETotalUISt
             : infomationStrOrNull.Replace(@"\n", "\n");
 
         SetActiveHiddenSignupButton(false);
+        m_InfomationText.Weight = string.IsNullOrEmpty(titleStrOrNull) ? FontWeight.ExtraBold : FontWeight.SemiBold;
         OverlayLayout.SizeErrorMascot(m_NuboImage, scale: spriteType == ENuboPopupSprite.Fun ? 2 : 1);
         Offer(m_PopupButton, m_PopupButtonText, buttonName, buttonActionOrNull);
         Open(spriteType, titleStrOrNull, information, isBackground);

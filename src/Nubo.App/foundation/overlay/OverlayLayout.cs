@@ -74,8 +74,8 @@ static class OverlayLayout
                 Picture().Size(MascotSize.X, MascotSize.Y).As(out var mascot),
                 Kit.Heading().Rich().As(out var title),
                 Kit.Body().Rich().Lines(10).As(out var information),
-                Kit.AccentButton("Sign up").Hidden().As(out var signup),
-                Kit.PrimaryButton("").As(out var button)).As(out var card))
+                Column(Kit.AccentButton("Sign up").Hidden().As(out var signup), Kit.PrimaryButton("").As(out var button))
+                    .Gap(16).Pad(0, 8, 0, 0)).As(out var card))
         .Add(new DownUpErrorMsgPopup_TotalUIState
         {
             m_TitleText = title,

@@ -44,6 +44,13 @@ public abstract class SlidingPopup : TotalUIState_P
         base.Dismiss();
     }
 
+    // The screen underneath may take the back key, above all a new scene as it comes up. The popup is still what the user sees.
+    protected override void OnUpdate()
+    {
+        if (m_BIsCanStart && !backKey.HoldsKey)
+            backKey.Install();
+    }
+
     protected virtual void OnBackKey() => Close();
 
     protected void Close() => TotalUIController.Instance.EndUIState(state);

@@ -52,12 +52,14 @@ public sealed class TotalUIController : Component
         GetUIState(state).StartState();
     }
 
-    /// <summary>Ends the state if it is shown, and hides the background in any case.</summary>
+    /// <summary>Ends the state if it is shown. The dimming stays only for something else that is still open.</summary>
     public void EndUIState(ETotalUIState state)
     {
-        m_BackgroundObject.Active = false;
-        if (GetUIState(state) is { Node.Active: true } shown)
-            shown.EndState();
+        var ending = GetUIState(state);
+        var anotherIsOpen = m_SignupPopupController.Node.Active || m_UIGroupArray.Any(other => other != ending && other.Node.Active);
+        m_BackgroundObject.Active &= anotherIsOpen;
+        if (ending.Node.Active)
+            ending.EndState();
     }
 
     public void DisableAllObjects()

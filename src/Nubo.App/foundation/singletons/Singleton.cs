@@ -17,7 +17,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         {
             if (applicationIsQuitting.Value)
             {
-                Log.Warning($"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
+                Log.Warning(
+                    $"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. " +
+                    "Won't create again - returning null.");
                 return null!;
             }
             lock (_lock.Value)
@@ -31,7 +33,11 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     {
         var found = Scenes.FindAll<T>().ToList();
         if (found.Count > 1)
-            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopenning the scene might fix it.");
+        {
+            Log.Error(
+                "[Singleton] Something went really wrong  - there should never be more than 1 singleton! " +
+                "Reopenning the scene might fix it.");
+        }
         if (found.Count > 0)
             return _instance.Value = found[0];
 

@@ -14,7 +14,7 @@ public sealed class BackKeyHook(Action onBack)
         set => SingletonFunctionManager.Instance.BackButtonAction = value;
     }
 
-    bool HoldsKey => installed is not null && Slot == installed;
+    public bool HoldsKey => installed is not null && Slot == installed;
 
     /// <summary>Installing again while it holds the key keeps the action from before the first time.</summary>
     public void Install()

@@ -13,5 +13,6 @@ public abstract class DataPrefabBase<T> where T : DataPrefabBase<T>
     public static void Release() => _Instance.Value = null;
 
     static T Load(string path) =>
-        Json.Read<T>(Resources.Store.ReadText($"tables/{path}.json") ?? throw new FileNotFoundException($"Not found DataPrefab at path: {path}"));
+        Json.Read<T>(Resources.Store.ReadText($"tables/{path}.json")
+            ?? throw new FileNotFoundException($"Not found DataPrefab at path: {path}"));
 }

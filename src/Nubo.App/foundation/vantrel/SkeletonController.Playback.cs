@@ -115,7 +115,10 @@ public partial class SkeletonController
     public Dictionary<string, SkeletonTimescaleDuration>? GetDefaultTimescaleDurations()
     {
         if (Animations is null)
-            Log.Error($"{GetType().Name}GetDefaultTimescaleDurations - skeleton_s.SkeletonData null at go: {Utilities.RootNameGo(Go)}");
+        {
+            var path = Utilities.RootNameGo(Go, includeIndex: true);
+            Log.Error($"{GetType().Name}GetDefaultTimescaleDurations - skeleton_s.SkeletonData null at go: {path}");
+        }
         return Animations?.ToDictionary(animation => animation.Name, animation => new SkeletonTimescaleDuration(animation.Duration));
     }
 

@@ -26,7 +26,7 @@ public partial class SkeletonController
     public float Alpha
     {
         get => skeleton_s.Color.A;
-        set => skeleton_s.Color = skeleton_s.Color.WithAlpha(value);
+        set => skeleton_s.SetAlpha(value);
     }
 
     public bool FlipX

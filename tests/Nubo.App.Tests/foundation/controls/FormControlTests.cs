@@ -99,5 +99,9 @@ public class FormControlTests
         device.Back().Wait(0.2);
         Assert.Equal((false, -95, 0), (group.Node.Active, group.m_VerticalLayoutGroup.Spacing, screenBacks));
         Assert.Equal(1, device.Back().Read(() => screenBacks));
+
+        group.SetActiveShowButtonGroup(true, isSound: false);
+        group.SetActiveShowButtonGroup(false, isSound: false);
+        Assert.Equal(2, device.Back().Read(() => screenBacks));
     }
 }

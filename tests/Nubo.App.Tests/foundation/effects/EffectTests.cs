@@ -36,6 +36,14 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void The_home_counter_shows_the_stars_once_they_are_paid()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 10, scene: Constants.LANEK_LOBBY_SCENE);
+
+        mia.Do(() => Effects.GiveStarAfterFinishingJob(250)).Tap("Yay!").WaitFor("260");
+    }
+
+    [Fact]
     public void A_scene_switch_puts_the_star_card_away()
     {
         using var device = Device.Showing(() => Kit.Scene());

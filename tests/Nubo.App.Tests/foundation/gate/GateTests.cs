@@ -38,7 +38,7 @@ public sealed class GateTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_number_closes_it_and_the_screens_back_action_still_returns()
+    public void A_wrong_number_closes_it_and_the_back_key_is_the_screens_again()
     {
         var stepsBack = 0;
         SingletonFunctionManager.Instance.BackButtonAction = () => stepsBack++;
@@ -46,9 +46,10 @@ public sealed class GateTests : IDisposable
         device.Hold(Open() == "3" ? "6" : "3", 4);
         Assert.False(gate.Node.Active);
 
+        device.Back();
         Open();
         device.Back().Back();
-        Assert.Equal((0, 1, false), (passed, stepsBack, gate.Node.Active));
+        Assert.Equal((0, 2, false), (passed, stepsBack, gate.Node.Active));
     }
 
     string Open()

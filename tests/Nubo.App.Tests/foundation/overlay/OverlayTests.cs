@@ -56,6 +56,17 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_outlives_a_scene_load_keeps_its_dimming_and_the_back_key()
+    {
+        device.Do(Fail).Do(() => SceneController.Instance.ChangeSceneStart(Constants.LANEK_LOGIN_SCENE));
+        device.WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(1);
+        Assert.True(Overlay.m_BackgroundObject.Active);
+
+        Assert.False(device.Back().Sees("An error happened!"));
+        Assert.False(Overlay.m_BackgroundObject.Active);
+    }
+
+    [Fact]
     public void A_hook_that_is_handed_back_late_passes_the_press_on()
     {
         var panel = new BackKeyHook(() => { });
