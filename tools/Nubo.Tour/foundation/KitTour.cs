@@ -29,7 +29,7 @@ sealed class KitTour : Tour
                 Kit.Chip("5 min", Tone.Accent, MaterialIconKind.TimerOutline),
                 Kit.Chip("Manager", Tone.Mint)).Gap(16),
             progress,
-            Kit.Card(Kit.Heading("A heading"), Kit.Body("Body text is short, warm and easy to read."), Kit.Dots(3)),
+            Kit.Card(Kit.Heading("A heading"), Kit.Body("Body text is short and warm."), Kit.Dots(3)),
             Spacer(),
             Kit.ButtonRow(Kit.AccentButton("Choice"), disabled),
             Kit.ButtonRow(Kit.QuietButton("Quiet"), Kit.PrimaryButton("Main action")),

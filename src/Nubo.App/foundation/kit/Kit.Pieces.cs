@@ -69,7 +69,7 @@ public static partial class Kit
             .With(field);
         box.Border = resting;
         (field.Placeholder, field.FontSize, field.Padding) = (placeholder, 30, new(icon is null ? 32 : 88, 16, 32, 16));
-        (field.TextColor, field.PlaceholderColor, field.CaretColor) = (Theme.Ink, Constants.GrayColorType_500, Theme.Purple);
+        (field.TextColor, field.PlaceholderColor, field.CaretColor) = (Theme.Ink, Theme.Muted, Theme.Purple);
         field.EditBegan.Wire(() => box.Border = resting with { Color = Theme.Purple });
         field.EditEnded.Wire(_ => box.Border = resting);
         return field;
