@@ -42,7 +42,11 @@ public sealed class TimeGraphController : Component
     public TimeGraphController() => backKey = new(OnClosePopupButtonClicked);
 
     /// <summary>Hours and rounded minutes, such as "1h 5m". Several durations are each rounded before they are added.</summary>
-    public static string TimeText(params int[] seconds) => $"{seconds.Sum(s => s / 3600)}h {seconds.Sum(s => (s % 3600 + 30) / 60)}m";
+    public static string TimeText(params int[] seconds)
+    {
+        var minutes = seconds.Sum(duration => (duration + 30) / 60);
+        return $"{minutes / 60}h {minutes % 60}m";
+    }
 
     public void ShowGraphData(WeeklyTimeReport week, WeeklyTimeReport pastWeek, TimeReportData reports)
     {

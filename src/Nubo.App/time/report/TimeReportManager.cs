@@ -26,7 +26,7 @@ public sealed class TimeReportManager : WeeklyReportPages
         Cache.CurrentWeeklyTimeReport.ReceiveBonus = true;
         Cache.SaveCurrentWeeklyTimeReport();
         Cache.Save_TimeReportData();
-        Upload(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+        TimeReportUpload.Send(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
             TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
             Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)));
         OnWeekShown();
@@ -40,15 +40,7 @@ public sealed class TimeReportManager : WeeklyReportPages
         ShareSheet.Open(m_shareMessage, m_shareURL, ShareSheet.Screenshot(), _ => ShowButtons(true));
     }
 
-    protected override void OnCreated()
-    {
-        Cache.CalculateTimeReportData();
-        Cache.Save_TimeReportData();
-        if (!NuboGeneral.IsLoggedIn)
-            return;
-        TotalUIController.StartLoading();
-        Upload(TotalUIController.EndLoading);
-    }
+    protected override void OnCreated() => TimeReportUpload.Refresh();
 
     protected override void OnStart()
     {
@@ -84,9 +76,6 @@ public sealed class TimeReportManager : WeeklyReportPages
         else
             SceneController.Instance.ChangeScene(Constants.LANEK_LOBBY_SCENE);
     }
-
-    static void Upload(Action then) =>
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => then());
 
     void ShowButtons(bool shown) => m_ButtonGroup.Active = m_PreviousButton.Node.Active = shown;
 }

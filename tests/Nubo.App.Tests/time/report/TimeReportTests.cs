@@ -3,11 +3,11 @@ namespace Nubo.App.Tests;
 public sealed class TimeReportTests
 {
     [Theory]
-    [InlineData("0h 60m", 3599)]
+    [InlineData("1h 0m", 3599)]
     [InlineData("1h 0m", 3629)]
     [InlineData("1h 1m", 3630)]
-    [InlineData("0h 60m", 1800, 1800)]
-    public void Durations_are_rounded_to_minutes_one_by_one(string text, params int[] seconds) =>
+    [InlineData("9h 11m", 26_820, 6240)]
+    public void Durations_are_rounded_to_minutes_that_carry_into_hours(string text, params int[] seconds) =>
         Assert.Equal(text, TimeGraphController.TimeText(seconds));
 
     [Fact]
