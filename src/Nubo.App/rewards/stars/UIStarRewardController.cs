@@ -80,16 +80,22 @@ public sealed class UIStarRewardController : TotalUIState_P
         PayOnce();
     }
 
-    /// <summary><paramref name="afterActionOrNull"/> does not wait for the backend.</summary>
-    public static void SaveStar(int starCount, Action? afterActionOrNull = null)
+    /// <summary><paramref name="afterActionOrNull"/> does not wait for the backend; <paramref name="booked"/> does.</summary>
+    public static void SaveStar(int starCount, Action? afterActionOrNull = null, Action? booked = null)
     {
         var cache = DataManager.Instance;
         cache.TotalStar = Math.Max(0, cache.TotalStar + starCount);
         if (starCount > 0)
-            PlayfabManager.PlayFab.AddStars(starCount, _ => cache.Save_StarData());
+            PlayfabManager.PlayFab.AddStars(starCount, _ => OnBooked());
         else if (starCount < 0)
-            PlayfabManager.PlayFab.SubtractStars(-starCount, _ => cache.Save_StarData());
+            PlayfabManager.PlayFab.SubtractStars(-starCount, _ => OnBooked());
         afterActionOrNull?.Invoke();
+
+        void OnBooked()
+        {
+            cache.Save_StarData();
+            booked?.Invoke();
+        }
     }
 
     protected override void OnAppQuit() => PayOnce();

@@ -23,6 +23,13 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
 
     /// <summary>Null while the backend has not answered.</summary>
     bool? wasSaved;
+    bool isMarked;
+    int taskIndex;
+
+    /// <summary>The last task whose stars reached the backend, which must not get them twice.</summary>
+    int? paidTaskIndex;
+
+    bool IsPaid => paidTaskIndex == taskIndex;
 
     public override void StatePlay()
     {
@@ -34,8 +41,12 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
     {
         var task = m_TimePlaySceneManager.PlayedTask;
         var paysMoney = task.RewardType == ERewardType.Money;
+        (taskIndex, isMarked, wasSaved) = (World.Instance.PlayTaskIndex, false, null);
         SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
-        PromiseReward(task.RewardAmount);
+
+        // A task is played again after a failed save. Its score and its money were noted on the device the first time.
+        var isReplay = task.IsFinish;
+        PromiseReward(task.RewardAmount, withScore: !isReplay);
         m_RewardIconImage.Sprite = paysMoney ? m_IconSprite_Money : m_IconSprite_Star;
         m_FinishTaskInforText.Node.Active = true;
         (m_TitleText.Value, m_FinishTaskInforText.Value, backgroundImage.Color, m_MainImage.Sprite) = (task.IsWork(), paysMoney) switch
@@ -45,13 +56,17 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
             _ => ("Fabulous", "I’m so proud of you!", m_BGColor_Task, m_Sprite_Task),
         };
 
-        // A work is played again after a failed save, but its money was noted the first time.
-        if (task.IsWork() && paysMoney && !task.IsFinish)
+        if (task.IsWork() && paysMoney && !isReplay)
             MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(task.RewardAmount, task.TaskName);
     }
 
     /// <summary>Called by the count's animation. After the last task the back key stays held: leaving would lose the bonus.</summary>
-    public void IncreaseStarPoint() => PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null);
+    public void IncreaseStarPoint()
+    {
+        var index = taskIndex;
+        if (!IsPaid)
+            PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null, booked: () => paidTaskIndex = index);
+    }
 
     public override void EndState()
     {
@@ -74,12 +89,36 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         }
     }
 
+    protected override void OnAppQuit()
+    {
+        SaveOnce();
+        IncreaseStarPoint();
+    }
+
     IEnumerator SaveAndReward()
     {
+        SaveOnce();
+        yield return Wait.Seconds(m_StarPoinTimeSec);
+        if (!IsPaid)
+        {
+            ShowRewardCount();
+            m_FinishTaskInforText.Node.Active = false;
+        }
+        yield return Wait.Seconds(m_EndStateTimeSec - m_StarPoinTimeSec);
+
+        // Which task comes next depends on the answer.
+        yield return Wait.Until(() => wasSaved is not null);
+        EndState();
+    }
+
+    void SaveOnce()
+    {
+        if (isMarked)
+            return;
+
         var play = m_TimePlaySceneManager;
-        play.PlayedTask.IsFinish = true;
+        isMarked = play.PlayedTask.IsFinish = true;
         play.RoutineData.TotalPlayTimeSec += (uint)play.PlayedTask.PlayTime;
-        wasSaved = null;
         play.SaveRoutine(
             () =>
             {
@@ -87,14 +126,5 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
                 play.MoveToNextTask();
             },
             onFailed: () => wasSaved = false);
-
-        yield return Wait.Seconds(m_StarPoinTimeSec);
-        ShowRewardCount();
-        m_FinishTaskInforText.Node.Active = false;
-        yield return Wait.Seconds(m_EndStateTimeSec - m_StarPoinTimeSec);
-
-        // Which task comes next depends on the answer.
-        yield return Wait.Until(() => wasSaved is not null);
-        EndState();
     }
 }

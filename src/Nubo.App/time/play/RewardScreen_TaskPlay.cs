@@ -9,12 +9,13 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
     readonly Text m_StarPointText = count.Amount;
     readonly TweenAnimation m_StarAnimation = count.Spin;
     int m_StarPoint;
+    int score;
     bool isOwed;
 
-    protected void PromiseReward(int amount)
+    protected void PromiseReward(int amount, bool withScore = true)
     {
         HoldBackKey();
-        (m_StarPoint, isOwed) = (amount, true);
+        (m_StarPoint, score, isOwed) = (amount, withScore ? amount : 0, true);
         m_StarPointTextOutLine.Value = m_StarPointText.Value = $"+ {amount}";
         m_StarPointAnimationObject.Node.Active = false;
         m_StarPointAnimationObject.Rewind();
@@ -27,15 +28,15 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
         m_StarPointAnimationObject.Play();
     }
 
-    /// <summary>Pays the promised amount as stars and as score, unless it has been paid.</summary>
-    protected void PayReward(Action? then = null)
+    /// <summary>Pays the promised stars and score, unless they have been paid.</summary>
+    protected void PayReward(Action? then = null, Action? booked = null)
     {
         if (!isOwed)
             return;
         isOwed = false;
         m_StarAnimation.Play();
         SoundManager.Instance.PlaySE(SoundList.STAR_1);
-        m_TimePlaySceneManager.SaveStar(m_StarPoint);
-        m_TimePlaySceneManager.SaveScore(m_StarPoint, then);
+        m_TimePlaySceneManager.SaveStar(m_StarPoint, booked: booked);
+        m_TimePlaySceneManager.SaveScore(score, then);
     }
 }

@@ -21,8 +21,8 @@ public sealed partial class TimePlaySceneManager
     }
 
     /// <summary>Changes the balance by a signed amount, without waiting for the backend.</summary>
-    public void SaveStar(int starCount, Action? afterActionOrNull = null) =>
-        UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull));
+    public void SaveStar(int starCount, Action? afterActionOrNull = null, Action? booked = null) =>
+        UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull), booked);
 
     public void SaveScore(int scoreCount, Action? afterActionOrNull = null)
     {

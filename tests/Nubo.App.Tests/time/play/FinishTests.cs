@@ -59,14 +59,27 @@ public sealed class FinishTests : PlayTest
         Assert.Equal([true, false], Morning.TaskDataList.Select(task => task.IsFinish));
     }
 
-    [Fact]
-    public void A_failed_save_shows_the_same_task_again()
+    [Theory]
+    [InlineData("UpdateUserData")]
+    [InlineData("api")]
+    public void After_a_failed_save_the_task_is_played_again_and_paid_once(string lostRequests)
     {
-        mia.Previewing().PlayUntil(20).Network.Drops = path => path.Contains("UpdateUserData");
-
-        mia.Tap("Complete").WaitFor("Internet Connection").Tap("OK").WaitFor("5 minutes");
-
+        mia.Previewing().PlayUntil(20).Network.Drops = path => path.Contains(lostRequests);
+        mia.Tap("Complete").WaitFor("Internet Connection").Wait(2.5).Tap("OK").PlayUntil(1);
         AssertSees("Brush my teeth", "1/2");
+
+        mia.Network.Drops = _ => false;
+        mia.CompleteAfter(20).WaitFor("10 minutes");
+
+        Assert.Equal((103, 3), (mia.StarsOnServer, mia.Account.Statistic("TotalScore")));
+    }
+
+    [Fact]
+    public void Closing_the_app_during_the_fireworks_keeps_the_task_and_its_stars()
+    {
+        mia.Previewing().CompleteAfter(20).Restart(Lobby).Settle();
+
+        Assert.Equal((103, true), (mia.StarsOnServer, mia.MorningTask(0).IsFinish));
     }
 
     [Fact]
