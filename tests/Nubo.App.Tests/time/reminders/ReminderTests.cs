@@ -77,10 +77,20 @@ public sealed class ReminderTests : PlayTest
     }
 
     [Fact]
+    public void What_was_finished_last_week_is_announced_again()
+    {
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Stretch")], alarmMinute: HalfPastSeven).OnRoutineBoard();
+        mia.Tap("Pass task").Confirm("Yes").Settle().Open(Constants.LANEK_SHOP_SCENE);
+        Assert.False(At(7, 25).Sees("A task is coming"));
+
+        mia.MoveClock(TimeSpan.FromDays(7)).WaitFor("A task is coming: Stretch!");
+    }
+
+    [Fact]
     public void Tapping_the_toast_plays_todays_task_whichever_weekday_is_selected()
     {
         WithAlarm(HalfPastSeven).WithRoutine(ERoutineType.Morning, [mia.NewTask("Get dressed")], DayOfWeek.Friday);
-        mia.OnRoutineBoard().Do(() => TimeLobbySceneManager.Instance!.SelectWeekday(DayOfWeek.Friday));
+        mia.OnRoutineBoard().Tap("Friday").Settle();
 
         At(7, 25).Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!");
 
