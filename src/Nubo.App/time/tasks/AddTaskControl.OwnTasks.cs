@@ -5,6 +5,9 @@ public sealed partial class AddTaskControl
 {
     public required TaskTimerScrollControl m_TaskTimerSettingScroll;
 
+    /// <summary>They pale the categories whose tasks cannot be deleted.</summary>
+    public required Node[] m_DeleteModeVeils;
+
     readonly List<RoutineData.TaskData> m_DeletedTaskList = [];
 
     /// <summary>The own tasks that are not marked for deletion.</summary>
@@ -94,8 +97,7 @@ public sealed partial class AddTaskControl
         m_SaveDeleteBar.Active = m_BIsDeleteCustomTaskState = on;
         m_CreateCustomButtonObject.Active = m_MyTaskMenuButtonObject.Active = !on;
         m_CustomTaskList.ForEach(item => item.SetActiveDeleteButton(on));
-        foreach (var item in m_AddTaskList.Concat(m_WorkObjectPools))
-            item.Node.Alpha = on ? 0.4f : 1;
+        Array.ForEach(m_DeleteModeVeils, veil => veil.Active = on);
         ShowPicks();
     }
 }

@@ -14,7 +14,7 @@ public static class AddTaskLayout
         var catalogue = lobby.m_AddTaskControl = Catalogue(page, lobby);
         var maker = lobby.m_TaskTimerSettingScroll.m_MakeMyTaskControl = MakeMyTaskLayout.Build(page, catalogue);
         page.m_AddTaskStates = [catalogue, maker];
-        return Stack(page.m_AddTaskStates).Named("AddTask").With(page);
+        return Stack(page.m_AddTaskStates).Named("AddTask").With(page).With(new AddTaskController());
     }
 
     /// <summary>Lifts a popup of the page over the lobby's own controls.</summary>
@@ -35,7 +35,8 @@ public static class AddTaskLayout
         if (DataManager.Instance.KidWorkData.WorkList.Count > 0)
             worksSection.MoveToFirst();
 
-        var menu = Sheet(null,
+        Node[] veils = [.. list.Children.Where(section => section != own.Parent).Select(section => section.AddChild(Veil()))];
+        var menu = Sheet(() => lobby.m_AddTaskControl.OnCancelButtonClicked(),
             Heading("My tasks"),
             PillButton("Make a task", Tone.Primary, icon: MaterialIconKind.Plus).As(out var makeFromMenu),
             PillButton("Delete tasks", Tone.Quiet, icon: MaterialIconKind.Delete).As(out var delete),
@@ -65,6 +66,7 @@ public static class AddTaskLayout
                 m_DeleteMyTaskButton = delete,
                 m_SaveDeleteTaskButton = save,
                 m_SaveDeleteBar = saveBar,
+                m_DeleteModeVeils = veils,
                 m_HintText = hint,
                 m_ScrollRect = scroll,
                 m_TimeLobbySceneManager = lobby,
@@ -118,6 +120,8 @@ public static class AddTaskLayout
     static Node Section(TaskCategory category, Node items, Node? action = null) => Column(
         Row(IconTile(category.Icon, category.Tone, 64), Bold(category.Caption, 34).Left().Grow(), action).Gap(16).Height(Theme.TouchSize),
         items).Gap(8);
+
+    static Node Veil() => Box(Theme.Page.WithAlpha(0.7f)).InsetAll(-12).Floating().Hidden();
 
     static Node MakeEntry() => Column(
         Circle(Theme.Lilac, DiscSize).Holding(Icon(MaterialIconKind.Plus, Theme.Purple, 96)),

@@ -36,10 +36,11 @@ public static class MakeMyTaskLayout
             .FadesIn().Hidden();
 
         var tiles = TaskCategory.BuiltIn.Select(CategoryTile).ToList();
-        var categories = Sheet(null,
+        var confirm = PrimaryButton("OK");
+        var categories = Sheet(confirm.Clicked.Invoke,
             Heading("What kind of task?"),
             Grid(2, 144, 16, tiles.Select(tile => tile.Button)),
-            PrimaryButton("OK").As(out var confirm)).Hidden();
+            confirm).Hidden();
 
         var maker = Stack(form, AddTaskLayout.AboveLobby(pictures), AddTaskLayout.AboveLobby(categories))
             .Named("MakeMyTask").Background(Theme.Page).Hidden().Add(new MakeMyTaskControl
