@@ -36,6 +36,10 @@ sealed class PlayTour : Tour
         mia.WithRoutine(ERoutineType.Evening, [work]);
         Snap(mia.Previewing(routine: ERoutineType.Evening), "work-preview");
         Snap(mia.PlayUntil(20), "work-timer");
-        Snap(mia.Tap("Complete").WaitFor("+ 100"), "work-paid");
+        Snap(mia.Tap("Complete").WaitFor("+ 100"), "work-paid").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
+
+        work.RewardType = ERewardType.Star;
+        mia.WithRoutine(ERoutineType.Afternoon, [work]).Previewing(routine: ERoutineType.Afternoon);
+        Snap(mia.CompleteAfter(20).WaitFor("+ 100"), "work-stars");
     }
 }

@@ -15,6 +15,7 @@ sealed class TimeLobbyTour : Tour
         Snap(mia, "empty");
         ReadTutorial(mia.Tap("Edit"), "edit-tutorial");
         Snap(mia, "edit-empty");
+        Snap(mia.Tap("Start time"), "no-alarm-yet").WaitUntilGone("Add a task first");
         ReadTutorial(mia.Tap("Add task"), "add-tutorial");
 
         var lobby = mia.OnRoutineBoard().Get<TimeLobbySceneManager>();
@@ -43,8 +44,14 @@ sealed class TimeLobbyTour : Tour
         Snap(mia.Tap("Later routine").Wait(0.5).Tap("Edit"), "edit");
         Snap(mia.Tap("Start time"), "alarm").Back();
         Snap(mia.Tap("Title"), "title").Back();
+        Snap(mia.Tap("Tuesday"), "edited");
+        Snap(mia.Tap("Close"), "leave").Tap("Stay");
+        Snap(mia.Tap("Save"), "no-day").Confirm("OK");
         Snap(mia.Tap("Friday").Tap("Save"), "change").Confirm("Keep").Settle();
         Snap(mia.Tap("Friday"), "other-day", after: 1);
+
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Call my grandparents")], alarmMinute: 450);
+        Snap(mia.MoveClockTo(Household.DefaultStart.Date.AddMinutes(445)).WaitFor("A task is coming"), "coming-task");
     }
 
     void ReadTutorial(Device device, string name)

@@ -29,6 +29,13 @@ public sealed class ToastManager : Singleton<ToastManager>
     /// <summary>A plain message without a reward. It is markup: escape what a user typed.</summary>
     public static void Show(string msg, Action? clickCallback = null) => Show(msg, NoAmount, NoAmount, NoAmount, clickCallback);
 
+    /// <summary>Explains a tap that can do nothing. It never waits behind another toast, so that more taps don't pile up.</summary>
+    public static void ShowHint(string msg)
+    {
+        if (!Target.Active)
+            Show(msg);
+    }
+
     public static void Show(Config config) =>
         Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
 

@@ -32,6 +32,7 @@ public static class EditPageLayout
                         Body("Tap Add task to pick some.").Tint(Theme.Lilac))
                     .Gap(8).DockTop(ListTop + 100, Theme.Margin),
                 TitleBar(lobby.m_EditTitleText = Title().Tint(Theme.White)).DockTop(),
+                lobby.m_DiscardButton = CloseButton(() => lobby.EditPreviousButtonAction(isSound: true), Tone.White).AtTitleBarLeft(),
                 Settings(lobby).DockTop(Theme.TitleBarHeight, Theme.Margin),
                 ButtonRow(PillButton("Add task", Tone.White, lobby.SetAddStateButton, MaterialIconKind.PlusThick), lobby.m_EditSaveButton)
                     .Pad(Theme.Margin, 0, Theme.Margin, Theme.FooterHeight).Height(Theme.FooterHeight + BarHeight).DockBottom()

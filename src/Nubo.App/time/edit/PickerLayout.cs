@@ -13,14 +13,14 @@ public static class PickerLayout
             m_FinishSetting = PrimaryButton("Done"),
             m_TimerPickerScrollRect =
                 Wheel("Task minutes", Enumerable.Range(1, TaskTimerScrollControl.MostMinutes).Select(number => $"{number}")),
-            m_TaskImageData = TaskLayout.View(168),
+            m_TaskImageData = TaskLayout.View(144),
         };
         var preview = picker.m_TaskImageData;
         preview.Node.Get<Image>().Color = Tone.Violet.Ground;
         preview.m_TaskNameText = Bold("", 36).Left().Lines(2);
 
         return Sheet(picker.Close,
-                Row(preview, Column(preview.m_TaskNameText, Body("How long does it take?").Left()).AlignItems(Align.Left).Grow()).Gap(32),
+                Top(picker, preview, preview.m_TaskNameText, "How long does it take?"),
                 Wheels(picker.m_TimerPickerScrollRect).Holding(Bold("min", 34).Tint(Theme.Purple).At(Align.Center, x: 96).Floating()),
                 picker.m_FinishSetting)
             .Hidden().Add(picker);
@@ -37,11 +37,15 @@ public static class PickerLayout
             m_AmPmPickerScrollRect = Wheel("AM or PM", "AM", "PM"),
         };
         return Sheet(picker.Close,
-                Row(Picture("Time/Clock").Size(128), Column(picker.m_RoutineTypeText, Body("When do you start?").Left()).Grow()).Gap(32)
-                    .Pad(16, 0),
+                Top(picker, Picture("Time/Clock").Size(128), picker.m_RoutineTypeText, "When do you start?"),
                 Wheels(picker.m_HourPickerScrollRect, Bold(":", 44).Tint(Theme.Purple), picker.m_MinPickerScrollRect,
                     picker.m_AmPmPickerScrollRect),
                 PrimaryButton("Done", () => picker.EndSetAlarm(isChange: true)))
             .Hidden().Add(picker);
     }
+
+    static Node Top(LobbyPanel picker, Node picture, Text title, string question) => Row(
+        picture,
+        Column(title, Body(question).Left()).AlignItems(Align.Left).Grow(),
+        CloseButton((Action)NuboGeneral.PlayButtonClickSound + picker.Close)).Gap(24);
 }

@@ -10,6 +10,7 @@ public sealed partial class TimeLobbySceneManager
     public PiecesTimeTextControl m_RoutinePiecesTimeTextControl = null!;
     public Button m_EditSaveButton = null!;
     public Text m_EditSaveButtonText = null!;
+    public Button m_DiscardButton = null!;
     public ScrollView m_EditScrollRect = null!;
     public Node m_EmptyEditList = null!;
     public TaskInfomation_P m_TempTaskMoveObject = null!;
@@ -39,6 +40,7 @@ public sealed partial class TimeLobbySceneManager
         m_BIsEdit = isEdit;
         m_EditSaveButtonText.Value = isEdit ? "Save" : "OK";
         m_PreviousButton.Node.Active = !isEdit;
+        m_DiscardButton.Node.Active = isEdit;
     }
 
     public void SetEditAlarmTimeText() => m_RoutinePiecesTimeTextControl.ShowPlan(TempRoutineData);
@@ -125,6 +127,8 @@ public sealed partial class TimeLobbySceneManager
         NuboGeneral.PlayButtonClickSound();
         if (m_RoutineData.TaskDataList.Count > 0 || EditedTasks.Count > 0)
             m_RoutineAlarmScrollControl.StartSetRoutineAlarm();
+        else
+            ToastManager.ShowHint("Add a task first.\nThen pick your time!");
     }
 
     public void EndSetRoutineAlarm(Action? action)

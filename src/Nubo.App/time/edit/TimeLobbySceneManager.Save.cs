@@ -80,8 +80,10 @@ public sealed partial class TimeLobbySceneManager
     public void SaveRoutineData(ETimeLobbySceneState nextState, bool isChange)
     {
         var (edited, fresh) = (TempRoutineData, TempRoutineData.ReplaceNewDataRoutine());
+
+        // Results belong to the weekday on which they were played, so only that one keeps them.
         foreach (var day in isChange ? SelectedRoutineDataList : NoTaskRoutineDataList)
-            Cache.OverrideRoutineData(day.DayOfWeek, edited.RoutineType, day.DayOfWeek == m_NowDate.DayOfWeek ? edited : fresh);
+            Cache.OverrideRoutineData(day.DayOfWeek, edited.RoutineType, fresh);
         Cache.OverrideRoutineData(edited);
         UpdateRoutineData();
         SaveWeek(() => ChangeState(nextState));

@@ -63,7 +63,7 @@ public sealed partial class TimeLobbySceneManager
         CurrentCard.SetTaskListPosition(isDirect: false);
     }
 
-    protected override void OnUpdate() => m_PassTaskButton.Node.Active =
+    void UpdatePassTaskButton() => m_PassTaskButton.Node.Active =
         m_NowDate.DayOfWeek == Cache.DayOfWeekSelected
             && m_CurrentTimeLobbyObject?.PointSizeScrollViewControl.BigSizeObject is { TaskData.IsFinish: false };
 

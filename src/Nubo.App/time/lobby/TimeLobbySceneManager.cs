@@ -38,6 +38,9 @@ public sealed partial class TimeLobbySceneManager : Component
         foreach (var (i, page) in m_TimeLobbyStates.Index())
             page.Active = i == (int)state;
 
+        // The back key can leave the edit page under its tutorial.
+        m_EditRoutineTutorial.Node.Active = false;
+
         FollowCentredCard();
         CurrentScroller.ClearFocus();
         m_PreviousButton.Node.Active = state != ETimeLobbySceneState.RoutineList;
@@ -108,17 +111,7 @@ public sealed partial class TimeLobbySceneManager : Component
         SetSelectedDate();
     }
 
-    public void UpdateTimeReportData()
-    {
-        Cache.CalculateTimeReportData();
-        Cache.Save_TimeReportData();
-        if (!NuboGeneral.IsLoggedIn)
-            return;
-
-        TotalUIController.StartLoading();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ =>
-            TotalUIController.EndLoading());
-    }
+    public void UpdateTimeReportData() => TimeReportUpload.Refresh();
 
     protected override void OnCreated()
     {
@@ -142,6 +135,18 @@ public sealed partial class TimeLobbySceneManager : Component
         CreateRoutineCards();
         StartSequence(BuildBoard());
         m_RoutineListTutorial.ShowIfUnread();
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdatePassTaskButton();
+
+        // Left open overnight, the board would offer yesterday's tasks, and perhaps last week's results.
+        if (m_NowDate.Date != Clock.Today && TimeLobbySceneState == ETimeLobbySceneState.RoutineList)
+        {
+            m_NowDate = Clock.Now;
+            SceneController.Instance.ChangeScene(Constants.LANEK_TIMELOBBY_SCENE);
+        }
     }
 
     // However the scene is left, the cards are safe in the pool afterwards and show what is saved, not what was being edited.

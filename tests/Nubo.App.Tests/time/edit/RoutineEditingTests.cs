@@ -63,7 +63,7 @@ public sealed class RoutineEditingTests
         Move(mia, Teeth, onto: Dress).Tap("Minutes").Pick("Task minutes", "30").Tap("Done").Tap("Delete", index: 1).Tap("Monday");
 
         mia.Back().Tap("Stay").Wait(1);
-        (exit == "Leave" ? mia.Back() : mia).Tap(exit).Settle().Wait(1);
+        (exit == "Leave" ? mia.Tap("Close") : mia).Tap(exit).Settle().Wait(1);
 
         const string Before = "Brush my teeth 5, Get dressed 10";
         Assert.Equal(Before, Summary(mia.Data.GetRoutineData(ERoutineType.Morning).TaskDataList));
@@ -89,6 +89,18 @@ public sealed class RoutineEditingTests
         Assert.Equal(("Brush my teeth 5", friday), (Saved(mia, DayOfWeek.Monday), Saved(mia, DayOfWeek.Friday)));
         Assert.True(mia.MorningTask(0).IsFinish);
         Assert.False(mia.RoutineOnServer(ERoutineType.Morning, DayOfWeek.Monday).TaskDataList[0].IsFinish);
+    }
+
+    [Fact]
+    public void A_routine_copied_from_yesterday_can_still_be_played_today()
+    {
+        using var mia = Mia(Teeth);
+        mia.Tap("Pass task").Confirm("Yes").Settle().MoveClock(TimeSpan.FromDays(1)).OnRoutineBoard();
+
+        mia.Tap("Tuesday").Settle().Tap("Edit").Tap("Wednesday").Tap("Save").Settle();
+
+        Assert.True(mia.RoutineOnServer(ERoutineType.Morning, DayOfWeek.Tuesday).TaskDataList[0].IsFinish);
+        Assert.False(mia.RoutineOnServer(ERoutineType.Morning, DayOfWeek.Wednesday).TaskDataList[0].IsFinish);
     }
 
     [Fact]

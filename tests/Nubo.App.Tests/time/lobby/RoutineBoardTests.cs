@@ -78,9 +78,8 @@ public sealed class RoutineBoardTests
     {
         using var mia = Board("..");
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Stretch")], DayOfWeek.Friday);
-        Scenes.Register(Constants.LANEK_TIMEPLAY_SCENE, () => new Node());
 
-        mia.Tap("Friday").Settle().Tap("Stretch").Wait(2);
+        mia.Tap("Friday").Settle().Tap("Stretch").WaitFor("on Friday!").WaitUntilGone("on Friday!");
         Assert.Equal(Constants.LANEK_TIMELOBBY_SCENE, mia.SceneName);
         Assert.False(mia.Sees("Pass task"));
 
@@ -105,11 +104,11 @@ public sealed class RoutineBoardTests
     }
 
     [Fact]
-    public void A_new_week_opens_every_task_again()
+    public void A_new_week_opens_every_task_again_also_on_a_board_that_was_left_open()
     {
         using var mia = Board("xx");
 
-        mia.MoveClock(TimeSpan.FromDays(7)).OnRoutineBoard();
+        mia.MoveClock(TimeSpan.FromDays(7)).WaitFor("Play").Settle();
 
         Assert.False(mia.MorningTask(0).IsFinish);
         Assert.True(List(mia).BigSizeObject!.IsPlayable);
@@ -149,7 +148,7 @@ public sealed class RoutineBoardTests
         using var mia = Device.SignedIn("Mia", scene: Constants.LANEK_TIMELOBBY_SCENE);
         mia.Tap("Next").Tap("Next").Tap("Got it!").Tap("Edit").Tap("Next");
 
-        mia.Open(Constants.LANEK_TIMELOBBY_SCENE).Settle().Tap("Edit").WaitFor("Put them in order");
+        mia.Back().Tap("Edit").WaitFor("Put them in order");
         mia.Tap("Next").Tap("Next").Tap("Got it!").Tap("Back").Tap("Edit").Wait(1);
 
         Assert.False(mia.Sees("Put them in order"));

@@ -10,8 +10,6 @@ public sealed class TimeLobbyObjectControl : Component
     public required Node m_NotSetTimeGroup;
     public required PiecesTimeTextControl m_RoutinePiecesTimeTextControl;
     public required PointSizeScrollViewControl m_PointSizeScrollViewControl;
-
-    /// <summary>The sky of each routine type.</summary>
     public required Image m_SkyImage;
 
     int m_RoutineIndex = -1;

@@ -33,6 +33,8 @@ public sealed partial class TaskControl_TaskInfomation : IDragHandler, IPressHan
         }
         else if (!IsFinished)
         {
+            if (scroller.BigSizeObject == this && DataManager.Instance.DayOfWeekSelected is var day && day != Clock.Now.DayOfWeek)
+                ToastManager.ShowHint($"You can play this one on {day}!");
             scroller.MovePoint(Node.SiblingIndex, direct: false);
         }
     }
