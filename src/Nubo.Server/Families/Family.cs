@@ -80,6 +80,8 @@ sealed class Family
 
     public void Remove(string playerId, bool isDeletingFamily = false)
     {
+        // No parent could take them away afterwards.
+        Works.Clear(db, playerId);
         db.Run($"""
             REPLACE INTO former_members (player_id, family_id, family_name_key, role, deleted_it)
             SELECT player_id, family_id, {Check.Fold(Name)}, role, {isDeletingFamily} FROM members

@@ -44,10 +44,7 @@ static class GroupApi
         if (family.CreatorId != call.PlayerId)
             throw Refusal.NotAllowed("Only its creator may delete a family.");
         foreach (var (playerId, _) in family.Members)
-        {
-            Works.Clear(call.Db, playerId);
             family.Remove(playerId, isDeletingFamily: playerId == call.PlayerId);
-        }
 
         // Roles, applications, shared data, kids' passwords and the chat history go with the row.
         call.Db.Run($"DELETE FROM families WHERE id = {family.Id}");

@@ -25,10 +25,10 @@ public static class FamilyAccountLayout
 
         var members = Stack(AccountLayout.Sky(), Column(
             Kit.TitleBar(family.m_FamilyNameText,
-                action: Kit.IconButton(MaterialIconKind.Forum, "Chat", family.OnGroupChatButtonClicked, Tone.Glass)),
+                action: Kit.IconButton(MaterialIconKind.Forum, "Chat", family.OnGroupChatButtonClicked)),
             Stack(
                 Kit.Chip(family.m_MemberNumber, Tone.Glass, Kit.Icon(MaterialIconKind.AccountGroup, Theme.White, 34)).At(Align.Top, y: 12),
-                Picture(Mascot.PaleWaving).Size(160, 150).At(Align.BottomLeft, Theme.Margin, -40)).Height(104),
+                Picture(Mascot.PaleWaving).Size(144, 135).At(Align.BottomRight, -56, -14)).Height(104),
             AccountLayout.Sheet(
                 Kit.ScrollBody(family.m_RequestList, family.m_MemberList, family.m_DeleteGroupButton.OnClick(family.OnDeleteGroupButtonClicked)),
                 Kit.PillButton("Invite", Tone.Primary, family.OnInviteFamilyButtonClicked, MaterialIconKind.AccountPlus))

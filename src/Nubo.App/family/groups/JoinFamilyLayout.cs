@@ -37,7 +37,7 @@ public static class JoinFamilyLayout
     public static Node Search(InputFieldControl name, Button search) => Panel(
         Illustration(Mascot.Searching, 360),
         Kit.Heading("Find your family"),
-        Kit.Body("Type its name. A parent in your family can tell you."),
+        Kit.Body("Ask a parent for its name."),
         Space(24),
         name,
         search);

@@ -19,7 +19,7 @@ public static class NewFamilyLayout
             Page(Kit.Title("New family"),
                 Illustration(Resources.Sprite("Signup/WelcomeFamily"), 420),
                 Kit.Heading("Name your family"),
-                Kit.Body("The name is also your family code: the others type it to find you."),
+                Kit.Body("The others type this name to find you."),
                 Space(24),
                 name,
                 create.m_ContinueCreateGroupButton.OnClick(create.OnCreateFamilyButtonClicked),

@@ -132,7 +132,7 @@ public class FamilyGroupTests
         ana.CreateFamily("Lees").WaitFor("Internet Connection").Tap("OK").Tap("Back").Settle();
         ana.Network.Drops = _ => false;
 
-        ana.CreateFamily("Lees").WaitFor("Our family code");
+        ana.Tap("Create a family").Type("Family name", "Lees").Tap("Create").WaitFor("Our family code");
         Assert.Equal(["Ana"], Recorded(ana));
     }
 
