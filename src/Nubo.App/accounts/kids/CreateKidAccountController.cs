@@ -131,7 +131,8 @@ public sealed class CreateKidAccountController : Component
     {
         if (error.Code == ErrorCode.AccountNotFound)
         {
-            Backend.CreateAccountExecuteFunction(kidUserName, kidPassword, m_KidProfileData.DisplayName, Json.Write(m_KidProfileData), AddToFamily);
+            Backend.CreateAccountExecuteFunction(
+                kidUserName, kidPassword, m_KidProfileData.DisplayName, Json.Write(m_KidProfileData), AddToFamily);
             return;
         }
         var isTaken = error.Code is ErrorCode.InvalidUsernameOrPassword or ErrorCode.InvalidEmailOrPassword;

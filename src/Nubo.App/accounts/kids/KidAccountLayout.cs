@@ -9,7 +9,8 @@ public static class KidAccountLayout
 
     public static CreateKidAccountController Wizard(ParentSceneManager shell)
     {
-        var name = Kit.CheckedField("Child's name", "Use 3 to 20 characters.", "What a nice name!", MaterialIconKind.EmoticonHappy, limit: 40);
+        var name = Kit.CheckedField(
+            "Child's name", "Use 3 to 20 characters.", "What a nice name!", MaterialIconKind.EmoticonHappy, limit: 40);
         var username = Kit.CheckedField("Username", "Use 3 to 20 characters.", icon: MaterialIconKind.Account, limit: 40);
         var (password, confirm) = (PasswordField(), ConfirmField());
         var wizard = new CreateKidAccountController
@@ -62,7 +63,8 @@ public static class KidAccountLayout
             Kit.PillButton("Share", Tone.Quiet, account.OnShareAccountButtonClicked, MaterialIconKind.ShareVariant).Grow(),
             Kit.PrimaryButton("Done", account.OnDoneButtonClicked).Grow()).Gap(24).Pad(0, 32, 0, 8);
         return Page(Kit.Title(family is null ? "All set!" : "Kid account"),
-            Stack(Circle(Tone.Sun.Ground, 380).At(Align.Center), account.m_CharacterController.At(Align.Center)).MinSize(height: 380).Grow(),
+            Stack(Circle(Tone.Sun.Ground, 380).At(Align.Center), account.m_CharacterController.At(Align.Center))
+                .MinSize(height: 380).Grow(),
             account.m_DisplayNameText,
             Kit.Body("Tap Log in, choose Kid and type these."),
             Space(8),
@@ -80,6 +82,7 @@ public static class KidAccountLayout
     {
         var dots = Kit.Dots(Steps);
         dots.Index = index;
-        return Page(Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next).Hidden();
+        return Page(Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next)
+            .Hidden();
     }
 }

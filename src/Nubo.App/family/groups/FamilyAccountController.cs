@@ -66,7 +66,8 @@ public sealed partial class FamilyAccountController : MemberListScreen
 
     protected override void FillRow(MemberObjectController row, Person member, string roleId)
     {
-        row.SetMemberInformation(member.Id, member.Profile.DisplayName, roleId, member.Avatar, FamilyRules.ViewerIsParent, member.Profile.Gender);
+        row.SetMemberInformation(
+            member.Id, member.Profile.DisplayName, roleId, member.Avatar, FamilyRules.ViewerIsParent, member.Profile.Gender);
         row.m_InformButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_DetailButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_RemoveButton.SetClickEvent(() => AskToRemove(member));

@@ -30,7 +30,8 @@ public static class FamilyAccountLayout
                 Kit.Chip(family.m_MemberNumber, Tone.Glass, Kit.Icon(MaterialIconKind.AccountGroup, Theme.White, 34)).At(Align.Top, y: 12),
                 Picture(Mascot.PaleWaving).Size(144, 135).At(Align.BottomRight, -56, -14)).Height(104),
             AccountLayout.Sheet(
-                Kit.ScrollBody(family.m_RequestList, family.m_MemberList, family.m_DeleteGroupButton.OnClick(family.OnDeleteGroupButtonClicked)),
+                Kit.ScrollBody(
+                    family.m_RequestList, family.m_MemberList, family.m_DeleteGroupButton.OnClick(family.OnDeleteGroupButtonClicked)),
                 Kit.PillButton("Invite", Tone.Primary, family.OnInviteFamilyButtonClicked, MaterialIconKind.AccountPlus))
                 .Gap(32).Pad(Theme.Margin, 32, Theme.Margin, Theme.Margin)));
 

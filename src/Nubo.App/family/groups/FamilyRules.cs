@@ -12,14 +12,16 @@ public static class FamilyRules
     public static int CountMembers(ListGroupMembersResult list) => list.Members.Sum(role => role.Members.Count);
 
     /// <summary>The day on which a family was made, by this device's calendar.</summary>
-    public static string CreatedDay(GroupResult family) => Clock.ToLocal(family.Created).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
+    public static string CreatedDay(GroupResult family) =>
+        Clock.ToLocal(family.Created).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
 
     /// <summary>Whether a family of this size can take one more. If not, a popup says so.</summary>
     public static bool RequireRoom(int memberCount)
     {
         if (memberCount < Constants.LIMIT_FAMILY_MEMBER)
             return true;
-        NuboGeneral.ShowPopup("Family Member Limited", $"If you need more, please email to us {Text.Escape(AppSettings.Current.SupportEmail)}");
+        NuboGeneral.ShowPopup(
+            "Family Member Limited", $"If you need more, please email to us {Text.Escape(AppSettings.Current.SupportEmail)}");
         return false;
     }
 }

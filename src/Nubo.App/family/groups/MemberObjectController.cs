@@ -20,7 +20,8 @@ public sealed class MemberObjectController : Component
         .Select(member => member.KidAccountData)
         .FirstOrDefault(account => account.KidPlayfabID == m_PlayfabID && account.KidUserName.Length > 0)?.KidUserName ?? "";
 
-    public void SetMemberInformation(string playfabID, string displayName, string roleId, string avatarData, bool viewerIsParent, EGenderType gender)
+    public void SetMemberInformation(
+        string playfabID, string displayName, string roleId, string avatarData, bool viewerIsParent, EGenderType gender)
     {
         m_PlayfabID = playfabID;
         var (isMe, isCreator) = (playfabID == NuboGeneral.SafePlayfabID, playfabID == DataManager.Instance.GroupData.CreatorID);

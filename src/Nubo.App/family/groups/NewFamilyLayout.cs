@@ -43,7 +43,10 @@ public static class NewFamilyLayout
             Kit.LinkButton("Done", invite.OnDoneButtonClicked)).Gap(16).Pad(0, 24, 0, 0);
         return Page(Kit.Title("Join our family!"),
             Illustration(Resources.Sprite("Family/Invitation"), 340),
-            Kit.Card(Kit.Label("Our family code"), invite.m_FamilyNameText, Kit.Caption("In Nubo, tap Family and search for this name.")).Gap(8),
+            Kit.Card(
+                Kit.Label("Our family code"),
+                invite.m_FamilyNameText,
+                Kit.Caption("In Nubo, tap Family and search for this name.")).Gap(8),
             invite.m_ButtonGroup).Add(invite);
     }
 }

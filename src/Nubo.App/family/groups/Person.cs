@@ -5,7 +5,7 @@ public sealed record Person(EntityKey Entity, string Id, ProfileData Profile, st
 {
     public bool IsParent => Profile.AccountMode == EAccountModeType.ParentAccount;
 
-    /// <summary>Asks the backend who is behind a key. Nothing is reported, not even a failure, once the answer is no longer wanted.</summary>
+    /// <summary>Asks the backend who is behind a key. An answer or failure that is no longer wanted is dropped.</summary>
     public static void Read(EntityKey entity, Func<bool> isWanted, Action<Person> onRead)
     {
         BackendClient.Current.Send(new GetProfileRequest(Util.ConvertToProfilesModels(entity)), ReadRecords, OnError);

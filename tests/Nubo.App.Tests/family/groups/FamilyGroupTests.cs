@@ -35,7 +35,7 @@ public class FamilyGroupTests
         Assert.Equal(["Mia (me): Player", "Ana: Creator", "Ben: Manager", "Leo: Player"], Rows(mia));
         Assert.False(mia.Sees("Remove member") || mia.Sees("Zoe") || mia.Sees("Delete this family"));
         Assert.False(mia.Tap("Invite").Sees("Create a kid account"));
-        mia.Tap("Back").WaitFor("4 members now");
+        mia.Tap("Back").Settle().Tap("Chat").WaitUntilGone("4 members now").Tap("Back").WaitFor("4 members now");
     }
 
     [Fact]
@@ -157,7 +157,8 @@ public class FamilyGroupTests
     static void Apply(TestAccount applicant, string family) =>
         applicant.Send(new ApplyToGroupRequest(applicant.Send(new GetGroupRequest(family)).Group));
 
-    static string[] Recorded(Device device) => [.. device.Account.Family.KidDataList.Select(member => member.KidAccountData.KidDisplayName)];
+    static string[] Recorded(Device device) =>
+        [.. device.Account.Family.KidDataList.Select(member => member.KidAccountData.KidDisplayName)];
 
     static string[] Rows(Device device) => device.Frames(1).Read<string[]>(() =>
     [
