@@ -20,6 +20,9 @@ public sealed record AppSettings
     public string SupportEmail { get; init; } = "";
     public string SupportChat { get; init; } = "";
 
+    /// <summary>Where the language row of the settings leads.</summary>
+    public string LanguagePage { get; init; } = "";
+
     /// <summary>For "Google", "Facebook" and "Apple". The built-in server is set up with them too.</summary>
     public Dictionary<string, ProviderSettings> Providers { get; init; } = new(StringComparer.OrdinalIgnoreCase);
 

@@ -19,7 +19,7 @@ public static class LobbyLayout
         var shareFamily = NewFamilyLayout.Invite(shell);
         Node familyAccount = FamilyAccountLayout.Build(shell, shareFamily);
 
-        Node myPage = home.m_MyPageController = Stack().Add(new MyPageController());
+        Node myPage = home.m_MyPageController = MyPageLayout.Build(shell.m_PreviousButton, shell);
 
         Node chat = ChatLayout.Build();
 

@@ -50,6 +50,13 @@ public sealed class ShareSheet : Component
         return picture;
     }
 
+    /// <summary>The middle of a <see cref="Screenshot"/>, at most 5 high to 3 wide.</summary>
+    public static Texture? Portrait()
+    {
+        using var screen = Screenshot();
+        return Utilities.CropTexture2DCenter(screen, screen.Width, Math.Min(screen.Width * 5 / 3, screen.Height), true);
+    }
+
     public void Copy()
     {
         if (Picture is null || !Game.Platform.Clipboard.SetPicture(Picture.EncodePng(), Message))

@@ -104,9 +104,7 @@ public class NewShopShareController : Component
         swipe.IsActive = false;
         yield return Wait.EndOfFrame;
 
-        using var screen = ShareSheet.Screenshot();
-        var picture = Utilities.CropTexture2DCenter(screen, screen.Width, Math.Min(screen.Width * 5 / 3, screen.Height), true);
-        ShareSheet.Open(AppSettings.Current.AvatarShareText, Constants.LINK_NUBO_DOWNLOAD, picture, onClosed: _ =>
+        ShareSheet.Open(AppSettings.Current.AvatarShareText, Constants.LINK_NUBO_DOWNLOAD, ShareSheet.Portrait(), onClosed: _ =>
         {
             RewardOnce(FirstShareKey, "First sharing the capture of avatar");
             swipe.IsActive = true;

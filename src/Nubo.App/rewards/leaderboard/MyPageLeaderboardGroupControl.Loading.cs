@@ -1,0 +1,77 @@
+namespace Nubo.App;
+
+// This month's boards. What has arrived once is kept for as long as the page lives.
+public sealed partial class MyPageLeaderboardGroupControl
+{
+    IReadOnlyList<PlayerLeaderboardEntry> playerLeaderboardEntries_Global_ThisMonth = [];
+    IReadOnlyList<PlayerLeaderboardEntry> playerLeaderboardEntries_RewardScore_ThisMonth = [];
+    int myRankIndex_Global_ThisMonth = -1;
+    int myRankIndex_RewardScore_ThisMonth = -1;
+    bool isLoading;
+
+    public void GetLeaderboard_Global(Action? onFinish) => Read(
+        new GetLeaderboardRequest(Constants.TOTALSCORE, THIS_MONTH_RANKS_NUMBER),
+        entries => playerLeaderboardEntries_Global_ThisMonth = entries,
+        "Can not load the global leaderboard!\nMsg: ", onFinish);
+
+    public void GetLeaderboard_RewardScore(Action? onFinish) => Read(
+        new GetLeaderboardRequest(Constants.REWARD_SCORE, THIS_MONTH_RANKS_NUMBER),
+        entries => playerLeaderboardEntries_RewardScore_ThisMonth = entries,
+        "Can not load the reward score leaderboard!\nMsg: ", onFinish);
+
+    public void GetMyRankLeaderboard_Global(Action? onFinish) => Read(
+        new GetLeaderboardAroundPlayerRequest(Constants.TOTALSCORE, MaxResultsCount: 1),
+        entries => myRankIndex_Global_ThisMonth = entries is [var own, ..] ? own.Position : -1,
+        "Can not load the my rank global leaderboard!\nMsg: ", onFinish);
+
+    public void GetMyRankLeaderboard_RewardScore(Action? onFinish) => Read(
+        new GetLeaderboardAroundPlayerRequest(Constants.REWARD_SCORE, MaxResultsCount: 1),
+        entries => myRankIndex_RewardScore_ThisMonth = entries is [var own, ..] ? own.Position : -1,
+        "Can not load the my rank reward score leaderboard!\nMsg: ", onFinish);
+
+    static void Read(IRequest<GetLeaderboardResult> request, Action<IReadOnlyList<PlayerLeaderboardEntry>> keep, string failure, Action? onFinish) =>
+        BackendClient.Current.Send(
+            request,
+            reply =>
+            {
+                keep(reply.Leaderboard);
+                onFinish?.Invoke();
+            },
+            error =>
+            {
+                NuboGeneral.ShowPopup("Oops!", failure + Text.Escape(error.Message));
+                onFinish?.Invoke();
+            });
+
+    static Wait Answer(Action<Action> request)
+    {
+        var answered = false;
+        request(() => answered = true);
+        return Wait.Until(() => answered);
+    }
+
+    IEnumerator Load()
+    {
+        isLoading = true;
+        TotalUIController.StartLoading();
+        if (playerLeaderboardEntries_Global_ThisMonth is [])
+            yield return Answer(GetLeaderboard_Global);
+        if (myRankIndex_Global_ThisMonth < 0)
+            yield return Answer(GetMyRankLeaderboard_Global);
+        if (playerLeaderboardEntries_RewardScore_ThisMonth is [])
+            yield return Answer(GetLeaderboard_RewardScore);
+        if (myRankIndex_RewardScore_ThisMonth < 0)
+            yield return Answer(GetMyRankLeaderboard_RewardScore);
+        yield return LastMonthArrival();
+        EndLoading();
+        ShowLeaderboard(isLastMonth: false, isReward: true);
+    }
+
+    // An error popup may have taken the circle's place, and keeps its dimmed background.
+    void EndLoading()
+    {
+        if (isLoading && TotalUIController.Instance is { IsDestroyed: false, Circle.IsWaiting: true })
+            TotalUIController.EndLoading();
+        isLoading = false;
+    }
+}
