@@ -32,7 +32,7 @@ public static class MyPageLayout
             Kit.Header(
                 Kit.TitleBar(Kit.Title("My page").Tint(Theme.White)),
                 Row(
-                    Circle(Theme.White, 248).Holding(AvatarLayout.View(264).At(Align.Bottom, y: 4)),
+                    Circle(Theme.White, 248).Holding(AvatarLayout.View(232).At(Align.Center)),
                     Column(Kit.Body("Nice to see you,").Left().Tint(Theme.White), hub.m_DisplayNameText).Grow())
                     .Gap(32).Pad(Theme.Margin, 0)).Pad(0, 0, 0, Theme.Margin),
             Column(

@@ -36,7 +36,7 @@ public sealed class MyPageProfileGroupControl : Component
         if (boy == IsBoyInUI)
             return;
         NuboGeneral.PlayButtonClickSound();
-        var gender = $"<color='#{Utilities.ColorToHex(Constants.PinkColorButton)}'>{(boy ? "Boy" : "Girl")}</color>";
+        var gender = (boy ? "Boy" : "Girl").StyleText(Constants.PinkColorButton);
         NuboGeneral.ShowPopup("Confirm", $"Are you sure to change your character gender to {gender}?", "OK", "Cancel", () =>
         {
             NewShopUserData.ConvertGender();
@@ -114,7 +114,7 @@ public sealed class MyPageProfileGroupControl : Component
         if (DateTime.TryParse(m_BirthText.Value, out var birthday))
         {
             Profile.SetBirthDay(birthday);
-            RewardOnce("GotRewardWhenUpdateBirthday", "Update birthday");
+            ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday");
         }
         if (IsParentScene)
         {
@@ -126,7 +126,7 @@ public sealed class MyPageProfileGroupControl : Component
         {
             Profile.NewsLetterEmail = m_NewsLetterInput.Value;
             if (Profile.NewsLetterEmail != "")
-                RewardOnce("GotRewardWhenSetEmailInProfile", "Update E-mail address");
+                ScoreSystem.RecordOnce("GotRewardWhenSetEmailInProfile", "Update E-mail address");
         }
 
         DataManager.Instance.Save_ProfileData();
@@ -159,14 +159,6 @@ public sealed class MyPageProfileGroupControl : Component
     }
 
     static string Titled(string title, bool isValid, string advice) => isValid ? title : $"{title}<color=red>{advice}</color>";
-
-    static void RewardOnce(string key, string action)
-    {
-        if (ExtraDataManager.GetData(key).IsValid())
-            return;
-        ExtraDataManager.SetData_True(key, saveToServer: true);
-        ScoreSystem.Record(action);
-    }
 
     void Rename(string nickname)
     {

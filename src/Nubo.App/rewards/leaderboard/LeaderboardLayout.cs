@@ -3,6 +3,9 @@ namespace Nubo.App;
 /// <summary>The leaderboard page. It leaves the left of its title bar free for the scene's back button.</summary>
 public static class LeaderboardLayout
 {
+    // Opaque, so that the header's cloud does not show through.
+    static readonly Tone OnHeader = new(Color.Rgb(0x4F1BBF), Theme.White);
+
     public static Node Page()
     {
         var page = new MyPageLeaderboardGroupControl
@@ -54,8 +57,8 @@ public static class LeaderboardLayout
             Row(
                 Picture(Icons.Trophy).Size(96),
                 Column(page.m_MyNameTxt, page.m_MyScoreTxt).Grow(),
-                RankTile(page.m_MyRankTxt_ThisMonth, "My rank", Tone.Glass).Width(144),
-                RankTile(page.m_MyRankTxt_LastMonth, "Last time", Tone.Glass).Width(144)).Gap(12),
+                RankTile(page.m_MyRankTxt_ThisMonth, "Rank now", OnHeader).Width(156),
+                RankTile(page.m_MyRankTxt_LastMonth, "Rank before", OnHeader).Width(172)).Gap(12),
             Track(
                 Theme.White,
                 page.categoryButtonImg_Reward.OnClick(page.OnRewardCategoryButtonClicked),

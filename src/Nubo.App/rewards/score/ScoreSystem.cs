@@ -25,6 +25,15 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
         _ => GetScoreOfLevel(LastListedLevel) + ScorePerUnlistedLevel * (level - LastListedLevel),
     };
 
+    /// <summary>Records the action unless the user's extra data has the key, and notes it there.</summary>
+    public static void RecordOnce(string extraDataKey, string actionID)
+    {
+        if (!string.IsNullOrEmpty(ExtraDataManager.GetData(extraDataKey)))
+            return;
+        ExtraDataManager.SetData_True(extraDataKey, saveToServer: true);
+        Record(actionID);
+    }
+
     /// <summary>Raises the level as far as the score reaches, with a reward for each step.</summary>
     public static void OnChangedScore(int currentScore)
     {

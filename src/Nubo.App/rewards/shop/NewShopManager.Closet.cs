@@ -55,22 +55,13 @@ public partial class NewShopManager
         SetSaveButtonColor(false);
         ShowSuperbScreen(true);
         Analytics.LogEvent(AnalysisTag.Shop_Mycloset_Save);
-        RewardOnce(FirstSaveKey, "First saving the avatar");
+        ScoreSystem.RecordOnce(FirstSaveKey, "First saving the avatar");
     }
 
     public void OnSuperbScreenButtonClicked()
     {
         NuboGeneral.PlayButtonClickSound();
         ShowSuperbScreen(false);
-    }
-
-    /// <summary>Records a reward action unless the extra data says that it was given before.</summary>
-    public static void RewardOnce(string extraDataKey, string actionID)
-    {
-        if (!string.IsNullOrEmpty(ExtraDataManager.GetData(extraDataKey)))
-            return;
-        ExtraDataManager.SetData_True(extraDataKey, saveToServer: true);
-        ScoreSystem.Record(actionID);
     }
 
     void ShowSuperbScreen(bool on)

@@ -106,7 +106,7 @@ public class NewShopShareController : Component
 
         ShareSheet.Open(AppSettings.Current.AvatarShareText, Constants.LINK_NUBO_DOWNLOAD, ShareSheet.Portrait(), onClosed: _ =>
         {
-            RewardOnce(FirstShareKey, "First sharing the capture of avatar");
+            ScoreSystem.RecordOnce(FirstShareKey, "First sharing the capture of avatar");
             swipe.IsActive = true;
             Show(false);
         });

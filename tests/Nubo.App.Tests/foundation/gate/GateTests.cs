@@ -2,16 +2,6 @@ namespace Nubo.App.Tests;
 
 public sealed class GateTests : IDisposable
 {
-    static readonly Dictionary<string, string> Digits = new()
-    {
-        ["Three"] = "3",
-        ["Six"] = "6",
-        ["Ten"] = "10",
-        ["Twelve"] = "12",
-        ["Twenty four"] = "24",
-        ["Seventy seven"] = "77",
-    };
-
     readonly Device device;
     QuizPopupControl gate = null!;
     int passed;
@@ -52,9 +42,5 @@ public sealed class GateTests : IDisposable
         Assert.Equal((0, 2, false), (passed, stepsBack, gate.Node.Active));
     }
 
-    string Open()
-    {
-        device.Do(() => gate.StartQuiz(() => passed++)).Wait(0.5);
-        return Digits[device.Texts.Single(text => text.StartsWith("Press the number", StringComparison.Ordinal)).Split('"')[1]];
-    }
+    string Open() => device.Do(() => gate.StartQuiz(() => passed++)).GateNumber();
 }

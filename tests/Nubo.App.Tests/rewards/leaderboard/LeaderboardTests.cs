@@ -1,0 +1,94 @@
+using static Nubo.App.MyPageLeaderboardGroupControl;
+
+namespace Nubo.App.Tests;
+
+public sealed class LeaderboardTests
+{
+    [Fact]
+    public void The_boards_show_names_as_typed_and_the_users_own_place()
+    {
+        using var mia = Device.Fresh();
+        Player(mia, "<b>Leo</b>", total: 400, monthly: 10);
+        mia.SignIn(Player(mia, "Mia", total: 300, monthly: 70)).Tap("Leaderboard").WaitFor("Mia (Me)").Settle();
+        var page = mia.Get<MyPageLeaderboardGroupControl>();
+
+        Assert.Equal(("70 Score", "1", "-"), (page.m_MyScoreTxt.Value, page.m_MyRankTxt_ThisMonth.Value, page.m_MyRankTxt_LastMonth.Value));
+        mia.WaitFor("<b>Leo</b>").WaitFor("21 days until reset").Tap("Total").WaitUntilGone("until reset");
+        Assert.Equal(("300 Score", "2"), (page.m_MyScoreTxt.Value, page.m_MyRankTxt_ThisMonth.Value));
+
+        mia.Tap("Share my rank").WaitFor("(Total)").Tap("Share").WaitFor("Save picture");
+        Assert.Equal((1080, 1800), mia.Get<ShareSheet>().Picture is { } picture ? (picture.Width, picture.Height) : default);
+        mia.Tap("Close").Tap("Last month").WaitFor("Top 20").WaitFor("Nobody here yet");
+    }
+
+    [Fact]
+    public void After_a_month_turn_a_ranked_player_is_celebrated_once_and_has_the_stars()
+    {
+        using var mia = Device.Fresh();
+        Player(mia, "Leo", total: 400, monthly: 10);
+        var account = Player(mia, "Mia", total: 300, monthly: 70);
+        mia.Household.Clock.AdjustTime(new DateTimeOffset(2026, 4, 1, 8, 0, 0, TimeSpan.Zero));
+
+        mia.SignIn(account.Settled()).WaitFor("You're the Top 2 Total Ranks and Top 1 Monthly Ranks").WaitFor("3500").Tap("Yay!").Wait(6);
+        Assert.Equal((3500, 3500), (mia.StarsOnServer, mia.Data.TotalStar));
+        mia.Tap("Leaderboard").Settle().WaitFor("0 Score").Tap("Last month").WaitFor("2000").WaitFor("1500");
+
+        Assert.False(mia.Restart().Wait(2).Sees("Yay!"));
+        Assert.False(mia.SecondDevice().Wait(2).Sees("Yay!"));
+        Assert.Equal(3500, mia.StarsOnServer);
+    }
+
+    [Theory]
+    [InlineData("Global", 0, "You are the Champion!", "You're the Top 1 among all the players.", "2000")]
+    [InlineData("Monthly", 9, "You made it!", "You're the Top 10 in this month.", "500")]
+    [InlineData("Monthly", 10, "Nailed it!", "You're the Top 11 in this month.", "300")]
+    public void Someone_who_looked_around_as_a_guest_first_is_celebrated_too(string board, int place, string title, string text, string stars)
+    {
+        using var mia = Device.Fresh();
+        var account = Player(mia, "Mia", total: 5, monthly: 5);
+        StoreSnapshot(mia, board, account, place);
+
+        mia.Launch(Constants.LANEK_LOBBY_SCENE).WithLobbyKnown().Open(Constants.LANEK_LOGIN_SCENE).LogIn(account);
+
+        mia.WaitFor(title).WaitFor(text).WaitFor(stars);
+    }
+
+    [Fact]
+    public void A_board_that_fails_says_so_and_is_asked_for_again_at_the_next_visit()
+    {
+        using var mia = Device.Fresh();
+        mia.SignIn(Player(mia, "Mia", total: 300, monthly: 70)).Network.IsOffline = true;
+
+        mia.Tap("Leaderboard").Settle().WaitFor("Oops!").Confirm("OK").WaitFor("Nobody here yet");
+
+        mia.Network.IsOffline = false;
+        mia.Tap("Back").Tap("Leaderboard").WaitFor("Mia (Me)");
+    }
+
+    [Fact]
+    public async Task An_operator_makes_a_snapshot_of_the_players_with_a_score_and_pays_it()
+    {
+        using var ana = Device.Fresh();
+        var (leo, zoe) = (Player(ana, "Leo", total: 400, monthly: 1), Player(ana, "Zoe", total: 200, monthly: 1));
+        var account = Player(ana, "Ana", total: 0, monthly: 0);
+        await ana.Household.Server.Operator.GrantAsync(account.Email);
+        Assert.Throws<InvalidOperationException>(() => ana.SignIn(account).Read(CreateLeaderboard_Global));
+
+        var snapshot = ana.Tap("Leaderboard").Settle().Read(CreateLeaderboard_Global);
+        await ana.Household.Server.Operator.SetTitleDataAsync("RewardLeaderboard_Global", snapshot);
+        ana.Do(() => ana.Get<MyPageLeaderboardGroupControl>().StartSequence(DownloadAndAddStarToGlobalRankTop20_CRT()));
+        ana.WaitUntil(() => ana.LogLines.Exists(line => line.Message == "Done!"));
+
+        Assert.Equal("10/Mar/2026", Json.Read<RewardLeaderboard>(snapshot).date);
+        Assert.Equal((2000, 1500, 0), (leo.Stars, zoe.Stars, account.Stars));
+    }
+
+    static TestAccount Player(Device device, string name, int total, int monthly) => new TestAccount(device.Household, name).Settled()
+        .WithStatistic(Constants.TOTALSCORE, total).WithStatistic(Constants.REWARD_SCORE, monthly);
+
+    static void StoreSnapshot(Device device, string board, TestAccount player, int place)
+    {
+        var snapshot = new RewardLeaderboard { date = "28/Feb/2026", ranks = [new() { PlayFabId = player.Id, Position = place }] };
+        device.Household.Server.Operator.SetTitleDataAsync($"RewardLeaderboard_{board}", Json.Write(snapshot)).GetAwaiter().GetResult();
+    }
+}
