@@ -26,7 +26,7 @@ public sealed record AppSettings
     /// <summary>For "Google", "Facebook" and "Apple". The built-in server is set up with them too.</summary>
     public Dictionary<string, ProviderSettings> Providers { get; init; } = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Scheme and host of the web function that resets passwords. Empty for the server's own.</summary>
+    /// <summary>Scheme and host of the web functions. Empty for the server's own.</summary>
     public string WebFunctionHost { get; init; } = "";
 
     /// <summary>The web functions' access code, if the server has set one.</summary>

@@ -28,5 +28,16 @@ public static class SceneTable
         [Constants.LANEK_SHOP_SCENE] = ShopLayout.Build,
 
         // Dormant: no button leads to these, only --scene. Their code is in a "dormant" folder of their area.
+        ["Dormant.StarEffect"] = EffectGroupLayout.Scene,
+        ["Dormant.DailyBonus"] = DailyBonusLayout.Scene,
+        ["Dormant.RoutineOverview"] = RoutineOverviewLayout.Scene,
+        ["Dormant.StepTutorial"] = TimeTutorialLayout.LobbyWithSteps,
+        ["Dormant.AlarmTest"] = AlarmLayout.Scene,
+        ["Dormant.MoneyPopups"] = MoneyScene.MoneyTrialLayout.Popups,
+        ["Dormant.PickerTest"] = MoneyScene.MoneyTrialLayout.Picker,
+        ["Dormant.ViewStackTest"] = MoneyScene.MoneyTrialLayout.ViewStack,
+        ["Dormant.EmailVerification"] = VerificationLayout.Scene,
+        ["Dormant.ContactExport"] = ContactExportLayout.Scene,
+        ["Dormant.ChatTest"] = ChatTestLayout.Scene,
     };
 }

@@ -5,6 +5,9 @@ public sealed record LocalNotification(string Title, string Body, DateTime FireT
 {
     public string Channel { get; init; } = "";
 
+    /// <summary>An alarm belongs to the device's clock, so cancelling the app's notices spares it.</summary>
+    public bool IsAlarm { get; init; }
+
     // Wishes for its looks. The desktop shows every notice in its own style, with the app's icon.
     public Color Accent { get; init; }
     public string? LargeIcon { get; init; }
@@ -32,7 +35,7 @@ public sealed class NotificationScheduler(INotifier notifier)
         return ++lastId;
     }
 
-    public void CancelAll() => scheduled.Clear();
+    public void CancelAll() => scheduled.RemoveAll(notification => !notification.IsAlarm);
     public void RemoveShown() => notifier.RemoveShown();
 
     internal void ShowDue()

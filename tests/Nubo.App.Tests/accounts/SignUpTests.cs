@@ -94,15 +94,4 @@ public sealed class SignUpTests : IDisposable
         Assert.Equal(150, device.StarsOnServer);
         Assert.True(device.LoggedEvent(AnalysisTag.Signup_Finish_Money));
     }
-
-    [Fact]
-    public void The_verification_step_waits_for_the_mailed_link()
-    {
-        device.Register("mia@example.org").WaitFor("Your name");
-        device.Get<SignupSceneManager>().ChangeState(SignupSceneManager.ESignupState.VerificationEmail);
-
-        device.Tap("No email?").Back().Tap("I followed the link").WaitFor("A verification email sent to mia@example.org").Tap("OK");
-        device.Household.FollowMailedLinks();
-        device.Tap("I followed the link").WaitFor("Your name");
-    }
 }

@@ -31,8 +31,6 @@ sealed class AccountsTour : Tour
         Snap(device.Tap("Continue").Type("Friend's code", "0000000000000000"), "referral");
         Snap(device.Tap("Enter code"), "wrong-code", after: 1);
         Snap(device.Tap("OK").Type("Friend's code", friend.Id).Tap("Enter code"), "welcome", after: 1);
-        device.Get<SignupSceneManager>().ChangeState(SignupSceneManager.ESignupState.VerificationEmail);
-        Snap(device, "verification");
     }
 
     void WaitForBrowser(Device device)

@@ -17,11 +17,6 @@ sealed class TimeLobbyTour : Tour
         Snap(mia, "edit-empty");
         Snap(mia.Tap("Start time"), "no-alarm-yet").WaitUntilGone("Add a task first");
         ReadTutorial(mia.Tap("Add task"), "add-tutorial");
-
-        var lobby = mia.OnRoutineBoard().Get<TimeLobbySceneManager>();
-        mia.Data.StarRewardData.TimeTaskTutorial = false;
-        mia.Do(() => TimeLobbyTutorialController.CheckAndShowTutorial(lobby.Node, lobby.Node.FindNamed("Week")!));
-        Snap(mia.Tap("Next"), "step-tutorial");
     }
 
     void FullWeek()

@@ -153,24 +153,4 @@ public sealed class RoutineBoardTests
 
         Assert.False(mia.Sees("Put them in order"));
     }
-
-    [Fact]
-    public void The_step_tutorial_remembers_its_place_and_pays_once()
-    {
-        using var mia = Board("");
-        mia.Data.StarRewardData.TimeTaskTutorial = false;
-
-        Offer().Tap("Next").WaitFor("Your week").WaitFor("Week").Tap("Next").OnRoutineBoard();
-        Offer().WaitFor("Plan your day").Tap("Next").Tap("Next").Tap("Next").Tap("Yay!").Wait(6).OnRoutineBoard();
-
-        Assert.False(Offer().Wait(1).Sees("Next"));
-        Assert.Equal(250, mia.StarsOnServer);
-        Assert.True(mia.Account.UserData<StarReward>(Constants.STARREWARDDATA).TimeTaskTutorial);
-
-        Device Offer()
-        {
-            var scene = mia.Get<TimeLobbySceneManager>().Node;
-            return mia.Do(() => TimeLobbyTutorialController.CheckAndShowTutorial(scene, scene.FindNamed("Week")!));
-        }
-    }
 }

@@ -2,7 +2,7 @@ using static Nubo.App.Kit;
 
 namespace Nubo.App;
 
-public static class TimeTutorialLayout
+public static partial class TimeTutorialLayout
 {
     const int GetDressed = 1, BrushTeeth = 6, EatBreakfast = 12;
 
@@ -34,32 +34,6 @@ public static class TimeTutorialLayout
             Row(Picture("Image/_WorkImage/WorkImage_1").Size(168), Picture(Icons.Star).Size(80), Picture(Icons.Coin).Size(80)).Gap(24)
                 .Hug(),
             Mascot.Cheering));
-
-    /// <summary>The steps of <see cref="TimeLobbyTutorialController"/>. The second leaves the top free for the week strip.</summary>
-    public static TimeLobbyTutorialController Steps()
-    {
-        var tutorial = new TimeLobbyTutorialController();
-        Node[] steps =
-        [
-            Step(Mascot.Waving, "Welcome to your routines", "Let me show you around.", DayParts()),
-            Step(Mascot.Pointing, "Your week", "Tap a day at the top to see its routines.", null),
-            Step(Mascot.Thinking, "Plan your day", "Tap the plus to add tasks. Tap the pencil to change them.", PlanButtons()),
-            Step(Mascot.Happy, "Ready, set, play!", "Tap the big task to start its timer.", PlayableTask()),
-            Step(Mascot.Reading, "See how you did", "Your report shows the whole week.",
-                IconButton(MaterialIconKind.ChartBar, "", size: 128)),
-            Step(Mascot.Cheering, "You know it all!", "Here are some stars to get you started.", null),
-        ];
-        tutorial.activeController =
-            new() { items = [.. steps.Select((step, i) => new GameObjectGroupActiveController.Item(step.Named($"Step {i}")))] };
-        return Backdrop().Holding(steps).Named("TimeLobbyTutorial_Group").With(tutorial.activeController).Node.Add(tutorial);
-
-        Node Step(Sprite pose, string title, string text, Node? showcase) => DialogCard(
-            Picture(pose).Size(256, 240),
-            Heading(title),
-            showcase is null ? null : Column(showcase).Pad(32).Background(Morning, Theme.CardRadius).PassThrough(),
-            Body(text),
-            PrimaryButton("Next", tutorial.OnBottomButtonClicked)).PopsIn().Hidden();
-    }
 
     static TimeTutorial Pages(TimeTutorial.ETutorial kind, Button? previous, params TutorialPage[] pages) =>
         Tutorial(new TimeTutorial { m_ETutorial = kind, m_PreviousButton = previous }, pages).Get<TimeTutorial>();
