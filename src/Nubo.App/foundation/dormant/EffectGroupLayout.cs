@@ -8,7 +8,7 @@ static class EffectGroupLayout
     const int TrialStars = 25;
 
     public static Node Scene() => Kit.Scene(TrialLayout.Page("Star effect", "This is how I used to cheer!",
-        AccountLayout.Illustration(Mascot.Pose("Nubo_Star"), 420),
+        AccountLayout.Illustration(Icons.Star, 320),
         Kit.Body("It is only a show: your stars stay as they are."),
         Space(24),
         Kit.PrimaryButton("Show me", () => EffectManager.Instance.ShowStarTrigger(TrialStars))));
@@ -16,9 +16,10 @@ static class EffectGroupLayout
     public static EffectGroup Build(Node parent)
     {
         var trigger = Stack(
+            Kit.Backdrop(),
             StarRewardLayout.Rays(900, Theme.Yellow),
             Row(Picture(Icons.Star).Size(116), Kit.Bold("", 96).Tint(Theme.White).As(out var amount))
-                .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center)).PopsIn();
+                .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center).PopsIn()).FadesIn();
 
         var show = new ParticleShow(Fireworks.Shows[0]);
         var firework = Stack().With(show, new TweenAnimation(

@@ -32,7 +32,7 @@ public static class DailyBonusLayout
                 Column(Week(rows: [4, 3], out var tabletTiles).As(out var tabletWeek)).As(out var tablet),
                 Column(
                         Kit.Title().Tint(Tone.Sun.Ink).As(out var day),
-                        Stack(StarRewardLayout.Rays(420, Theme.White), Picture(Icons.Star).Size(200)).Height(260),
+                        Stack(StarRewardLayout.Rays(330, Theme.White), Picture(Icons.Star).Size(200)).Height(260),
                         Row(Kit.Bold("", 64).Tint(Theme.White).Rich().As(out var stars)).Pad(48, 4).Hug().Background(Theme.Pink, Image.Round))
                     .Pad(32).Gap(8).Background(Tone.Sun.Ground, Theme.CardRadius).As(out var laterDays)),
             Kit.PrimaryButton("Hooray!").As(out var cheer),
