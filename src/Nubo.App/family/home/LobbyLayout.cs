@@ -23,9 +23,7 @@ public static class LobbyLayout
 
         Node chat = ChatLayout.Build();
 
-        // The four tabs hang inside the per-kid panel.
-        Node[] kidTabs = [Stack(), Stack(), Stack(), Stack()];
-        shell.m_KidListController = Stack(kidTabs).Add(new KidListController());
+        var kidTabs = KidLayout.Tabs(shell);
 
         Node[] screens = [homePanel, joinFamily, createFamily, createKidAccount, familyAccount, shareFamily, myPage, chat];
         shell.m_ParentStates = [.. screens.Concat(kidTabs).Select(panel => panel.Hidden())];

@@ -1,0 +1,22 @@
+namespace Nubo.App;
+
+public static class FamilyMembers
+{
+    /// <summary>Everyone in the family but the user, in the order they joined.</summary>
+    public static List<KidData> Others =>
+        DataManager.Instance.ParentData.KidDataList.FindAll(member => member.Id != NuboGeneral.SafePlayfabID);
+
+    public static List<KidData> OthersByName =>
+        [.. Others.OrderBy(member => member.KidProfileData.DisplayName, StringComparer.CurrentCulture)];
+
+    public static List<string> OtherIds => Others.ConvertAll(member => member.Id);
+
+    extension(KidData member)
+    {
+        public string Id => member.KidAccountData.KidPlayfabID;
+
+        /// <summary>A round face for a row.</summary>
+        public Sprite Face =>
+            Resources.Sprite(member.KidProfileData.Gender == EGenderType.Male ? "Signup/BoySelected" : "Signup/GirlSelected");
+    }
+}

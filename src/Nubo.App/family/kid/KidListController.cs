@@ -1,0 +1,117 @@
+using static Nubo.App.ParentSceneManager;
+
+namespace Nubo.App;
+
+/// <summary>The per-kid panel. It keeps the selected member and hands their data to the tab that is showing.</summary>
+public sealed class KidListController : Component
+{
+    public required ParentSceneManager m_ParentSceneManager;
+    public required Text m_DisplayNameText;
+
+    // These refer back to the panel, so the layout sets them afterwards.
+    public Node m_MemberList = null!;
+    public RowPool<MemberNameObjectController> m_MemberNameObjectPools = null!;
+    public KidButtonState[] ButtonList = [];
+    public WorkListController m_WorkListController = null!;
+    public KidAllowanceController m_KidAllowanceController = null!;
+    public KidRewardController m_KidRewardController = null!;
+    public KidReportController m_KidReportController = null!;
+
+    KidData m_SelectedKidData = new();
+    KidReadData m_SelectedKidReadData = new();
+    EKidState m_KidListState;
+
+    public enum EKidState { KidWork, KidAllowance, KidReward, KidReport }
+
+    string m_SelectedKidID => m_SelectedKidData.Id;
+
+    /// <summary>The selected member as the family record has them now, or the first other member once they are gone.</summary>
+    KidData FreshSelection =>
+        FamilyMembers.Others.Find(member => member.Id == m_SelectedKidID) ?? FamilyMembers.Others.FirstOrDefault() ?? new();
+
+    public void ActiveKidState(EKidState kidState)
+    {
+        m_KidListState = kidState;
+        foreach (var (i, button) in ButtonList.Index())
+            button.SetActiveButton(i == (int)kidState);
+
+        // The shell names the tab before it shows the panel, which then fills it.
+        if (IsRunning)
+            RefreshTab();
+    }
+
+    public void ShowKidData(KidData kidData)
+    {
+        NuboGeneral.PlayButtonClickSound();
+        Select(kidData);
+        m_MemberList.Active = false;
+    }
+
+    /// <summary>Shows what has changed for the selected member in the family record.</summary>
+    public void RefreshKidData() => Select(FreshSelection);
+
+    public void SetKidDisplayName(string displayName) => m_DisplayNameText.Value = displayName;
+
+    public void OnWorkButtonClicked() => ClickTab(EParentSceneState.KidWork, AnalysisTag.Parent_KidList_Work);
+
+    public void OnAllowanceButtonClicked() => ClickTab(EParentSceneState.KidAllowance, AnalysisTag.Parent_KidList_Allowance);
+
+    public void OnRewardButtonClicked() => ClickTab(EParentSceneState.KidReward, AnalysisTag.Parent_KidList_Reward);
+
+    public void OnReportButtonClicked() => ClickTab(EParentSceneState.KidReport, AnalysisTag.Parent_KidList_Report);
+
+    public void OnNameListButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        m_MemberList.Active = true;
+        m_MemberNameObjectPools.Show(FamilyMembers.OthersByName, (row, member) => row.SetMemberInformation(member));
+    }
+
+    public void OnBackButtonClicked()
+    {
+        NuboGeneral.PlayButtonClickSound();
+        m_MemberList.Active = false;
+    }
+
+    protected override void OnShown() => ShowKidData(FreshSelection);
+
+    protected override void OnHidden() => MoneyScene.DataManager.Data.ForgetKidData();
+
+    void ClickTab(EParentSceneState state, string analyticsEvent)
+    {
+        NuboGeneral.PlayButtonClickSound();
+        m_ParentSceneManager.ChangeState(state);
+        Analytics.LogEvent(analyticsEvent);
+    }
+
+    void Select(KidData member)
+    {
+        m_SelectedKidData = member.DeepCopyKidData();
+        m_SelectedKidReadData =
+            DataManager.Instance.KidReadDataList.FindLast(read => read.KidPlayfabID == m_SelectedKidID)?.DeepCopyKidReadData() ?? new();
+        SetKidDisplayName(member.KidAccountData.KidDisplayName);
+
+        // With nobody else in the family there is no name, and nobody to choose.
+        m_DisplayNameText.Node.Parent!.Active = m_SelectedKidID != "";
+        RefreshTab();
+    }
+
+    void RefreshTab()
+    {
+        switch (m_KidListState)
+        {
+            case EKidState.KidWork:
+                m_WorkListController.ShowKidWorkList(m_SelectedKidData.KidWorkList);
+                break;
+            case EKidState.KidAllowance:
+                m_KidAllowanceController.ShowKidAllowance(m_SelectedKidReadData.MoneyData);
+                break;
+            case EKidState.KidReward:
+                m_KidRewardController.ShowKidReward();
+                break;
+            case EKidState.KidReport:
+                m_KidReportController.ShowKidReport(m_SelectedKidReadData.TimeReportData);
+                break;
+        }
+    }
+}
