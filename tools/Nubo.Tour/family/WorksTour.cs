@@ -12,7 +12,7 @@ sealed class WorksTour : Tour
     {
         using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).WithPlayedMorning(5, 2, 2).Do(() =>
             Book.Instance.Settings = new() { AllowanceRepeat = (int)REPEAT.WEEKLY, AllowanceDow = 5, AllowanceMoney = "7.5" });
-        mia.WithRecords(Earned(40), Spent(8), Spent(3, category: "Snacks")).Open(Constants.LANEK_TIMEREPORT_SCENE).Settle();
+        mia.WithRecords(Earned(40), Spent(8), Spent(3, category: "Snacks")).Open(Constants.LANEK_REPORT_SCENE).Settle();
         string[] others = [LongName, "Leo", "Ben", "Tom", "Sam", "Noah", "Eli", "Finn"];
         using var ana = mia.Household.NewDevice();
         ana.SignIn(new TestAccount(ana.Household, "Ana", 1250, parent: true).Settled()
@@ -29,7 +29,7 @@ sealed class WorksTour : Tour
         Snap(ana, "list").Tap("Wash the dishes").Type("Name of the work", "Feed cat/dog").Type("Amount", "25");
         Snap(ana, "refused").Tap("Delete work");
         Snap(ana, "delete").Confirm("Cancel").Tap("Back").Tap("Allowance");
-        Snap(ana, "allowance").Tap("Reward").Type("Say what went well", "You fed the cat all week without being asked. We are so proud of you!");
+        Snap(ana, "allowance").Tap("Reward").Type("Say what went well", "You fed the cat all week long. We are so proud of you!");
         Snap(ana, "reward").Tap("Report");
         Snap(ana, "report").Tap("Previous page");
         Snap(ana, "money").Tap("Choose a member");

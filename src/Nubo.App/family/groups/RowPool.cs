@@ -20,6 +20,16 @@ public sealed class RowPool<T>(Func<T> template, Node list) where T : Component
         return row;
     }
 
+    /// <summary>Replaces the rows that are shown by one for each item.</summary>
+    public void Show<TItem>(IEnumerable<TItem> items, Action<T, TItem> fill)
+    {
+        Clear();
+        foreach (var item in items)
+            fill(Take(), item);
+    }
+
+    public void Clear() => rows.ForEach(row => row.Node.Active = false);
+
     T Make()
     {
         var row = list.AddChild(template().Hidden());

@@ -1,3 +1,4 @@
+using static Nubo.App.KidRewardController;
 using static Nubo.App.Kit;
 
 namespace Nubo.App;
@@ -19,8 +20,8 @@ public static class KidLayout
             Tab("Report", panel.OnReportButtonClicked),
         ];
         var header = TabbedHeader(
-            Row(panel.m_DisplayNameText.Hug(340), Icon(MaterialIconKind.ChevronDown, Theme.White)).Gap(8).Pad(40, 0, 24, 0)
-                .Height(Theme.TouchSize).Background(Theme.Glass, Image.Round).At(Align.Top, y: -Theme.Margin)
+            Row(panel.m_DisplayNameText.Grow(), Icon(MaterialIconKind.ChevronDown, Theme.White)).Gap(8).Pad(40, 0, 24, 0)
+                .Height(Theme.TouchSize).Background(Theme.Glass, Image.Round).At(Align.Top, y: -Theme.Margin).Hug(maxWidth: 460)
                 .Named("Choose a member").OnClick(panel.OnNameListButtonClicked),
             panel.ButtonList);
 
@@ -36,8 +37,12 @@ public static class KidLayout
     }
 
     /// <summary>A purple top with a title above a row of tabs.</summary>
-    public static Node TabbedHeader(Node title, params KidButtonState[] tabs) =>
-        Header(title.Floating(), Row(tabs.Select(tab => tab.Node)).DockBottom(16, 24).Floating()).Height(HeaderHeight).DockTop();
+    public static Node TabbedHeader(Node title, params KidButtonState[] tabs) => Stack(
+            Box(Theme.Purple, 56).Inset(top: -56),
+            Cloud(150, 0.1f).At(Align.TopRight, 16, -40),
+            title,
+            Row(tabs.Select(tab => tab.Node)).DockBottom(16, 24))
+        .Height(HeaderHeight).DockTop();
 
     public static KidButtonState Tab(string name, Action onClick) =>
         Stack(Bold(name, 28).As(out var caption), Box(Theme.White, Image.Round).Size(64, 8).At(Align.Bottom, y: 4).As(out var line))
@@ -46,17 +51,18 @@ public static class KidLayout
     static Node Selector(KidListController panel)
     {
         var rows = Card().Gap(0).Pad(32, 16).DockTop(Theme.TitleBarHeight - 8, 120);
-        panel.m_MemberNameObjectPools = new(rows, () =>
-            ListRow(Picture().Size(80).As(out var face), Bold("", 34).As(out var name)).Add(new Button()).As(out var button).Node
-                .Add(new MemberNameObjectController
-                {
-                    m_MemberNameButton = button,
-                    m_MemberNameText = name,
-                    m_FaceImage = face,
-                    m_KidListController = panel,
-                }));
+        panel.m_MemberNameObjectPools = new(() => MemberRow(panel), rows);
         return Stack(Backdrop(panel.OnBackButtonClicked).FadesIn(), rows.PopsIn());
     }
+
+    static MemberNameObjectController MemberRow(KidListController panel) =>
+        ListRow(Picture().Size(80).As(out var face), Bold("", 34).As(out var name)).As(out var row).Add(new MemberNameObjectController
+        {
+            m_MemberNameButton = row.Add(new Button()),
+            m_MemberNameText = name,
+            m_FaceImage = face,
+            m_KidListController = panel,
+        });
 
     static KidAllowanceController AllowanceTab() => Stack(
             Column(
@@ -93,14 +99,15 @@ public static class KidLayout
         return Column(
                 Row(
                         Picture(Mascot.Thinking).Size(160, 150),
-                        Column(Label("This tab sends nothing").Left(), Hint("No stars or message reach your child. To give stars, add a work."))
-                            .Gap(4).Grow())
+                        Column(
+                            Label("This tab sends nothing").Left(),
+                            Hint("No stars or message reach your child. To give stars, add a work.")).Gap(4).Grow())
                     .Gap(16).Pad(16, 12, 32, 12).Background(Tone.Sun.Ground, Theme.CardRadius),
                 Card(
                     Row(Label("My stars").Left().Grow(), StarChip(reward.m_StarTotalText, Tone.Violet)),
                     Divider(),
-                    Labelled("Message", reward.m_MessageInputField, Hint($"Up to {KidRewardController.MaxMessageLength} letters")),
-                    Labelled("Stars", reward.m_RewardInputField, Hint($"{KidRewardController.MinAmount} to {KidRewardController.MaxAmount}"))),
+                    Labelled("Message", reward.m_MessageInputField, Hint($"Up to {MaxMessageLength} letters")),
+                    Labelled("Stars", reward.m_RewardInputField, Hint($"{MinAmount} to {MaxAmount}"))),
                 Spacer(),
                 reward.m_SendButton.OnClick(reward.OnSendButtonClick))
             .Gap(24).Pad(Theme.Margin, 32, Theme.Margin, Theme.Margin).Add(reward);
@@ -109,6 +116,6 @@ public static class KidLayout
     static KidReportController ReportTab()
     {
         var report = new KidReportController();
-        return ReportPagesLayout.Build(report, moneyPage: null).Add(report);
+        return ReportPagesLayout.Build(report).Add(report);
     }
 }

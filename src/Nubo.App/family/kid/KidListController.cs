@@ -111,6 +111,7 @@ public sealed class KidListController : Component
                 break;
             case EKidState.KidReport:
                 m_KidReportController.ShowKidReport(m_SelectedKidReadData.TimeReportData);
+                m_KidReportController.m_ReportView.UpdateUIForKid(m_SelectedKidReadData.MoneyData);
                 break;
         }
     }

@@ -86,6 +86,6 @@ public sealed partial class AddWorkController
     }
 
     // Not by counting: a work of the other parent's may name the user, who is none of the others.
-    void ShowAssignment() =>
-        m_AssignKidNumber.Value = FamilyMembers.OtherIds.TrueForAll(m_TempKidWork.KidList.Contains) ? "All" : $"{m_TempKidWork.KidList.Count}";
+    void ShowAssignment() => m_AssignKidNumber.Value =
+        FamilyMembers.OtherIds.TrueForAll(m_TempKidWork.KidList.Contains) ? "All" : $"{m_TempKidWork.KidList.Count}";
 }

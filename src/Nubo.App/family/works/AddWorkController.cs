@@ -43,7 +43,8 @@ public sealed partial class AddWorkController : Component
     bool m_BCanSave => m_TempKidWork is { WorkImageId: > 0, WorkName: not "" } && !m_BSameWorkName && m_BRewardAmount
         && (IsNew || m_BEditedWork || lastAttempt is not null);
 
-    public void CreateNewWork() => Open(AddWorkState.CreateWork, new() { RewardAmount = m_DefaultAmount, KidList = FamilyMembers.OtherIds });
+    public void CreateNewWork() =>
+        Open(AddWorkState.CreateWork, new() { RewardAmount = m_DefaultAmount, KidList = FamilyMembers.OtherIds });
 
     public void ShowRecommendWork(KidWork kidWork)
     {
@@ -79,7 +80,8 @@ public sealed partial class AddWorkController : Component
         NuboGeneral.PlayButtonClickSound();
         var origin = m_AddWorkState == AddWorkState.MyWork ? EWorkList.RecommendedWork : EWorkList.WorkList;
         m_ParentPopupController.Ask(
-            "Delete Work", "Would you like to delete this work?", "Delete", "Cancel", ParentPopupController.EInformationPopupSprite.Nubo_Sad,
+            "Delete Work", "Would you like to delete this work?", "Delete", "Cancel",
+            ParentPopupController.EInformationPopupSprite.Nubo_Sad,
             () => FamilyWorks.ReadAfresh(() => works.Delete(m_TempKidWork, () => Leave(origin))));
     }
 

@@ -14,7 +14,7 @@ public sealed class FamilyWorks
 
     public static int FreeId() => Enumerable.Range(KidWork.FirstId, All.Count + 1).First(id => !All.Exists(work => work.WorkID == id));
 
-    /// <summary>Fetches the family record, so that a change keeps what the other parent did meanwhile. The loading circle stays up.</summary>
+    /// <summary>Fetches the family record, so that a change keeps what the other parent did meanwhile. Leaves loading on.</summary>
     public static void ReadAfresh(Action then)
     {
         TotalUIController.StartLoading();

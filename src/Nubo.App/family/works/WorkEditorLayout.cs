@@ -40,13 +40,15 @@ public static class WorkEditorLayout
                 Page(
                     TitleBar(editor.m_TitleText, action: editor.m_DeleteWorkButton.OnClick(editor.OnDeleteWorkButtonClicked)),
                     PictureButton(editor),
-                    Column(editor.m_WorkNameInputField, Stack(editor.m_ErrorText.Inset(left: 12), editor.m_NameLengthText.Inset(right: 12)).Height(32))
-                        .Gap(6),
+                    Column(
+                        editor.m_WorkNameInputField,
+                        Stack(editor.m_ErrorText.Inset(left: 12), editor.m_NameLengthText.Inset(right: 12)).Height(32)).Gap(6),
                     RewardCard(editor),
                     Card(
                         Choice(MaterialIconKind.Timer, Tone.Sky, "Time", editor.m_WorkTimeText, editor.OnSetTimerButtonClicked),
                         Divider(),
-                        Choice(MaterialIconKind.AccountGroup, Tone.Rose, "Assign to", editor.m_AssignKidNumber, editor.OnAssignWorkButtonClicked))
+                        Choice(MaterialIconKind.AccountGroup, Tone.Rose, "Assign to", editor.m_AssignKidNumber,
+                            editor.OnAssignWorkButtonClicked))
                         .Gap(0).Pad(32, 8, 20, 8),
                     Spacer(),
                     editor.m_SaveButton.OnClick(editor.OnSaveAddWorkButtonClicked)),
@@ -60,8 +62,8 @@ public static class WorkEditorLayout
             Cloud(150, 1).Tint(Tone.Violet.Ground).At(Align.TopLeft, 16, -32),
             Cloud(120, 1).Tint(Tone.Violet.Ground).At(Align.BottomRight, -32, 40),
             editor.m_WorkBackgroupImage.Named("Work picture").OnClick(editor.OnSetWorkImageButtonClicked).Holding(
-                Column(Icon(MaterialIconKind.ImagePlus, Theme.Purple, 88), Caption("Pick a picture")).AlignItems(Align.Center).Inset(bottom: 16)
-                    .PassThrough(),
+                Column(Icon(MaterialIconKind.ImagePlus, Theme.Purple, 88), Caption("Pick a picture")).AlignItems(Align.Center)
+                    .Inset(bottom: 16).PassThrough(),
                 editor.m_WorkImage,
                 Circle(Theme.Pink, 68).Holding(Icon(MaterialIconKind.Pencil, Theme.White, 36)).At(Align.BottomRight)))
         .Height(256);
@@ -122,7 +124,7 @@ public static class WorkEditorLayout
     {
         var choice = new AssignWorkController { m_AddWorkController = editor, m_SaveButton = PrimaryButton("Done") };
         var rows = Column();
-        choice.m_AssignKidObjectPools = new(rows, () => MemberRow(choice));
+        choice.m_AssignKidObjectPools = new(() => MemberRow(choice), rows);
         return Sheet(() => choice.OnSaveAssignKidButtonClicked(isSound: false),
                 Column(Heading("Who does it?"), Caption("Choose at least one")),
                 rows,
@@ -140,6 +142,7 @@ public static class WorkEditorLayout
             m_AssignWorkController = choice,
         };
         row.m_AssignWorkImage.Border = new(Theme.Purple, 4);
-        return ListRow(row.m_FaceImage, row.m_KidNameText, trailing: row.m_AssignWorkImage).OnClick(row.OnAssignKidWorkButtonClicked).Add(row);
+        return ListRow(row.m_FaceImage, row.m_KidNameText, trailing: row.m_AssignWorkImage)
+            .OnClick(row.OnAssignKidWorkButtonClicked).Add(row);
     }
 }

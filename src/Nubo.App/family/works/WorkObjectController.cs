@@ -10,6 +10,7 @@ public sealed class WorkObjectController : Component
     public required Image m_IconStarImage;
     public required Image m_IconMoneyImage;
     public required Text m_AmountText;
+    public required Image m_RewardChip;
 
     KidWork m_KidWork = new();
 
@@ -29,6 +30,7 @@ public sealed class WorkObjectController : Component
         m_IconStarImage.Node.Active = kidWork.RewardType == ERewardType.Star;
         m_IconMoneyImage.Node.Active = kidWork.RewardType == ERewardType.Money;
         m_AmountText.Value = $"{kidWork.RewardAmount}";
+        (m_RewardChip.Color, m_AmountText.Color) = kidWork.RewardType == ERewardType.Star ? Tone.Violet : Tone.Mint;
     }
 
     protected override void OnCreated() => m_MyWorkButton.SetClickEvent(() => Open(m_KidWork));

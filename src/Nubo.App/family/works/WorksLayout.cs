@@ -30,8 +30,11 @@ public static class WorksLayout
             m_WorkList_ScrollView = List(out var rows),
             m_NoWorkListInfor = Notice(Resources.Sprite("Family/Works"), "No works yet", "Add a chore, and reward it with stars or money."),
         };
-        list.m_WorkObjectPools = new(rows, () => WorkRow(list.ShowEditWork));
-        return Stack(list.m_WorkList_ScrollView, list.m_NoWorkListInfor, MainButton("Add work", MaterialIconKind.Plus, list.OnAddWorkButtonClicked))
+        list.m_WorkObjectPools = new(() => WorkRow(list.ShowEditWork), rows);
+        return Stack(
+                list.m_WorkList_ScrollView,
+                list.m_NoWorkListInfor,
+                MainButton("Add work", MaterialIconKind.Plus, list.OnAddWorkButtonClicked))
             .Add(list);
     }
 
@@ -45,8 +48,8 @@ public static class WorksLayout
             m_RecommendList_ScrollView = List(out var recommendedRows),
             m_NoMyWorkInfor = Notice(Mascot.Searching, "Nothing here yet", "Pick a recommended work, or make your own."),
         };
-        lists.m_MyWorkObjectPools = new(myRows, () => WorkRow(lists.ShowMyWork));
-        lists.m_RecommendWorkObjectPools = new(recommendedRows, () => WorkRow(lists.ShowRecommendWork));
+        lists.m_MyWorkObjectPools = new(() => WorkRow(lists.ShowMyWork), myRows);
+        lists.m_RecommendWorkObjectPools = new(() => WorkRow(lists.ShowRecommendWork), recommendedRows);
         return Stack(
                 lists.m_MyWorkList_ScrollView,
                 lists.m_RecommendList_ScrollView,
@@ -71,17 +74,19 @@ public static class WorksLayout
             Picture().Size(120).As(out var picture),
             Bold("", 32).As(out var name),
             Caption().As(out var minutes),
-            Chip(Label().As(out var amount), Tone.Violet, Stack(Picture(Icons.Star).As(out var star), Picture(Icons.Coin).As(out var coin)).Size(38)))
-        .Pad(16, 16, 28, 16).Background(Theme.White, Theme.CardRadius, Theme.Shadow).With(new Button().As(out var button))
+            Chip(Label().As(out var amount), Tone.Violet,
+                Stack(Picture(Icons.Star).As(out var star), Picture(Icons.Coin).As(out var coin)).Size(38)).As(out var reward))
+        .Pad(16, 16, 28, 16).Background(Theme.White, Theme.CardRadius, Theme.Shadow).As(out var row)
         .Add(new WorkObjectController
         {
-            m_MyWorkButton = button,
+            m_MyWorkButton = row.Add(new Button()),
             m_WorkImage = picture,
             m_WorkNameText = name,
             m_WorkTimeText = minutes,
             m_IconStarImage = star,
             m_IconMoneyImage = coin,
             m_AmountText = amount,
+            m_RewardChip = reward.Get<Image>(),
             Open = open,
         });
 }

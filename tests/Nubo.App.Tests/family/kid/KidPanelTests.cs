@@ -15,7 +15,7 @@ public sealed class KidPanelTests : IDisposable
     {
         mia.WithPlayedMorning(onTime: 2, overTime: 1, open: 1)
             .Do(() => Book.Instance.Settings = new() { AllowanceRepeat = (int)REPEAT.WEEKLY, AllowanceDow = 5, AllowanceMoney = "7.5" })
-            .WithRecords(Spent(8)).Open(Constants.LANEK_TIMEREPORT_SCENE).Settle();
+            .WithRecords(Spent(8)).Open(Constants.LANEK_REPORT_SCENE).Settle();
         leo = new(mia.Household, "Leo");
         ana = mia.Household.NewDevice()
             .SignIn(new TestAccount(mia.Household, "Ana", 50, parent: true).Settled().WithFamily("Lees", mia.Account, leo));
@@ -34,7 +34,8 @@ public sealed class KidPanelTests : IDisposable
 
         ana.Tap("Works").Tap("Allowance").WaitFor("$7.5").WaitFor("Friday").Tap("Report").WaitFor("75");
         ana.Tap("Previous week").WaitUntilGone("75").Tap("Next week").WaitFor("75");
-        //MONEY
+        ana.Tap("Previous page").Tap("$ 8").WaitUntil(() => ReportScene.ReportDetailView.IsShowing).Tap("Back").WaitFor("Mia");
+        ana.ChooseMember("Leo").WaitUntilGone("Toys");
 
         ana.Tap("Back").WaitFor("Hi, Ana");
         Assert.Equal(100, ana.Read(() => Assert.Single(Book.Instance.Transactions).cost));

@@ -64,7 +64,10 @@ public sealed class WorksTests : IDisposable
 
         ana.Tap("Back").Tap("Wash the dishes");
         (string Text, bool Saves)[] names =
-            [("FEED CAT/DOG", false), ("", false), (new('a', 21), false), (new('a', 20), true), ("Wash the dishes", false), ("WASH the dishes", true)];
+        [
+            ("FEED CAT/DOG", false), ("", false), (new('a', 21), false), (new('a', 20), true),
+            ("Wash the dishes", false), ("WASH the dishes", true),
+        ];
         Assert.All(names, name => Assert.Equal(name.Saves, Typed(Name, name.Text)));
         Assert.Equal([false, false, true, true], ((string[])["0", "21", "20", "1"]).Select(amount => Typed("Amount", amount)));
 
