@@ -82,7 +82,8 @@ public static class WorkEditorLayout
     }
 
     static Node Choice(MaterialIconKind icon, Tone tone, string name, Text value, Action onClick) =>
-        ListRow(IconTile(icon, tone), Label(name), trailing: Row(value.Tint(Theme.Purple), Icon(MaterialIconKind.ChevronRight, Theme.Muted)))
+        ListRow(IconTile(icon, tone), Label(name),
+                trailing: Row(value.Tint(Theme.Purple), Icon(MaterialIconKind.ChevronRight, Theme.Muted)))
             .OnClick(onClick);
 
     static Node PictureSheet(AddWorkController editor)
