@@ -10,7 +10,7 @@ static class FeedbackLayout
             m_FeedbackSendButton = Kit.PillButton("Send", Tone.Accent, icon: MaterialIconKind.Send),
             m_ContactLinkText = Kit.Caption(),
             m_QuizPopupControl = gate,
-            m_StarImgs = [.. Enumerable.Range(1, 5).Select(stars => Kit.Icon(MaterialIconKind.Star, Theme.Yellow, 104).Named($"Rate {stars}"))],
+            m_StarImgs = [.. Enumerable.Range(1, 5).Select(Star)],
             m_StarColor_Inactive = Constants.GrayColorType_200,
             m_StarColor_Active = Theme.Yellow,
         };
@@ -33,4 +33,6 @@ static class FeedbackLayout
                     Kit.Icon(MaterialIconKind.ChevronRight, Theme.Muted)))
                 .Pad(32, 12).OnClick(page.OnContactButtonClicked)).With(page);
     }
+
+    static Image Star(int rating) => Kit.Icon(MaterialIconKind.Star, Theme.Yellow, 104).Named($"Rate {rating}");
 }

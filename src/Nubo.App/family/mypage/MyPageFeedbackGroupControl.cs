@@ -27,7 +27,7 @@ public sealed class MyPageFeedbackGroupControl : Component
             Utilities.Clipboard = body;
             Log.Info("(Editor) Copied");
         }
-        else if (!Links.Open($"mailto:{Constants.LINK_EMAIL}?subject={Utilities.EscapeURL("Feedback Velora")}&body={Utilities.EscapeURL(body)}"))
+        else if (!Links.Open(MailLink(body)))
         {
             Utilities.Clipboard = body;
             NuboGeneral.ShowPopup("Not sent", "We copied your message, so you can paste it into an email.");
@@ -72,6 +72,9 @@ public sealed class MyPageFeedbackGroupControl : Component
         m_FeedbackInputField.Changed.Add(_ => PaintSendButton());
         (m_ContactLinkText.Value, m_ContactLinkText.Node.Active) = (Constants.LINK_CHANEL_IO, Constants.LINK_CHANEL_IO != "");
     }
+
+    static string MailLink(string body) =>
+        $"mailto:{Constants.LINK_EMAIL}?subject={Utilities.EscapeURL("Feedback Velora")}&body={Utilities.EscapeURL(body)}";
 
     void PaintSendButton() => m_FeedbackSendButton.Recolor(Message == "" ? new(Theme.Lilac, Theme.Muted) : Tone.Accent);
 

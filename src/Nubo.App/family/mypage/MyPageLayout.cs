@@ -41,7 +41,7 @@ public static class MyPageLayout
                     Feature("Image/Feed/GiftBox", Tone.Rose, "Invite friends", $"Get {Constants.REFERAL_REWARD_STAR} stars")
                         .OnClick(hub.OnReferralButtonClicked)),
                 Kit.Card(
-                    Kit.MenuRow(MaterialIconKind.AccountEdit, Tone.Violet, "Profile", hub.OnProfileButtonClicked, "Name, birthday and avatar"),
+                    Kit.MenuRow(MaterialIconKind.AccountEdit, Tone.Violet, "Profile", hub.OnProfileButtonClicked, "Name and birthday"),
                     Kit.MenuRow(MaterialIconKind.Cog, Tone.Sky, "Settings", hub.OnSettingButtonClicked, "Sounds, music and reminders"),
                     Kit.MenuRow(MaterialIconKind.Bullhorn, Tone.Sun, "News", hub.OnNewsButtonClicked, "What is new in Nubo"),
                     Kit.MenuRow(MaterialIconKind.Heart, Tone.Rose, "Feedback", hub.OnFeedbackButtonClicked, "Tell us what you think"))

@@ -185,6 +185,7 @@ public sealed class MyPageProfileGroupControl : Component
         (m_GenderButtonImage_Boy.Sprite, m_GenderText_Boy.Color) = Look(boy);
         (m_GenderButtonImage_Girl.Sprite, m_GenderText_Girl.Color) = Look(!boy);
 
-        (Sprite, Color) Look(bool chosen) => chosen ? (m_GenderBGSprite_Fill, Color.White) : (m_GenderBGSprite_Empty, m_GenderTextActiveColor);
+        (Sprite, Color) Look(bool chosen) =>
+            chosen ? (m_GenderBGSprite_Fill, Color.White) : (m_GenderBGSprite_Empty, m_GenderTextActiveColor);
     }
 }

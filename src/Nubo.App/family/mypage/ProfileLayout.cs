@@ -30,7 +30,8 @@ static class ProfileLayout
             m_ThisPageNewShopCharacterController = AvatarLayout.Tappable(248),
         };
         page.m_NewsLetterInputGo = Column(page.m_NewsLetterInputTxt, page.m_NewsLetterInput).Gap(8);
-        page.m_RelationshipGo = Choice("Relationship", MaterialIconKind.AccountHeart, page.m_RelationshipTxtGo, page.OnRelationshipButtonClicked);
+        page.m_RelationshipGo =
+            Choice("Relationship", MaterialIconKind.AccountHeart, page.m_RelationshipTxtGo, page.OnRelationshipButtonClicked);
         page.m_RelationshipSelectorGo = ChoiceSheet.Build(
             "Who are you to the kids?",
             Enum.GetNames<ERelationshipType>().Select(name => (name, (Action)(() => page.OnRelationshipButtonClicked(name)))),
@@ -52,7 +53,8 @@ static class ProfileLayout
                 page.m_TitleId,
                 page.m_Id,
                 Space(24),
-                Kit.PillButton("Dress up", Tone.Quiet, page.OnAvatarButtonClicked, MaterialIconKind.TshirtCrew).Height(Theme.TouchSize)).Grow())
+                Kit.PillButton("Dress up", Tone.Quiet, page.OnAvatarButtonClicked, MaterialIconKind.TshirtCrew)
+                    .Height(Theme.TouchSize)).Grow())
             .Gap(28).Pad(28, 32).Background(Theme.White, Theme.CardRadius, Theme.Shadow),
         Column(page.m_UserNameTitleText, page.m_UserNameInput).Gap(8),
         Kit.Labelled("My character", Row(
@@ -73,7 +75,10 @@ static class ProfileLayout
     // Looks like a field, and opens a sheet.
     static Node Choice(string name, MaterialIconKind icon, Text value, Action onClick)
     {
-        var box = Row(Kit.Icon(icon, Theme.Purple, 40), value.Left().Lines(1).Tint(Theme.Ink).Grow(), Kit.Icon(MaterialIconKind.ChevronDown, Theme.Purple))
+        var box = Row(
+                Kit.Icon(icon, Theme.Purple, 40),
+                value.Left().Lines(1).Tint(Theme.Ink).Grow(),
+                Kit.Icon(MaterialIconKind.ChevronDown, Theme.Purple))
             .Gap(20).Pad(28, 0).Height(Theme.ButtonHeight).Background(Theme.White, 28);
         box.Get<Image>().Border = new(Theme.Lilac, 3);
         return Kit.Labelled(name, box).OnClick(onClick);

@@ -19,7 +19,8 @@ static class SettingsLayout
         };
         page.m_MusicBackgroundSelectGo = ChoiceSheet.Build(
             "Pick your music",
-            SongCodes.Prepend(SoundList.NO_SONG).Select(code => (GetSongName(code), (Action)(() => page.OnBackgroundMusicButtonClicked(code)))),
+            SongCodes.Prepend(SoundList.NO_SONG)
+                .Select(code => (GetSongName(code), (Action)(() => page.OnBackgroundMusicButtonClicked(code)))),
             page.OnOkayBackgroundMusicButtonClicked);
 
         return Stack(

@@ -29,7 +29,8 @@ public sealed partial class MyPageLeaderboardGroupControl
         entries => myRankIndex_RewardScore_ThisMonth = entries is [var own, ..] ? own.Position : -1,
         "Can not load the my rank reward score leaderboard!\nMsg: ", onFinish);
 
-    static void Read(IRequest<GetLeaderboardResult> request, Action<IReadOnlyList<PlayerLeaderboardEntry>> keep, string failure, Action? onFinish) =>
+    static void Read(
+        IRequest<GetLeaderboardResult> request, Action<IReadOnlyList<PlayerLeaderboardEntry>> keep, string failure, Action? onFinish) =>
         BackendClient.Current.Send(
             request,
             reply =>
@@ -67,10 +68,10 @@ public sealed partial class MyPageLeaderboardGroupControl
         ShowLeaderboard(isLastMonth: false, isReward: true);
     }
 
-    // An error popup may have taken the circle's place, and keeps its dimmed background.
+    // Also when the page is left early, since the sequence stops with it.
     void EndLoading()
     {
-        if (isLoading && TotalUIController.Instance is { IsDestroyed: false, Circle.IsWaiting: true })
+        if (isLoading && TotalUIController.Instance is { IsDestroyed: false })
             TotalUIController.EndLoading();
         isLoading = false;
     }

@@ -122,7 +122,8 @@ public sealed partial class MyPageLeaderboardGroupControl : SingletonNotPersiste
     }
 
     void Light(Image button, bool active) =>
-        (button.Color, button.Node.Get<Text>().Color) = active ? (typeButtonColor_Active, Theme.White) : (typeButtonColor_Inactive, Theme.Purple);
+        (button.Color, button.Node.Get<Text>().Color) =
+            active ? (typeButtonColor_Active, Theme.White) : (typeButtonColor_Inactive, Theme.Purple);
 
     void ShowMyRanks(Text thisMonth, Text lastMonth)
     {

@@ -80,7 +80,8 @@ public sealed class MyPageTests
         device.Tap("Log out").WaitForScene(Constants.LANEK_LOGIN_SCENE);
         Assert.False(device.Read(() => NuboGeneral.IsLoggedIn));
 
-        Assert.True(device.SignIn(new TestAccount(device.Household, "Leo").Settled()).Read(() => MyPageSettingGroupControl.NotificationIsOn));
+        device.SignIn(new TestAccount(device.Household, "Leo").Settled());
+        Assert.True(device.Read(() => MyPageSettingGroupControl.NotificationIsOn));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class LeaderboardTests
     [InlineData("Global", 0, "You are the Champion!", "You're the Top 1 among all the players.", "2000")]
     [InlineData("Monthly", 9, "You made it!", "You're the Top 10 in this month.", "500")]
     [InlineData("Monthly", 10, "Nailed it!", "You're the Top 11 in this month.", "300")]
-    public void Someone_who_looked_around_as_a_guest_first_is_celebrated_too(string board, int place, string title, string text, string stars)
+    public void Someone_who_was_a_guest_first_is_celebrated_too(string board, int place, string title, string text, string stars)
     {
         using var mia = Device.Fresh();
         var account = Player(mia, "Mia", total: 5, monthly: 5);
