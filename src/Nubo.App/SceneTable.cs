@@ -39,5 +39,6 @@ public static class SceneTable
         ["Dormant.EmailVerification"] = VerificationLayout.Scene,
         ["Dormant.ContactExport"] = ContactExportLayout.Scene,
         ["Dormant.ChatTest"] = ChatTestLayout.Scene,
+        ["Dormant.RecycledFeed"] = NuboFeed.RecycledFeedLayout.Scene,
     };
 }

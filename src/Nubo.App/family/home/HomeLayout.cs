@@ -55,19 +55,22 @@ public static class HomeLayout
             Kit.ButtonRow(ReportCard().OnClick(home.OnReportButtonClick)
                 .Holding(Picture("Image/Feed/NuboStudy").Size(228, 190).At(Align.Right, -32).Floating())));
 
+        var feed = NuboFeed.FeedLayout.Build();
         return Stack(
-            Header(home),
+            Header(home, feed.btnUp),
             home.m_ViewPortRectTransform.Inset(top: 240, bottom: Theme.FooterHeight + 2 * MenuHeight + 64),
             home.m_ParentButtonList,
             home.m_KidButtonList,
             FooterLayout.Build(FooterGroupControl.EFooterState.Home),
+            feed,
             home.m_PlayTutorial,
             home.m_ManageTutorial).Add(home);
     }
 
-    static Node Header(ParentMainController home) => Kit.Header(
+    static Node Header(ParentMainController home, Node feedButton) => Kit.Header(
             Row(
                 home.m_TitleText.Grow(),
+                feedButton,
                 Kit.IconButton(MaterialIconKind.Account, "My page", home.OnMyPageButtonClicked, Tone.Glass)).Gap(16),
             Row(
                 Kit.StarChip(home.m_TotalStarText),

@@ -58,7 +58,7 @@ public abstract class MoneyBaseView : BaseView
                 ScoreSystem.Record("Achieve the Saving Goal");
                 FinishGoal();
                 PopMovedSavings(this);
-                FeedManager.Instance.SetAchieveTheGoal(ChildsName, $"Finished the Saving Goal \n: {goal.title}");
+                FeedManager.Instance.AnnounceFinishedGoal(ChildsName, goal);
             });
         Analytics.LogEvent(AnalysisTag.Money_Savings_AchievetheGoal, "OverMoney", Amounts.Round(Book.GetGoalMoney - goal.GetMoney()));
     }

@@ -1,3 +1,5 @@
+using Nubo.App.MoneyScene;
+
 namespace Nubo.App;
 
 /// <summary>Posts the cards of the reminder feed.</summary>
@@ -5,14 +7,49 @@ public sealed class FeedManager : Singleton<FeedManager>
 {
     public const string PLAYERPREFS_FEED_NEW = "PLAYERPREFS_FEED_NEW";
 
-    public void SetRecordTheMoney(string? sender, string message) => SetFeed(sender, sender, Clock.Now, "Money", message);
+    static DataManager Cache => DataManager.Instance;
 
-    public void SetAchieveTheGoal(string? sender, string message) => SetFeed(sender, sender, Clock.Now, "Money", message);
+    public void SetTheSaveGoal() =>
+        Post("Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal);
 
-    public void SetFailTheGoal(string? sender, string message) => SetFeed(sender, sender, Clock.Now, "Money", message);
+    public void SetDDayNotification(int days, string message) =>
+        Post("Piggy", "Saving Goal", message, days == 0 ? "GiftBoxPop" : "GiftBox", days == 0 ? "D-Day" : $"D-{days}");
+
+    public void SetAllowanceDday() => Post("Nubo", "Allowance", "It’s Allowance Day!\nCheck your Money record", "NuboAllowance");
+
+    public void SetDoYouHaveMoneyRecordToday() => Post(
+        "Piggy", "Money", "Do you have Money expense today?\nI’m waiting for you!", "NuboBank",
+        FeedButtons.Record, FeedButtons.NoExpense);
+
+    public void SetRecordTheMoneyFor3days() =>
+        Post("Fizzet", "Money", "You didn’t record any of money for\n3 days! Be careful!", "FizzetParachute");
+
+    public void SetCheckTheMonthlyReport() =>
+        Post("Nubo", "Money", "Check out your monthly money report!", "NuboStudy", FeedButtons.Report);
+
+    public void SetFeedParentSetTheAllowance() =>
+        Post("Mom", "Allowance", "Mom set the Allowance.\nLet’s go to check!", picture: "", FeedButtons.Allowance);
+
+    public void SetRecordTheMoney(string? sender, string message) => Post(sender, "Money", message);
+
+    public void SetAchieveTheGoal(string? sender, string message) => Post(sender, "Money", message);
+
+    public void SetFailTheGoal(string? sender, string message) => Post(sender, "Money", message);
+
+    /// <summary>Tells of a reached goal, unless the account has had its card on any device.</summary>
+    public void AnnounceFinishedGoal(string? sender, SavingData goal)
+    {
+        // The number of a deleted goal is given out again.
+        var (key, identity) = ($"feed_finished_goal_{goal.idx}", $"{goal.startDate} {goal.title}");
+        if (ExtraDataManager.GetData(key) == identity)
+            return;
+        ExtraDataManager.SetData(key, identity, saveToServer: true);
+        SetAchieveTheGoal(sender, $"Finished the Saving Goal \n: {goal.title}");
+    }
 
     public void SetFeed(
-        string? icon, string? sender, DateTime date, string subject, string message, string buttonOne = "", string buttonTwo = "", string picture = "")
+        string? icon, string? sender, DateTime date, string subject, string message,
+        string buttonOne = "", string buttonTwo = "", string picture = "")
     {
         var card = new FeedData
         {
@@ -26,10 +63,20 @@ public sealed class FeedManager : Singleton<FeedManager>
         };
         card.SetDate(date);
 
-        var cache = DataManager.Instance;
-        cache.Save_FeedData(card);
+        Cache.Save_FeedData(card);
         Prefs.SetInt(PLAYERPREFS_FEED_NEW, 1);
-        NuboGeneral.SaveServer(Constants.FEEDDATA, cache.LoadString_FeedData());
-        cache.Load_FeedData();
+        Upload();
+        Cache.Load_FeedData();
     }
+
+    public void ResetFeedData()
+    {
+        Cache.Init_FeedData();
+        Upload();
+    }
+
+    static void Upload() => NuboGeneral.SaveServer(Constants.FEEDDATA, Cache.LoadString_FeedData());
+
+    void Post(string? sender, string subject, string message, string picture = "", string buttonOne = "", string buttonTwo = "") =>
+        SetFeed(sender, sender, Clock.Now, subject, message, buttonOne, buttonTwo, picture);
 }

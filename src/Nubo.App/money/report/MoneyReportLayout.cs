@@ -49,10 +49,11 @@ public static class MoneyReportLayout
                     Row(Enumerable.Range(1, 12).Select(MonthColumn)).Inset(left: 14, right: 14).As(out var bars)))
             .Gap(8).Pad(20, 16, 20, 0);
 
+        var (ringDot, monthsDot) = (Circle(Theme.Lilac, 18), Circle(Theme.Lilac, 18));
         var graph = Box(Theme.White, Theme.CardRadius, Theme.Shadow).Height(GraphHeight).Named("Graph").Holding(
             Stack(Stack(GraphPage(shares, 0), GraphPage(months, 1)).As(out var strip)).Inset(bottom: DotsHeight).Clipped(),
-            Row(GraphButton("Ring", Chevron(MaterialIconKind.ChevronLeft), Circle(Theme.Lilac, 18).As(out var ringDot)).As(out var showRing),
-                    GraphButton("Months", Circle(Theme.Lilac, 18).As(out var monthsDot), Chevron(MaterialIconKind.ChevronRight)).As(out var showMonths))
+            Row(GraphButton("Ring", Chevron(MaterialIconKind.ChevronLeft), ringDot).As(out var showRing),
+                    GraphButton("Months", monthsDot, Chevron(MaterialIconKind.ChevronRight)).As(out var showMonths))
                 .At(Align.Bottom));
 
         var list = Scroll(Column(Card().Gap(0).Pad(24, 8, 16, 8).As(out var rows), Empty().As(out var empty)).Pad(Theme.Margin, 20));

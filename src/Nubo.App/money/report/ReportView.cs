@@ -45,7 +45,8 @@ public sealed partial class ReportView : BaseView
 
     bool IsSaving => mTransaction == TRANSACTION.SAVING;
 
-    ref DateTime ShownDate => ref IsSaving ? ref mSavingDate : ref mTransaction == TRANSACTION.EARNING ? ref mEarningDate : ref mSpendingDate;
+    ref DateTime ShownDate =>
+        ref IsSaving ? ref mSavingDate : ref mTransaction == TRANSACTION.EARNING ? ref mEarningDate : ref mSpendingDate;
 
     /// <summary>Only the first call does anything.</summary>
     public override void Init(ViewManager? manager, VIEWS view)
@@ -80,7 +81,9 @@ public sealed partial class ReportView : BaseView
         btnCalendar.Init(IsSaving ? $"{date:yyyy}" : $"{date:MMM.yyyy}", Theme.Purple, () => Step(-1), () => Step(1));
         btnCalendar.SetPresent(date == Clock.Today, Theme.Purple);
 
-        var ranks = IsSaving ? Book.GetListCategoryRankForSaving(date.Year) : Book.GetListCategoryRankForEarningAndSpening(mTransaction, date);
+        var ranks = IsSaving
+            ? Book.GetListCategoryRankForSaving(date.Year)
+            : Book.GetListCategoryRankForEarningAndSpening(mTransaction, date);
         ranks.RemoveAll(rank => rank.amount <= 0);
         ShowHeadline(ranks);
         ShowRanks(ranks);

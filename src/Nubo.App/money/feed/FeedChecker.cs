@@ -1,0 +1,124 @@
+using Nubo.App.MoneyScene;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
+
+namespace Nubo.App;
+
+/// <summary>Posts the reminders that are due. Marks in the preferences keep each from coming twice.</summary>
+public sealed class FeedChecker : Component
+{
+    const string AllowanceCardMade = "key_check_allowance_d_day";
+    const string LastDailyCard = "key_money_record_today";
+    const string LastGoalPrompt = "key_saving_goal";
+    const string ReportCardMade = "key_check_monthly_report";
+    const int EveningHour = 19;
+    const int QuietDays = 4;
+
+    static readonly (int Days, string Mark)[] Countdown =
+    [
+        (10, "key_d_10day_notification"), (5, "key_d_5day_notification"), (3, "key_d_3day_notification"), (0, "key_d_day_notification"),
+    ];
+
+    static FeedManager Feed => FeedManager.Instance;
+    static DateTime Today => Clock.Today;
+    static bool IsEvening => Clock.Now.Hour >= EveningHour;
+    static List<TransactionData> Records => Book.Instance.Transactions;
+    static SavingData? LastGoal => Book.Instance.SavingGoals is [.., var goal] ? goal : null;
+
+    /// <summary>Counts the days without a record from today.</summary>
+    public static void RestartNoRecordPeriod() => WriteToday(MoneyPrefs.NoRecordSince);
+
+    public void Init()
+    {
+        CheckAllowanceDay();
+        CheckRecordToday();
+        CheckDaysWithoutRecord();
+        CheckGoalPrompt();
+        CheckCountdown();
+        CheckGoalReached();
+        CheckMonthlyReport();
+    }
+
+    public void Refresh() => Init();
+
+    protected override void OnStart() => Init();
+
+    static void CheckAllowanceDay()
+    {
+        if (ReadDay(MoneyPrefs.NextAllowanceDay) is not { } day)
+            return;
+        if (day != Today)
+            Prefs.Delete(AllowanceCardMade);
+        else if (Mark(AllowanceCardMade))
+            Feed.SetAllowanceDday();
+    }
+
+    static void CheckRecordToday()
+    {
+        if (ReadDay(LastDailyCard) >= Today || !IsEvening || Records.Exists(record => record.GetDate() == Today))
+            return;
+        Feed.SetDoYouHaveMoneyRecordToday();
+        WriteToday(LastDailyCard);
+    }
+
+    static void CheckDaysWithoutRecord()
+    {
+        var limit = Today.AddDays(-QuietDays);
+        if (ReadDay(MoneyPrefs.NoRecordSince) is { } since)
+        {
+            if (since > limit || Records.Exists(record => record.GetDate() > limit))
+                return;
+            Feed.SetRecordTheMoneyFor3days();
+        }
+        RestartNoRecordPeriod();
+    }
+
+    static void CheckGoalPrompt()
+    {
+        if (ReadDay(LastGoalPrompt) is { } last && (last.AddMonths(1) > Today || LastGoal is { isEnd: false }))
+            return;
+        Feed.SetTheSaveGoal();
+        WriteToday(LastGoalPrompt);
+    }
+
+    static void CheckCountdown()
+    {
+        if (LastGoal is not { isEnd: false } goal)
+            return;
+        var (left, span) = ((goal.GetEndDate() - Today).Days, (goal.GetEndDate() - goal.GetStartDate()).Days);
+        foreach (var (days, mark) in Countdown)
+        {
+            if (left <= days && (days == 0 || span >= days) && Mark(mark))
+                Feed.SetDDayNotification(days, goal.title);
+        }
+    }
+
+    static void CheckGoalReached()
+    {
+        if (LastGoal is not { isEnd: true } goal)
+            return;
+        // The record that gave the savings back would count them twice.
+        var saved = Amounts.Sum(Records.Where(record => record.IsSavingOf(goal.idx) && !record.IsBreakTheSaving));
+        if (Amounts.Round(saved) >= Amounts.Round(goal.GetMoney()))
+            Feed.AnnounceFinishedGoal(DataManager.Instance.AccountData.DisplayName, goal);
+    }
+
+    static void CheckMonthlyReport()
+    {
+        if (Today.AddDays(1).Month == Today.Month)
+            Prefs.Delete(ReportCardMade);
+        else if (IsEvening && Mark(ReportCardMade))
+            Feed.SetCheckTheMonthlyReport();
+    }
+
+    /// <summary>Sets a mark. False when it was there already.</summary>
+    static bool Mark(string key)
+    {
+        var isNew = !Prefs.Has(key);
+        Prefs.SetInt(key, 1);
+        return isNew;
+    }
+
+    static DateTime? ReadDay(string key) => DateTime.TryParse(Prefs.GetString(key), out var day) && day != DateTime.MinValue ? day : null;
+
+    static void WriteToday(string key) => Prefs.SetString(key, Today.ToShortDateString());
+}
