@@ -81,7 +81,7 @@ public sealed class FeedItem : Component
         if (txtBtn2.Value != FeedButtons.NoExpense)
             return;
         FeedChecker.RestartNoRecordPeriod();
-        ToastManager.Show("Got it! Nothing spent today.");
+        ToastManager.ShowHint("Got it! Nothing spent today.");
     }
 
     static void OpenMoneyScene(params string[] firstViewKeys)
