@@ -40,5 +40,10 @@ public static class SceneTable
         ["Dormant.ContactExport"] = ContactExportLayout.Scene,
         ["Dormant.ChatTest"] = ChatTestLayout.Scene,
         ["Dormant.RecycledFeed"] = NuboFeed.RecycledFeedLayout.Scene,
+        ["Dormant.KidLobby"] = KidLobbyLayout.Scene,
+        ["Dormant.SignupJoinFamily"] = FamilyStepsLayout.JoinScene,
+        ["Dormant.SignupCreateFamily"] = FamilyStepsLayout.CreateScene,
+        ["Dormant.SignupKidAccount"] = KidAccountStepLayout.Scene,
+        ["Dormant.GroupPanel"] = GroupPanelLayout.Scene,
     };
 }

@@ -12,6 +12,7 @@ public static partial class Constants
     public static string LINK_NUBO_WEB_FAQ => WebPage("/FAQ");
     public static string LINK_NUBO_WEB_CONTACTS => WebPage("/ContactUs");
     public static string LINK_NUBO_DOWNLOAD => WebPage("/Nubo_Download");
+    public static string LINK_VELORA_DOWNLOAD => WebPage("/Velora_Download");
     public static string LINK_PRIVACY_POLICY => WebPage("/PrivacyPolicy");
     public static string LINK_TERM_OF_USE => WebPage("/Termsofuse");
     public static string LINK_EMAIL => AppSettings.Current.SupportEmail;

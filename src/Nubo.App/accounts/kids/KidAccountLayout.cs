@@ -11,39 +11,51 @@ public static class KidAccountLayout
     {
         var name = Kit.CheckedField(
             "Child's name", "Use 3 to 20 characters.", "What a nice name!", MaterialIconKind.EmoticonHappy, limit: 40);
+        var credentials = Credentials(shell, family: null);
+        var form = Form(shell.m_PreviousButton, [name], KidAccountForm.IsValidName, Forms.ShowComplete, credentials);
+        return form.Node.Add(new CreateKidAccountController { m_ParentSceneManager = shell, m_ShareAccountController = credentials, Form = form });
+    }
+
+    public static KidAccountForm Form(
+        Button previous, InputFieldControl[] names, InputFieldControl.VerifyFuction nameTest, Func<Button, bool, bool> showComplete,
+        CredentialScreen credentials, Text? firstTitle = null)
+    {
         var username = Kit.CheckedField("Username", "Use 3 to 20 characters.", icon: MaterialIconKind.Account, limit: 40);
         var (password, confirm) = (PasswordField(), ConfirmField());
-        var wizard = new CreateKidAccountController
+        var form = new KidAccountForm
         {
-            m_ParentSceneManager = shell,
-            m_PreviousButton = shell.m_PreviousButton,
-            m_ShareAccountController = Credentials(shell, family: null),
-            m_UserNameInputFieldControl = name,
+            m_PreviousButton = previous,
+            NameFields = names,
+            NameTest = nameTest,
+            ShowComplete = showComplete,
             m_DateOfBirthControl = DateOfBirthLayout.Picker(),
             m_GenderPicker = GenderPicker.Build(),
             m_UsernameInputField = username,
             m_PasswordInputField = password,
             m_ConfirmPasswordInputField = confirm,
-            m_ContinueNameButton = Kit.PrimaryButton("Continue").Submits(name),
+            m_ContinueNameButton = Kit.PrimaryButton("Continue").Submits(names),
             m_ContinueGenderButton = Kit.PrimaryButton("Continue"),
             m_CreateAccountButton = Kit.PrimaryButton("Create account").Submits(username, password, confirm),
         };
-        wizard.m_GenderPicker.GirlClicked.Wire(wizard.OnGirlButtonClicked);
-        wizard.m_GenderPicker.BoyClicked.Wire(wizard.OnBoyButtonClicked);
-        wizard.m_CreateKidProfileStates =
+        form.m_GenderPicker.GirlClicked.Wire(form.OnGirlButtonClicked);
+        form.m_GenderPicker.BoyClicked.Wire(form.OnBoyButtonClicked);
+        var continueBirthday = Kit.PrimaryButton("Continue", form.OnContinueBirthdayButtonClicked);
+        showComplete(continueBirthday, true);
+
+        form.m_CreateKidProfileStates =
         [
             Step(0, Illustration(Mascot.Waving, 400), "What's your child's name?", "This is what the family sees.",
-                name, wizard.m_ContinueNameButton.OnClick(wizard.OnContinueKidNameButtonClicked)),
+                Column(names.Select(name => name.Node)).Gap(8), form.m_ContinueNameButton.OnClick(form.OnContinueKidNameButtonClicked), firstTitle),
             Step(1, Illustration(Resources.Sprite("Signup/Welcome"), 210), "When is the birthday?", "Nubo brings a gift on that day.",
-                Kit.Card(wizard.m_DateOfBirthControl.Height(448)).Pad(16, 24, 16, 8),
-                Kit.PrimaryButton("Continue", wizard.OnContinueBirthdayButtonClicked)),
+                Kit.Card(form.m_DateOfBirthControl.Height(448)).Pad(16, 24, 16, 8),
+                continueBirthday),
             Step(2, Illustration(Mascot.Thinking, 230), "A girl or a boy?", "Your child can dress up the avatar later.",
-                wizard.m_GenderPicker, wizard.m_ContinueGenderButton.OnClick(wizard.OnContinueGenderButtonClicked)),
+                form.m_GenderPicker, form.m_ContinueGenderButton.OnClick(form.OnContinueGenderButtonClicked)),
             Step(3, Illustration(Mascot.Lock, 230), "Choose the log-in", "Pick something your child can remember.",
-                Column(username, password, confirm).Gap(8), wizard.m_CreateAccountButton.OnClick(wizard.OnCreateKidAccountButtonClicked)),
-            wizard.m_ShareAccountController.Hidden(),
+                Column(username, password, confirm).Gap(8), form.m_CreateAccountButton.OnClick(form.OnCreateKidAccountButtonClicked)),
+            credentials.Hidden(),
         ];
-        return Stack(wizard.m_CreateKidProfileStates).Add(wizard);
+        return Stack(form.m_CreateKidProfileStates).Add(form);
     }
 
     /// <summary>The credential screen, for the family screen or, without one, for the end of the wizard.</summary>
@@ -54,15 +66,20 @@ public static class KidAccountLayout
             m_ParentSceneManager = shell,
             m_FamilyAccountController = family,
             m_ShareAccountState = family is null ? EShareAccountState.CreateKidAccount : EShareAccountState.FamilyAccount,
-            m_DisplayNameText = Kit.Title().Tint(Theme.Purple),
-            m_UserNameText = Kit.Bold("", 36),
-            m_PassWordText = Kit.Bold("", 36).Lines(4),
-            m_CharacterController = AvatarLayout.View(360),
         };
+        return CredentialPage(account, family is null ? "All set!" : "Kid account", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked);
+    }
+
+    public static T CredentialPage<T>(T account, string title, Action onShare, Action onDone) where T : CredentialScreen
+    {
+        account.m_DisplayNameText = Kit.Title().Tint(Theme.Purple);
+        account.m_UserNameText = Kit.Bold("", 36);
+        account.m_PassWordText = Kit.Bold("", 36).Lines(4);
+        account.m_CharacterController = AvatarLayout.View(360);
         account.m_ButtonGroup = Row(
-            Kit.PillButton("Share", Tone.Quiet, account.OnShareAccountButtonClicked, MaterialIconKind.ShareVariant).Grow(),
-            Kit.PrimaryButton("Done", account.OnDoneButtonClicked).Grow()).Gap(24).Pad(0, 32, 0, 8);
-        return Page(Kit.Title(family is null ? "All set!" : "Kid account"),
+            Kit.PillButton("Share", Tone.Quiet, onShare, MaterialIconKind.ShareVariant).Grow(),
+            Kit.PrimaryButton("Done", onDone).Grow()).Gap(24).Pad(0, 32, 0, 8);
+        return Page(Kit.Title(title),
             Stack(Circle(Tone.Sun.Ground, 380).At(Align.Center), account.m_CharacterController.At(Align.Center))
                 .MinSize(height: 380).Grow(),
             account.m_DisplayNameText,
@@ -78,11 +95,11 @@ public static class KidAccountLayout
     static Node Credential(MaterialIconKind icon, Tone tone, string name, Text value) =>
         Row(Kit.IconTile(icon, tone), Column(Kit.Caption(name).Left(), value.Left()).Grow()).Gap(24);
 
-    static Node Step(int index, Node picture, string question, string note, Node answer, Button next)
+    static Node Step(int index, Node picture, string question, string note, Node answer, Button next, Text? title = null)
     {
         var dots = Kit.Dots(Steps);
         dots.Index = index;
-        return Page(Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next)
+        return Page(title ?? Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next)
             .Hidden();
     }
 }

@@ -38,9 +38,7 @@ public sealed class Congraturaion_SignupController : SignupController_P
         PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ =>
         {
             starsOwed = false;
-            Instance.StarPopup.ShowStarRewardPopup(
-                EStarRewardSprite.WelcomeStar, "What’s Up!", "Nice to meet you",
-                Constants.SIGNUP_REWARD_STAR, Color.Rgb(0x7C3EFF), GoToPreviousScene);
+            HomeGifts.ShowWelcomeStars(GoToPreviousScene);
         });
     }
 

@@ -4,12 +4,16 @@ namespace Nubo.App;
 
 static class SignupLayout
 {
-    public static Node Scene()
+    public static Node Scene() => Scene(dormantStep: null);
+
+    public static Node Scene(Func<SignupSceneManager, SignupController_P>? dormantStep)
     {
         var wizard = new SignupSceneManager { m_PreviousButton = Kit.BackButton().AtTitleBarLeft() };
         var welcome = WelcomeStep(wizard);
         wizard.m_SignupStateArray =
             [RoleStep(wizard), AccountStep(wizard), VerificationStep(wizard), ProfileStep(wizard, welcome), welcome];
+        if (dormantStep is not null)
+            wizard.m_SignupStateArray = [.. wizard.m_SignupStateArray, dormantStep(wizard)];
         return Kit.Scene([.. wizard.m_SignupStateArray.Select(step => step.Node.Hidden()), wizard.m_PreviousButton]).With(wizard);
     }
 

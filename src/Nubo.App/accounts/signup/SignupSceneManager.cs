@@ -6,14 +6,12 @@ public sealed class SignupSceneManager : Component
     public SignupController_P[] m_SignupStateArray = [];
     public required Button m_PreviousButton;
 
+    /// <summary>A further step that no state selects. If there is one, a signed-in account starts there.</summary>
+    SignupController_P? DormantStep => m_SignupStateArray.ElementAtOrDefault((int)ESignupState.FinishSignup + 1);
+
     public enum ESignupState { AgeSelection, CreateAccount, VerificationEmail, CreateProfile, FinishSignup }
 
-    public void ChangeState(ESignupState state)
-    {
-        SingletonFunctionManager.Instance.BackButtonAction = null;
-        m_SignupStateArray.Select(step => step.Node).ToList().ShowOnly((int)state);
-        m_SignupStateArray[(int)state].StartState();
-    }
+    public void ChangeState(ESignupState state) => Show(m_SignupStateArray[(int)state]);
 
     protected override void OnStart()
     {
@@ -29,6 +27,13 @@ public sealed class SignupSceneManager : Component
             Analytics.LogEvent(AnalysisTag.Signup_CreateAccountWithGoogle);
         else if (account.MemberType == EMemberType.Apple)
             Analytics.LogEvent(AnalysisTag.Signup_CreateAccountWithApple);
-        ChangeState(ESignupState.CreateProfile);
+        Show(DormantStep ?? m_SignupStateArray[(int)ESignupState.CreateProfile]);
+    }
+
+    void Show(SignupController_P step)
+    {
+        SingletonFunctionManager.Instance.BackButtonAction = null;
+        m_SignupStateArray.Select(other => other.Node).ToList().ShowOnly(Array.IndexOf(m_SignupStateArray, step));
+        step.StartState();
     }
 }

@@ -5,8 +5,10 @@ public sealed partial class PlayfabBase
     public void RegisterPlayer(string _email, string _password, Action<LoginResult>? success, Action<ApiError> error) =>
         Send(new RegisterPlayFabUserRequest(_password, Email: _email), success, error);
 
-    public void RegisterPlayerWithUsername(string _username, string _password, Action<LoginResult>? success, Action<ApiError> error) =>
-        Send(new RegisterPlayFabUserRequest(_password, Username: _username), success, error);
+    /// <summary>Signs <paramref name="line"/> in to the new account; by default that is the app's own.</summary>
+    public void RegisterPlayerWithUsername(
+        string _username, string _password, Action<LoginResult>? success, Action<ApiError> error, BackendClient? line = null) =>
+        (line ?? BackendClient.Current).Send(new RegisterPlayFabUserRequest(_password, Username: _username), success, error);
 
     public void LoginWithEmail(string _email, string _password, Action<LoginResult>? success, Action<ApiError> error) =>
         Send(new LoginWithEmailAddressRequest(_email, _password), success, error);

@@ -34,8 +34,8 @@ public sealed partial class PlayfabBase
         Execute(new SetUserCurrencyArguments(userPlayFabID, starAmount), success);
 
     public void UpdateUserProfileExecuteFunction(
-        string userPlayFabID, string displayName, string profileData, Action<ExecuteFunctionResult>? success) =>
-        Execute(new UpdateUserProfileArguments(userPlayFabID, displayName, profileData), success);
+        string userPlayFabID, string displayName, string profileData, Action<ExecuteFunctionResult>? success, BackendClient? line = null) =>
+        Execute(new UpdateUserProfileArguments(userPlayFabID, displayName, profileData), success, line);
 
     public void GetContactEmailsExecuteFunction(Action<ExecuteFunctionResult>? success) =>
         Execute(new GetContactEmailsArguments(), success);
@@ -49,8 +49,11 @@ public sealed partial class PlayfabBase
     /// <summary>Joins items, each preceded by "/". A "/" inside a JSON value becomes its escape, which reads back the same.</summary>
     public static string SlashList(IEnumerable<string> items) => string.Concat(items.Select(item => "/" + item.Replace("/", @"\u002F")));
 
-    static void Execute(IFunctionArguments arguments, Action<ExecuteFunctionResult>? success) =>
-        Send(ExecuteFunctionRequest.For(arguments, BackendClient.Current.Entity), success, errorCallbackExecuteFunction);
+    static void Execute(IFunctionArguments arguments, Action<ExecuteFunctionResult>? success, BackendClient? line = null)
+    {
+        line ??= BackendClient.Current;
+        line.Send(ExecuteFunctionRequest.For(arguments, line.Entity), success, errorCallbackExecuteFunction);
+    }
 
     static void RunScript(IFunctionArguments arguments, Action<ExecuteFunctionResult>? success) =>
         Send(ExecuteEntityCloudScriptRequest.For(arguments), success, errorCallbackExecuteFunction);

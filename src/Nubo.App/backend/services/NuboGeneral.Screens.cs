@@ -21,6 +21,7 @@ public static partial class NuboGeneral
     public static void UpdateStarNumberInUI()
     {
         ParentMainController?.SetStarAmount();
+        Scenes.Find<MyLobbyController>()?.SetStarAmount();
         Scenes.Find<NewShopManager>()?.UpdateStarNumberText();
     }
 

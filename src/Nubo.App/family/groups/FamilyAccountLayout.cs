@@ -23,21 +23,24 @@ public static class FamilyAccountLayout
         };
         family.m_ShareAccountController = KidAccountLayout.Credentials(shell, family);
 
-        var members = Stack(AccountLayout.Sky(), Column(
+        var members = ListPage(
             Kit.TitleBar(family.m_FamilyNameText,
                 action: Kit.IconButton(MaterialIconKind.Forum, "Chat", family.OnGroupChatButtonClicked)),
-            Stack(
-                Kit.Chip(family.m_MemberNumber, Tone.Glass, Kit.Icon(MaterialIconKind.AccountGroup, Theme.White, 34)).At(Align.Top, y: 12),
-                Picture(Mascot.PaleWaving).Size(144, 135).At(Align.BottomRight, -56, -14)).Height(104),
-            AccountLayout.Sheet(
-                Kit.ScrollBody(
+            Kit.Chip(family.m_MemberNumber, Tone.Glass, Kit.Icon(MaterialIconKind.AccountGroup, Theme.White, 34)),
+            Kit.ScrollBody(
                     family.m_RequestList, family.m_MemberList, family.m_DeleteGroupButton.OnClick(family.OnDeleteGroupButtonClicked)),
-                Kit.PillButton("Invite", Tone.Primary, family.OnInviteFamilyButtonClicked, MaterialIconKind.AccountPlus))
-                .Gap(32).Pad(Theme.Margin, 32, Theme.Margin, Theme.Margin)));
+            Kit.PillButton("Invite", Tone.Primary, family.OnInviteFamilyButtonClicked, MaterialIconKind.AccountPlus));
 
         family.m_FamilyAccountStates = [members, family.m_ShareAccountController.Hidden()];
         return Stack(family.m_FamilyAccountStates).Add(family);
     }
+
+    public static Node ListPage(Node titleBar, Node chip, Node list, Button action) => Stack(AccountLayout.Sky(), Column(
+        titleBar,
+        Stack(
+            chip.At(Align.Top, y: 12),
+            Picture(Mascot.PaleWaving).Size(144, 135).At(Align.BottomRight, -56, -14)).Height(104),
+        AccountLayout.Sheet(list, action).Gap(32).Pad(Theme.Margin, 32, Theme.Margin, Theme.Margin)));
 
     /// <summary>A heading, under which the rows are added.</summary>
     public static Node Section(string heading) => Column(Kit.Bold(heading, 34).Left()).Gap(16);

@@ -66,21 +66,25 @@ public static class JoinFamilyLayout
             finished.m_CancelButton).Add(finished);
     }
 
+    public static Node Invitation(Action onNotNow, params Node[] choices) => Panel(
+        Illustration(Resources.Sprite("Family/Together"), 420),
+        Kit.Heading("Better together!"),
+        Column(choices),
+        Kit.LinkButton("Not now", onNotNow));
+
+    public static Node KidChoices(Action onJoin, Action onShare) => Choices(
+        "Join your family to chat and to earn rewards for helping at home.",
+        Kit.PrimaryButton("Join a family", onJoin),
+        Kit.QuietButton("Share Nubo", onShare));
+
     static Node Inform(ParentSceneManager shell, JoinFamilyController join)
     {
         var inform = new ParentInformController { m_ParentSceneManager = shell, m_JoinFamilyController = join };
         inform.m_ParentInformGroup = Choices("Bring everyone together to share chores, cheer each other on and chat.",
             Kit.PrimaryButton("Create a family", inform.OnCreateFamilyButtonClicked),
             Kit.QuietButton("Join a family", inform.OnJoinFamilyButtonClicked));
-        inform.m_KidInformGroup = Choices("Join your family to chat and to earn rewards for helping at home.",
-            Kit.PrimaryButton("Join a family", inform.OnJoinFamilyButtonClicked),
-            Kit.QuietButton("Share Nubo", join.OnShareNuboButtonClicked));
-        return Panel(
-            Illustration(Resources.Sprite("Family/Together"), 420),
-            Kit.Heading("Better together!"),
-            inform.m_ParentInformGroup,
-            inform.m_KidInformGroup,
-            Kit.LinkButton("Not now", inform.OnNotNowButtonClicked)).Add(inform);
+        inform.m_KidInformGroup = KidChoices(inform.OnJoinFamilyButtonClicked, join.OnShareNuboButtonClicked);
+        return Invitation(inform.OnNotNowButtonClicked, inform.m_ParentInformGroup, inform.m_KidInformGroup).Add(inform);
     }
 
     static Node Choices(string why, Node first, Node second) => Column(Kit.Body(why), Buttons(first, second)).Gap(40);

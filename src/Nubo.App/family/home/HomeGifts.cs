@@ -26,6 +26,11 @@ public static class HomeGifts
         PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ => give());
     }
 
+    /// <summary>The popup that greets a new user and pays the welcome stars.</summary>
+    public static void ShowWelcomeStars(Action then) => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+        TotalUIController.EStarRewardSprite.WelcomeStar, "What’s Up!", "Nice to meet you",
+        Constants.SIGNUP_REWARD_STAR, Color.Rgb(0x7C3EFF), then);
+
     public static void GiveDailyBonus()
     {
         var lastClaim = ClaimDate(LastDayKey);

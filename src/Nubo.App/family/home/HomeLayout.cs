@@ -88,7 +88,7 @@ public static class HomeLayout
 
     static Node Menu(params Node[] rows) => Column(rows).Gap(24).DockBottom(Theme.FooterHeight + 32, Theme.Margin);
 
-    static Node ReportCard() => MenuCard(MaterialIconKind.ChartDonut, Tone.Mint, "Report", "Time and money");
+    public static Node ReportCard() => MenuCard(MaterialIconKind.ChartDonut, Tone.Mint, "Report", "Time and money");
 
     static Node MenuCard(MaterialIconKind icon, Tone tone, string name, string detail) =>
         Column(Kit.IconTile(icon, tone, 84), Space(12), Kit.Bold(name, 34).Left(), Kit.Caption(detail).Left().Lines(1))

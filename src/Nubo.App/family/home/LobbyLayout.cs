@@ -11,7 +11,7 @@ public static class LobbyLayout
         var shell = new ParentSceneManager { m_PreviousButton = Kit.BackButton().AtTitleBarLeft(), m_ParentPopupController = Popup() };
         var homePanel = HomeLayout.Panel(shell);
         var home = shell.m_ParentMainController;
-        home.m_NewsControlller = NewsLayout.Popup(home);
+        home.m_NewsControlller = NewsLayout.Popup();
 
         Node joinFamily = home.m_JoinFamilyController = JoinFamilyLayout.Build(shell);
         Node createFamily = NewFamilyLayout.Create(shell);

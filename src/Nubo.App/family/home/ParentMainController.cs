@@ -27,6 +27,8 @@ public sealed partial class ParentMainController : Component
     /// <summary>Whether a tutorial opened along with the home.</summary>
     public bool showedTutorial { get; private set; }
 
+    public static string Greeting => "Hi, " + (Cache.ProfileData.DisplayName is { Length: > 0 } name ? name : "friend");
+
     static DataManager Cache => DataManager.Instance;
     static PlayfabBase Backend => PlayfabManager.PlayFab;
 
@@ -75,7 +77,7 @@ public sealed partial class ParentMainController : Component
 
     protected override void OnShown()
     {
-        m_TitleText.Value = "Hi, " + (Cache.ProfileData.DisplayName is { Length: > 0 } name ? name : "friend");
+        m_TitleText.Value = Greeting;
         SetStarAmount();
         if (NuboGeneral.IsLoggedIn)
             UpdateSharedGroupData(GetMemberDataList, false);
@@ -103,7 +105,8 @@ public sealed partial class ParentMainController : Component
         });
     }
 
-    static void Click(string analyticsEvent, Action whenSignedIn)
+    /// <summary>A press of a button that needs an account. A guest is asked to sign up.</summary>
+    public static void Click(string analyticsEvent, Action whenSignedIn)
     {
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(analyticsEvent);

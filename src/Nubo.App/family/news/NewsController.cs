@@ -12,7 +12,6 @@ public sealed class NewsController : Component
     public required Text m_NewsButtonText;
     public required Text m_StarAmountText;
     public required Button m_NewsButton;
-    public required ParentMainController? m_ParentMainController;
     Sequence? ShowStarCoroutine;
 
     public void ShowNews(string title, string content, int stars)
@@ -43,7 +42,7 @@ public sealed class NewsController : Component
         PlayfabManager.PlayFab.AddStars(stars, _ =>
         {
             DataManager.Instance.Save_StarData();
-            m_ParentMainController?.SetStarAmount();
+            NuboGeneral.UpdateStarNumberInUI();
         });
     }
 

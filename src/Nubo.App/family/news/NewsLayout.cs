@@ -2,8 +2,8 @@ namespace Nubo.App;
 
 public static class NewsLayout
 {
-    /// <summary>The news popup, hidden. <paramref name="home"/> has the star counter that a bonus changes.</summary>
-    public static NewsController Popup(ParentMainController? home)
+    /// <summary>The news popup, hidden.</summary>
+    public static NewsController Popup()
     {
         var entrance = new TweenAnimation(card => card.ScaleTo(1, 0.3f).From(0.7f).Eased(Ease.OutBack));
         var control = new NewsControl { m_BackgroundObject = Kit.Backdrop().FadesIn(), m_StartTweening = entrance };
@@ -34,7 +34,6 @@ public static class NewsLayout
             m_NewsButtonText = button.Caption,
             m_StarAmountText = amount,
             m_NewsButton = button,
-            m_ParentMainController = home,
         });
     }
 
