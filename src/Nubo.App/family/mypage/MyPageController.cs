@@ -4,8 +4,11 @@ namespace Nubo.App;
 public sealed class MyPageController : Component
 {
     public required Button m_PreviousButton;
-    public required ParentSceneManager? m_ParentSceneManager;
     public required MyPageReferralGroupControl m_MyPageReferralGroup;
+
+    // The lobby that holds my page is one of these two.
+    public ParentSceneManager? m_ParentSceneManager;
+    public LobbySceneManager? m_LobbySceneManager;
 
     /// <summary>Indexed by <see cref="EMyPageState"/>, with null where the values leave a gap.</summary>
     public Node?[] m_MyPageStateObjectArray = [];
@@ -21,8 +24,14 @@ public sealed class MyPageController : Component
     void GoBackFrom(EMyPageState state)
     {
         if (state == EMyPageState.MyPage)
-            m_ParentSceneManager?.ChangeState(ParentSceneManager.EParentSceneState.ParentHome);
+            GoHome();
         else if (state != EMyPageState.Referral || !m_MyPageReferralGroup.CheckAndBackFromInfoPage())
             ChangeState(EMyPageState.MyPage);
+    }
+
+    void GoHome()
+    {
+        m_ParentSceneManager?.ChangeState(ParentSceneManager.EParentSceneState.ParentHome);
+        m_LobbySceneManager?.GoHome();
     }
 }

@@ -2,7 +2,7 @@ namespace Nubo.App.Tests;
 
 public sealed class NewsTests
 {
-    static void Publish(Device device, string bonus, params string[] titles)
+    internal static void Publish(Device device, string bonus, params string[] titles)
     {
         var tools = device.Household.Server.Operator;
         Task.WaitAll(tools.SetTitleDataAsync(Constants.NEWSSTARBONUS, bonus));

@@ -9,7 +9,8 @@ static class KidLobbyLayout
         var popup = LobbyLayout.Popup();
         var join = KidFamilyLayout.Join(shell, popup);
         var home = Home(shell, join);
-        Node myPage = Stack();
+        var myPage = MyPageLayout.Build(shell.m_PreviousButton, shell: null);
+        myPage.m_LobbySceneManager = shell;
 
         shell.m_LobbyStateArray = [home, myPage, join, KidFamilyLayout.Members(shell, join.OnShareNuboButtonClicked)];
         return Kit.Scene(shell.m_LobbyStateArray.Select(screen => screen.Hidden()))
@@ -26,6 +27,7 @@ static class KidLobbyLayout
             m_TitleText = Kit.Title().Left().Tint(Theme.White),
             m_InforText = Kit.Bold("Nice to see you!", 40).Lines(2).Tint(Theme.Purple),
             m_TotalStarText = Kit.Label(),
+            Avatar = AvatarLayout.View(460),
             m_LevelText = Kit.Label(),
             m_ChangeMode = Kit.IconButton(MaterialIconKind.SwapHorizontal, "Change mode", tone: Tone.Glass).Hidden(),
         };
@@ -39,7 +41,7 @@ static class KidLobbyLayout
         var praise = Kit.Card(
             Stack(
                 Circle(Tone.Sun.Ground, 420).At(Align.Center),
-                AvatarLayout.View(460).At(Align.Center),
+                home.Avatar.At(Align.Center),
                 Picture("Fizzet/Happy").Size(171, 160).At(Align.TopLeft, -8, -16),
                 Picture(Mascot.Cheering).Size(213, 200).At(Align.BottomRight, 8)).Grow(),
             home.m_InforText);

@@ -11,6 +11,7 @@ public sealed class MyLobbyController : Component
     public required Text m_InforText;
     public required Text m_TotalStarText;
     public required Text m_LevelText;
+    public required NewShopCharacterController Avatar;
     public required Button m_ChangeMode;
     public required LobbySceneManager m_LobbySceneManager;
     public required NewsController m_NewsControlller;
@@ -74,6 +75,7 @@ public sealed class MyLobbyController : Component
     protected override void OnShown()
     {
         m_TitleText.Value = ParentMainController.Greeting;
+        Avatar.ResetToUserSettingsOrDefault();
         SetStarAmount();
     }
 
