@@ -30,6 +30,7 @@ public static class SceneTable
         // Dormant: no button leads to these, only --scene. Their code is in a "dormant" folder of their area.
         ["Dormant.StarEffect"] = EffectGroupLayout.Scene,
         ["Dormant.DailyBonus"] = DailyBonusLayout.Scene,
+        ["Dormant.LeaderboardTools"] = LeaderboardToolsLayout.Scene,
         ["Dormant.RoutineOverview"] = RoutineOverviewLayout.Scene,
         ["Dormant.StepTutorial"] = TimeTutorialLayout.LobbyWithSteps,
         ["Dormant.AlarmTest"] = AlarmLayout.Scene,

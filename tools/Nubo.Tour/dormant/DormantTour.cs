@@ -26,11 +26,12 @@ sealed class DormantTour : Tour
     {
         List<RoutineData.TaskData> tasks =
         [
-            .. new[] { "Eat breakfast", "Brush my teeth", "Practice my very long song for the school show", "Get dressed" }.Select(mia.NewTask),
-            new() { TaskId = KidWork.FirstId, TaskName = "Wash the car", TaskTime = 30, TaskImageId = 12, RewardType = ERewardType.Money, RewardAmount = 4 },
+            .. new[] { "Eat breakfast", "Brush my teeth", "Practice my very long song for the school show", "Get dressed" }
+                .Select(mia.NewTask),
+            new() { TaskId = KidWork.FirstId, TaskName = "Wash the car", TaskTime = 30, TaskImageId = 12, RewardAmount = 4 },
             mia.NewTask("Dance"),
         ];
-        tasks[0].IsFinish = true;
+        (tasks[0].IsFinish, tasks[4].RewardType) = (true, ERewardType.Money);
         Snap(mia.WithRoutine(ERoutineType.Morning, tasks).Open("Dormant.RoutineOverview").Tap("Brush my teeth"), "overview");
         Snap(mia.Tap("Evening"), "overview-empty");
         Snap(mia.Tap("Edit"), "overview-edit");
@@ -65,5 +66,10 @@ sealed class DormantTour : Tour
         for (var i = 1; i <= 12; i++)
             mia.Type("Message", i == 12 ? "A last line that is much too long for its box" : $"Test number {i}").Tap("Send").Settle();
         Snap(mia.WaitFor("A last line"), "chat");
+
+        foreach (var (i, name) in new[] { "Leo", "Zoe", "Noah", "Ivy" }.Index())
+            new TestAccount(mia.Household, name).WithStatistic(Constants.REWARD_SCORE, 900 - i * 170);
+        Snap(mia.Open("Dormant.LeaderboardTools").Settle().Tap("Copy Monthly"), "leaderboard-tools");
+        Snap(mia.Tap("Pay the top 20"), "payout-question");
     }
 }

@@ -62,7 +62,8 @@ public sealed class DailyBonusControl : Component
         if (!m_BIsCanClose)
             return;
         EffectController.Instance.StartEffect(
-            EffectController.EEfectType.Firecracker, null, () => { }, (int)FirecrackerEffect_EffectState.EFirecrackerEffectType.Firecracker_2);
+            EffectController.EEfectType.Firecracker, null, () => { },
+            (int)FirecrackerEffect_EffectState.EFirecrackerEffectType.Firecracker_2);
     }
 
     public void Hide() => Node.Active = false;

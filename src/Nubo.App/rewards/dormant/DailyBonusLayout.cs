@@ -33,7 +33,8 @@ public static class DailyBonusLayout
                 Column(
                         Kit.Title().Tint(Tone.Sun.Ink).As(out var day),
                         Stack(StarRewardLayout.Rays(330, Theme.White), Picture(Icons.Star).Size(200)).Height(260),
-                        Row(Kit.Bold("", 64).Tint(Theme.White).Rich().As(out var stars)).Pad(48, 4).Hug().Background(Theme.Pink, Image.Round))
+                        Row(Kit.Bold("", 64).Tint(Theme.White).Rich().As(out var stars))
+                            .Pad(48, 4).Hug().Background(Theme.Pink, Image.Round))
                     .Pad(32).Gap(8).Background(Tone.Sun.Ground, Theme.CardRadius).As(out var laterDays)),
             Kit.PrimaryButton("Hooray!").As(out var cheer),
             Kit.CloseButton().At(Align.TopRight, -20, -20).Floating().As(out var close));

@@ -1,6 +1,6 @@
 namespace Nubo.App;
 
-// The stored form of a closed board, and the tools with which an operator closes and pays one by hand. No screen calls them.
+// The stored form of a closed board, and the tools with which an operator closes and pays one by hand.
 public sealed partial class MyPageLeaderboardGroupControl
 {
     public static string CreateLeaderboard_Global() => CreateSnapshot(Instance?.playerLeaderboardEntries_Global_ThisMonth);

@@ -14,7 +14,8 @@ sealed class Intent(string action)
         var time = Clock.Today.AddHours((int)Extras[AlarmClock.EXTRA_HOUR]).AddMinutes((int)Extras[AlarmClock.EXTRA_MINUTES]);
         if (time <= Clock.Now)
             time = time.AddDays(1);
-        Game.Current.Notifications.Schedule(new(Constants.NOTIFICATION_TITLE, (string)Extras[AlarmClock.EXTRA_MESSAGE], time) { IsAlarm = true });
+        Game.Current.Notifications.Schedule(
+            new(Constants.NOTIFICATION_TITLE, (string)Extras[AlarmClock.EXTRA_MESSAGE], time) { IsAlarm = true });
         return time;
     }
 }

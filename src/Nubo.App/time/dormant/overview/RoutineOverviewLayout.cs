@@ -48,12 +48,14 @@ static class RoutineOverviewLayout
                 Stack(pages).Grow(),
                 Kit.ButtonRow(
                     Kit.QuietButton("Edit", main.OnEditButtonClicked),
-                    Kit.PrimaryButton("Play", () => manager.ChangeState(ETimeState.PlayTask))).Pad(Theme.Margin, 16, Theme.Margin, Theme.Margin))
+                    Kit.PrimaryButton("Play", () => manager.ChangeState(ETimeState.PlayTask)))
+                    .Pad(Theme.Margin, 16, Theme.Margin, Theme.Margin))
             .Named("Overview").Background(Theme.Page).With(main, new TimeMainControl());
     }
 
     static RoutineController List(ERoutineType type) => Stack(
-            Kit.EmptyState(Resources.Sprite($"Time/{type}"), "No tasks yet", "Add some on your routine board.").DockMiddle().As(out var notice),
+            Kit.EmptyState(Resources.Sprite($"Time/{type}"), "No tasks yet", "Add some on your routine board.")
+                .DockMiddle().As(out var notice),
             Scroll(Column().Gap(16).Pad(Theme.Margin, 32).As(out var rows)).Hidden().As(out var scroll))
         .Add(new RoutineController
         {
