@@ -11,7 +11,8 @@ sealed class DormantFamilyTour : Tour
         Snap(ana, "create-intro").Tap("Let’s create").Type("Family name", "Lees");
         Snap(ana, "create-name").Tap("Create").Settle();
         Snap(ana, "create-share").Open("Dormant.SignupKidAccount").Type("First name", "Leo");
-        Snap(ana, "kid-name").Type("Last name", "Lee").Tap("Continue").Tap("Continue").Tap("Boy").Tap("Continue").ChooseKidLogIn("leo", "rainbow");
+        Snap(ana, "kid-name").Type("Last name", "Lee").Tap("Continue").Tap("Continue").Tap("Boy").Tap("Continue")
+            .ChooseKidLogIn("leo", "rainbow");
         Snap(ana, "kid-done").Open("Dormant.SignupJoinFamily");
         Snap(ana, "join-search").Type("Family name", "Lees").Tap("Search").Settle();
         Snap(ana, "join-found").Open("Dormant.KidLobby").Settle();

@@ -20,5 +20,6 @@ static class KidAccountStepLayout
         return step.Form.Node.Add(step);
     }
 
-    static InputFieldControl NameField(string name, MaterialIconKind icon) => Kit.CheckedField(name, "Use 2 to 20 characters.", icon: icon, limit: 40);
+    static InputFieldControl NameField(string name, MaterialIconKind icon) =>
+        Kit.CheckedField(name, "Use 2 to 20 characters.", icon: icon, limit: 40);
 }

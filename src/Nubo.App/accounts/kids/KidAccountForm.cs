@@ -118,7 +118,8 @@ public sealed class KidAccountForm : Component
 
     void RefreshNameButton() => m_BCanContinueName = ShowComplete(m_ContinueNameButton, NameFields.All(field => field.BCheckConfrim));
 
-    void RefreshCreateButton() => m_BCanCreateAccount = ShowComplete(m_CreateAccountButton, AccountFields.All(field => field.BCheckConfrim));
+    void RefreshCreateButton() =>
+        m_BCanCreateAccount = ShowComplete(m_CreateAccountButton, AccountFields.All(field => field.BCheckConfrim));
 
     void Choose(EGenderType gender, string analyticsEvent)
     {

@@ -13,7 +13,8 @@ public static class KidAccountLayout
             "Child's name", "Use 3 to 20 characters.", "What a nice name!", MaterialIconKind.EmoticonHappy, limit: 40);
         var credentials = Credentials(shell, family: null);
         var form = Form(shell.m_PreviousButton, [name], KidAccountForm.IsValidName, Forms.ShowComplete, credentials);
-        return form.Node.Add(new CreateKidAccountController { m_ParentSceneManager = shell, m_ShareAccountController = credentials, Form = form });
+        return form.Node.Add(
+            new CreateKidAccountController { m_ParentSceneManager = shell, m_ShareAccountController = credentials, Form = form });
     }
 
     public static KidAccountForm Form(
@@ -45,7 +46,8 @@ public static class KidAccountLayout
         form.m_CreateKidProfileStates =
         [
             Step(0, Illustration(Mascot.Waving, 400), "What's your child's name?", "This is what the family sees.",
-                Column(names.Select(name => name.Node)).Gap(8), form.m_ContinueNameButton.OnClick(form.OnContinueKidNameButtonClicked), firstTitle),
+                Column(names.Select(name => name.Node)).Gap(8),
+                form.m_ContinueNameButton.OnClick(form.OnContinueKidNameButtonClicked), firstTitle),
             Step(1, Illustration(Resources.Sprite("Signup/Welcome"), 210), "When is the birthday?", "Nubo brings a gift on that day.",
                 Kit.Card(form.m_DateOfBirthControl.Height(448)).Pad(16, 24, 16, 8),
                 continueBirthday),
@@ -67,7 +69,8 @@ public static class KidAccountLayout
             m_FamilyAccountController = family,
             m_ShareAccountState = family is null ? EShareAccountState.CreateKidAccount : EShareAccountState.FamilyAccount,
         };
-        return CredentialPage(account, family is null ? "All set!" : "Kid account", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked);
+        return CredentialPage(
+            account, family is null ? "All set!" : "Kid account", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked);
     }
 
     public static T CredentialPage<T>(T account, string title, Action onShare, Action onDone) where T : CredentialScreen
@@ -99,7 +102,7 @@ public static class KidAccountLayout
     {
         var dots = Kit.Dots(Steps);
         dots.Index = index;
-        return Page(title ?? Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next)
-            .Hidden();
+        return Page(
+            title ?? Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next).Hidden();
     }
 }

@@ -14,7 +14,8 @@ public static class NewFamilyLayout
             m_FamilyNameInputFieldControl = name,
             m_ContinueCreateGroupButton = Kit.PrimaryButton("Create").Submits(name),
         };
-        create.m_CreateFamilyStateObjectArray = [NamePage(name, create.m_ContinueCreateGroupButton.OnClick(create.OnCreateFamilyButtonClicked))];
+        create.m_CreateFamilyStateObjectArray =
+            [NamePage(name, create.m_ContinueCreateGroupButton.OnClick(create.OnCreateFamilyButtonClicked))];
         return Stack(create.m_CreateFamilyStateObjectArray).Add(create);
     }
 

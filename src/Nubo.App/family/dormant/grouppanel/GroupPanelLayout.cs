@@ -36,7 +36,8 @@ static class GroupPanelLayout
                 .Grow()).Named("InforGroupPanel");
 
         var player = Kit.Card(
-            Line(MaterialIconKind.CardAccountDetails, Tone.Sky, "First name", panel.dataText, Kit.AccentButton("Get data", panel.OnGetDataButtonClicked)),
+            Line(MaterialIconKind.CardAccountDetails, Tone.Sky, "First name", panel.dataText,
+                Kit.AccentButton("Get data", panel.OnGetDataButtonClicked)),
             Kit.Divider(),
             Line(MaterialIconKind.Star, Tone.Sun, "Stars", panel.starsText, Kit.AccentButton("Get stars", panel.OnGetStarsButtonClicked)));
         return Kit.Scene(

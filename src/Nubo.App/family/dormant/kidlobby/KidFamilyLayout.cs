@@ -16,7 +16,8 @@ static class KidFamilyLayout
         var inform = new KidInformFamily { m_LobbySceneManager = shell, m_ParentPopupController = popup, m_KidFamilyController = family };
         family.m_KidFamilyStates =
         [
-            Invitation(inform.OnNotNowButtonClicked, KidChoices(inform.OnJoinFamilyButtonClicked, family.OnShareNuboButtonClicked)).Add(inform),
+            Invitation(inform.OnNotNowButtonClicked, KidChoices(inform.OnJoinFamilyButtonClicked, family.OnShareNuboButtonClicked))
+                .Add(inform),
             SearchAndApply(family).Hidden(),
             family.m_FinishedJoinFamily.Hidden(),
         ];

@@ -15,7 +15,8 @@ public sealed class KidListFamily : MemberListScreen
     public void ChangeState(EListFamily state)
     {
         m_ListFamilyStates.ShowOnly((int)state);
-        m_PreviousButton.LeadsBack(state == EListFamily.MemberList ? m_LobbySceneManager.GoHome : () => ChangeState(EListFamily.MemberList));
+        m_PreviousButton.LeadsBack(
+            state == EListFamily.MemberList ? m_LobbySceneManager.GoHome : () => ChangeState(EListFamily.MemberList));
     }
 
     public void OnAddMemberButtonClicked()
@@ -33,5 +34,6 @@ public sealed class KidListFamily : MemberListScreen
     }
 
     protected override void FillRow(MemberObjectController row, Person member, string roleId) =>
-        row.SetMemberInformation(member.Id, member.Profile.DisplayName, roleId, member.Avatar, viewerIsParent: false, member.Profile.Gender);
+        row.SetMemberInformation(
+            member.Id, member.Profile.DisplayName, roleId, member.Avatar, viewerIsParent: false, member.Profile.Gender);
 }

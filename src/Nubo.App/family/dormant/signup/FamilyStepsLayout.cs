@@ -24,7 +24,8 @@ static class FamilyStepsLayout
         step.m_FamilyGroupStateObjectArray =
         [
             Search(name, step.m_SearchButton.OnClick(step.OnSearchGroupButtonClicked)),
-            Found(step.familyName, Kit.Body("A parent will let you in."), step.OnJoinGroupButtonClicked, step.OnNotMyFamilyButtonClicked).Hidden(),
+            Found(step.familyName, Kit.Body("A parent will let you in."),
+                step.OnJoinGroupButtonClicked, step.OnNotMyFamilyButtonClicked).Hidden(),
         ];
         var ways = Row(
             Kit.LinkButton("Create a family later", step.OnCreateFamilyButtonClicked, Theme.Muted),

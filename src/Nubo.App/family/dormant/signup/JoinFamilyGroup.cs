@@ -64,7 +64,8 @@ public sealed class JoinFamilyGroup : SignupController_P
         if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
         else
-            NuboGeneral.ShowPopup("Search Group Error", error.Code == ErrorCode.ProfileDoesNotExist ? "Your family group does not exist!" : error.Name);
+            NuboGeneral.ShowPopup(
+                "Search Group Error", error.Code == ErrorCode.ProfileDoesNotExist ? "Your family group does not exist!" : error.Name);
     }
 
     void OnFound(GroupResult family)
