@@ -45,6 +45,28 @@ public sealed class LogInTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_logs_in_from_the_routine_board_finds_their_own_routine_there()
+    {
+        device.Household.NewDevice().SignIn(ana).WithMorningRoutine("Get dressed").Settle();
+        device.OnRoutineBoard().Tap("Edit").Tap("Add task").Tap("Brush my teeth").Tap("Add to routine").WaitFor("Join Nubo!");
+
+        device.Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE).LogIn(ana);
+
+        device.WaitForScene(Constants.LANEK_TIMELOBBY_SCENE).WaitFor("Get dressed");
+    }
+
+    [Fact]
+    public void Outside_the_login_scene_the_password_panel_mails_the_signed_in_account()
+    {
+        device.SignIn(ana).Show(() => Kit.Scene(ChangePasswordLayout.Panel(Kit.BackButton(), loginScene: null)));
+        device.WaitFor($"A verification email sent to {ana.Email}").Tap("OK").Household.FollowMailedLinks();
+
+        device.Type("New password", "brand new").Type("Confirm password", "brand new").Press(Key.Enter).WaitFor("Success!");
+
+        device.Restart().WaitFor("Hi, Ana");
+    }
+
+    [Fact]
     public void A_password_is_reset_only_after_the_mailed_link()
     {
         device.OpenLogInForm().Type("Email or username", "nobody@example.org").Tap("Forgot password?");

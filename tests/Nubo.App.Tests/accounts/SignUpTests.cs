@@ -27,13 +27,13 @@ public sealed class SignUpTests : IDisposable
         Assert.False(device.Sees("Google"));
 
         device.Type("Email", "leo@example.org").Type("Password", "secret").Type("Confirm password", "secret");
-        device.Type("Password", "secrets").Tap("Create account").Settle();
+        device.Type("Password", "secrets").Tap("Create account").WaitFor("Fill this in first.").Settle();
         Assert.Empty(device.Network.Exchanges);
 
-        device.Type("Confirm password", "secrets").Press(Key.Enter);
+        device.Type("secrets").Press(Key.Enter);
         foreach (var name in new[] { "Le", "     ", new string('o', 21) })
             Assert.False(device.Type("Your name", name).Press(Key.Enter).Sees("Boy"));
-        device.Type("Your name", "Leo").Press(Key.Enter).WaitFor("Boy");
+        device.Type("Your name", "Leo").Press(Key.Enter).WaitFor("Boy").Tap("Continue").WaitFor("Tap the girl or the boy first.");
     }
 
     [Fact]
@@ -81,6 +81,16 @@ public sealed class SignUpTests : IDisposable
 
         device.Open(Constants.LANEK_SINGUP_SCENE).CreateProfile("Mia").Tap("I have no code").FinishSignUp();
         Assert.Equal(StarsInLobby, device.StarsOnServer);
+    }
+
+    [Fact]
+    public void Backing_out_before_the_profile_leaves_a_guest_who_can_finish_later()
+    {
+        device.Open(Constants.LANEK_LOBBY_SCENE).Tap("Chat").Register("mia@example.org").WaitFor("Your name");
+
+        device.Tap("Back").Tap("Back").Tap("Back").Tap("Chat").WaitFor("Join Nubo!");
+
+        device.Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE).LogIn("mia@example.org").CreateProfile("Mia");
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public class StartTests
         Assert.Equal(Constants.LANEK_MONEY_SCENE, ana.Restart(Constants.LANEK_MONEY_SCENE).SceneName);
         Assert.True(NuboGeneral.IsLoggedIn);
 
-        Assert.Equal(Constants.LANEK_ONBOARD_SCENE, ana.Open(Constants.LANEK_LOGIN_SCENE).Restart().SceneName);
+        ana.Restart().Tap("My page").Tap("Settings").Tap("Log out").WaitForScene(Constants.LANEK_LOGIN_SCENE);
+        Assert.Equal(Constants.LANEK_ONBOARD_SCENE, ana.Restart().SceneName);
         Assert.Empty(ana.Platform.Secrets);
     }
 

@@ -13,24 +13,41 @@ sealed class AccountsTour : Tour
         SignUp(device);
         LogIn(device.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE));
         WaitForBrowser(device.Household.NewDevice());
+        Guest(device.Household.NewDevice());
 
         device.Network.Hold("GetUserInventory");
         Snap(device.Open(Constants.LANEK_LOADING_SCENE), "signing-in");
+
+        using var offline = Device.SignedIn("Mia");
+        offline.Household.StopServer();
+        Snap(offline.Restart(), "no-connection", after: 1);
+    }
+
+    void Guest(Device device)
+    {
+        Snap(device.Launch(Constants.LANEK_LOGIN_SCENE).WithLobbyKnown().Tap("Not now").Tap("Chat"), "join", after: 1);
+        var roles = device.Tap("Log in").WaitFor("Teen").Get<ModeSelection_Login>();
+        Snap(device.Do(() => roles.ChangeState(ModeSelection_Login.EModeState.KidVerification)), "ask-a-grown-up", after: 1);
+        device.Open(Constants.LANEK_SINGUP_SCENE).Register("tom@example.org", "Teen").CreateProfile("Tom", "Boy");
+        Snap(device.Tap("I have no code"), "welcome-without-code", after: 1);
     }
 
     void SignUp(Device device)
     {
         var friend = new TestAccount(device.Household, "Leo");
         Snap(device.Tap("Sign up"), "role", after: 1);
-        Snap(device.Tap("Kid"), "account-kid");
+        Snap(device.Tap("Kid").Tap("Create account"), "account-kid");
         device.Tap("Back").Tap("Parent").Type("Email", "ana@example");
         Snap(device.Type("Password", Device.UsualPassword).Type("Confirm password", Device.UsualPassword), "account");
         device.Type("Email", "ana@example.org").Tap("Create account");
         Snap(device.Type("Your name", "Anastasia Wilhelmina"), "name");
-        Snap(device.Tap("Continue").Tap("Girl"), "gender");
+        Snap(device.Tap("Continue").Wait(1).Tap("Continue"), "gender-missing");
+        Snap(device.Wait(4).Tap("Girl"), "gender");
         Snap(device.Tap("Continue").Type("Friend's code", "0000000000000000"), "referral");
         Snap(device.Tap("Enter code"), "wrong-code", after: 1);
         Snap(device.Tap("OK").Type("Friend's code", friend.Id).Tap("Enter code"), "welcome", after: 1);
+        Snap(device.Tap("Let's go!"), "welcome-stars", after: 1.6);
+        Snap(device.WaitForScene(Constants.LANEK_LOBBY_SCENE), "first-home", after: 1);
     }
 
     void WaitForBrowser(Device device)

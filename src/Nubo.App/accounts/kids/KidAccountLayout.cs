@@ -30,12 +30,12 @@ public static class KidAccountLayout
             NameTest = nameTest,
             ShowComplete = showComplete,
             m_DateOfBirthControl = DateOfBirthLayout.Picker(),
-            m_GenderPicker = GenderPicker.Build(),
+            m_GenderPicker = GenderPicker.Build().As(out var genders),
             m_UsernameInputField = username,
             m_PasswordInputField = password,
             m_ConfirmPasswordInputField = confirm,
             m_ContinueNameButton = Kit.PrimaryButton("Continue").Submits(names),
-            m_ContinueGenderButton = Kit.PrimaryButton("Continue"),
+            m_ContinueGenderButton = genders.ContinueButton(),
             m_CreateAccountButton = Kit.PrimaryButton("Create account").Submits(username, password, confirm),
         };
         form.m_GenderPicker.GirlClicked.Wire(form.OnGirlButtonClicked);

@@ -8,7 +8,7 @@ static class ProviderLayout
 
     public static Node WaitDialog(EMemberType provider, Action onCancel) => Kit.CanvasAt(Layer.Popup, Kit.Dialog(Mascot.Pointing,
         Kit.Heading("Over to your browser"),
-        Kit.Body($"Sign in with {provider} there. I'll wait right here."),
+        Kit.Body($"Sign in with {provider} there.\nI'll wait right here."),
         Kit.QuietButton("Cancel", NuboGeneral.PlayButtonClickSound + onCancel)));
 
     static Node Group(string words, params Node[] buttons) => Column(

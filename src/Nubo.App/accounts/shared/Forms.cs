@@ -9,6 +9,13 @@ public static class Forms
     public static void Check(this InputFieldControl field, InputFieldControl.VerifyFuction test, Action afterChange) =>
         (field.VerifyAction, field.AfterWriteAction) = (test, afterChange);
 
+    static void AskFor(InputFieldControl? field)
+    {
+        if (field?.GetText() == "")
+            field.SetErrorState("Fill this in first.");
+        field?.m_InputField.Focus();
+    }
+
     extension(Button button)
     {
         /// <summary>Colours a form's main button pink or lilac, and returns <paramref name="complete"/>. It stays pressable.</summary>
@@ -18,10 +25,14 @@ public static class Forms
             return complete;
         }
 
-        /// <summary>Makes it a form's main button: lilac at first, and pressed by Enter in any of these fields.</summary>
+        /// <summary>
+        /// Makes it a form's main button: lilac at first, and pressed by Enter in any of these fields.
+        /// Pressed too early, it puts the caret into the first field that is not right yet.
+        /// </summary>
         public Button Submits(params InputFieldControl[] fields)
         {
             button.ShowComplete(false);
+            button.Clicked.Wire(() => AskFor(Array.Find(fields, field => !field.BCheckConfrim)));
             foreach (var field in fields)
                 field.m_InputField.Submitted.Wire(_ => button.Clicked.Invoke());
             return button;

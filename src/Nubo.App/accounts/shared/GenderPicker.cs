@@ -32,6 +32,13 @@ public sealed class GenderPicker : Component
         m_BoyImage.Sprite = (m_BoyBackground.Active ? m_SelectedSprites : m_UnSelectedSprites)[1];
     }
 
+    /// <summary>The button that goes on. Pressed before a choice, it asks for one.</summary>
+    public Button ContinueButton() => Kit.PrimaryButton("Continue", () =>
+    {
+        if (!m_GirlBackground.Active && !m_BoyBackground.Active)
+            ToastManager.ShowHint("Tap the girl or the boy first.");
+    });
+
     static Node Card(string name, out Node mark, out Image picture)
     {
         var frame = Box(Color.Clear, Theme.CardRadius);

@@ -32,6 +32,10 @@ public sealed class ModeSelection_SignupController : SignupController_P
 
     static void Leave()
     {
+        // An account without a name must not get into the app. Logging in with it leads back to the profile step.
+        if (SignedInAccount.IsStored && DataManager.Instance.ProfileData.DisplayName.IsNullOrEmpty())
+            NuboGeneral.LogOut();
+
         if (ReturnTarget.IsStart)
             SceneController.Instance.ChangeScene(Constants.LANEK_LOGIN_SCENE);
         else

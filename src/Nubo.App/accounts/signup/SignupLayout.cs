@@ -83,9 +83,9 @@ static class SignupLayout
             m_Congraturaion_SignupControl = welcome,
             m_FirstNameInputFieldControl = name,
             m_ReferalInputFieldControl = code,
-            m_GenderPicker = GenderPicker.Build(),
+            m_GenderPicker = GenderPicker.Build().As(out var genders),
             m_ContinueNameButton = Kit.PrimaryButton("Continue").Submits(name),
-            m_ContinueGenderButton = Kit.PrimaryButton("Continue"),
+            m_ContinueGenderButton = genders.ContinueButton(),
             m_EnterCodeButton = Kit.PrimaryButton("Enter code").Submits(code),
         };
         step.m_GenderPicker.GirlClicked.Wire(step.OnGirlButtonClicked);
