@@ -38,7 +38,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_purchase_takes_its_price_once_fills_the_closet_and_is_worn_on_another_device()
+    public void A_purchase_takes_its_price_once_fills_the_closet_and_is_worn_at_home_and_on_another_device()
     {
         using var mia = InShop(stars: 1000);
         mia.Tap("Clothes").Tap(HeartShirt).Tap("Bottom").Tap(Jeans).Tap("Buy").Wait(1);
@@ -51,8 +51,14 @@ public class ShopTests
         mia.Tap("Closet");
         Assert.True(mia.Find(HeartShirt).Get<UINewShopItemUnit>().IsSelected);
 
-        var avatar = mia.SecondDevice(Device.EmptyScene).Show(() => Kit.Scene(AvatarLayout.View(400))).Get<NewShopCharacterController>();
-        Assert.Equal(("Top02", "Pants01"), (avatar.SkinOf(PartType.Torso), avatar.SkinOf(PartType.Pants)));
+        Assert.Equal(("Top02", "Pants01"), ClothesAtHome(mia.Tap("Home")));
+        Assert.Equal(("Top02", "Pants01"), ClothesAtHome(mia.SecondDevice()));
+
+        static (string?, string?) ClothesAtHome(Device device)
+        {
+            var avatar = device.WaitFor("Hi, Mia").Settle().Get<NewShopCharacterController>();
+            return (avatar.SkinOf(PartType.Torso), avatar.SkinOf(PartType.Pants));
+        }
     }
 
     [Theory]
@@ -115,6 +121,8 @@ public class ShopTests
         var page = mia.Tap("Closet").Tap("Photo").WaitFor("Mia").Wait(1).Get<NewShopShareController>();
         mia.Drag(new Vector2(200, 400), new Vector2(900, 400)).Wait(1).Drag(new Vector2(900, 400), new Vector2(200, 400)).Wait(1);
         Assert.EndsWith("2-Space", page.mainImg.Sprite!.Name);
+        mia.Tap("Next background").Wait(1);
+        Assert.EndsWith("3-Beach", page.mainImg.Sprite!.Name);
 
         mia.Tap("Share").Tap("Save picture").Settle().Tap("Close");
         using var picture = Texture.Decode(mia.Platform.SavedFiles.Single().Content)!;
@@ -125,13 +133,26 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_guest_may_try_things_on_but_is_asked_to_sign_up_before_buying()
+    public void A_guest_may_try_things_on_and_comes_back_from_logging_in_as_their_own_avatar()
     {
         using var guest = SkipTutorial(Device.Launched(Shop));
+        var leo = new TestAccount(guest.Household, "Leo", stars: 30, gender: EGenderType.Male).Settled();
 
-        guest.Tap("Pets").Tap("Pet 2").Tap("Buy").WaitFor("Sign up");
+        guest.Tap("Pets").Tap("Pet 2").Tap("Buy").Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE).LogIn(leo).WaitForScene(Shop);
 
-        Assert.Equal(Mode.Normal, CurrentMode);
+        Assert.Equal(("Hair00", 1), (BigAvatar.SkinOf(PartType.HairF), BigAvatar.GetIDCurrentCharacterPart(Types.Pet)));
+        guest.Tap("Buy").WaitFor("Tap something you like first!");
+    }
+
+    [Fact]
+    public void A_pet_that_was_only_tried_leaves_at_a_second_tap()
+    {
+        using var mia = InShop();
+
+        mia.Tap("Pets").Tap("Pet 2");
+        Assert.Equal(1, BigAvatar.petImage!.Color.A);
+        mia.Tap("Pet 2");
+        Assert.Equal(0, BigAvatar.petImage.Color.A);
     }
 
     static Device InShop(int stars = 0) => SkipTutorial(Device.SignedIn("Mia", stars, Shop));

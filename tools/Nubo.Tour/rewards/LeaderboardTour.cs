@@ -8,7 +8,7 @@ sealed class LeaderboardTour : Tour
         string[] rivals = ["Noah", "Maximilian Alexander the Great", "Zoe", "Leo", "Emma", "Yusuf", "Hana", "Ben"];
         foreach (var (place, name) in rivals.Index())
             Scored(new(mia.Household, name), 12840 - 1500 * place);
-        mia.SignIn(Scored(new TestAccount(mia.Household, "Mia").Settled(), 9000)).Tap("Leaderboard").Settle();
+        mia.SignIn(Scored(new TestAccount(mia.Household, "Anastasia Wilhelmina").Settled(), 9000)).Tap("Leaderboard").Settle();
         Snap(mia, "monthly").Tap("Share my rank");
         Snap(mia, "share").Tap("Share");
         Snap(mia, "share-sheet").Tap("Close").Tap("Last month");
@@ -19,5 +19,5 @@ sealed class LeaderboardTour : Tour
     }
 
     static TestAccount Scored(TestAccount player, int score) =>
-        player.WithStatistic(Constants.TOTALSCORE, score).WithStatistic(Constants.REWARD_SCORE, score / 10);
+        player.WithStatistic(Constants.TOTALSCORE, score).WithStatistic(Constants.REWARD_SCORE, score / 10).WithStatistic("Level", 6);
 }

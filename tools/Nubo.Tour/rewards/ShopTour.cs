@@ -16,6 +16,7 @@ sealed class ShopTour : Tour
         foreach (var type in new[] { "Bottom", "Dress", "Shoes", "Glove" })
             Snap(mia.Tap(type).Tap($"{type} 3"), type.ToLowerInvariant());
         Snap(mia.Tap("Pets").Tap("Pet 2"), "pets");
+        Snap(mia.TurnWheel("Pet 2", 10), "shelf-end", after: 1);
         Snap(mia.Tap("Back"), "leaving").Tap("Stay").Wait(1);
         Snap(mia.Tap("Pet 9").Tap("Buy"), "buy-panel");
         Snap(mia.Tap("Buy"), "need-stars", after: 1).Tap("OK").Wait(1);

@@ -61,6 +61,9 @@ public static partial class NewShopUserData
 
     public static bool SetBought(ItemUnitData? item) => item is not null && Record.SetBought(item);
 
+    /// <summary>Ignores anything that is not a catalogue item.</summary>
+    public static void SetBought(object? item) => SetBought(item as ItemUnitData);
+
     public static bool IsBought(ItemUnitData? item) => Record.IsBought(item);
 
     public static List<int>? GetIdsBoughtItemOfType(Types type) => Record.GetIdsBoughtItemOfType(type);

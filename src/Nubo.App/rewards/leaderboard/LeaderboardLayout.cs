@@ -57,8 +57,10 @@ public static class LeaderboardLayout
             Row(
                 Picture(Icons.Trophy).Size(96),
                 Column(page.m_MyNameTxt, page.m_MyScoreTxt).Grow(),
-                RankTile(page.m_MyRankTxt_ThisMonth, "Rank now", OnHeader).Width(156),
-                RankTile(page.m_MyRankTxt_LastMonth, "Rank before", OnHeader).Width(172)).Gap(12),
+                Row(
+                    RankTile(page.m_MyRankTxt_ThisMonth, "Rank now", OnHeader).Width(148),
+                    Box(Theme.Glass).Size(2, 64),
+                    RankTile(page.m_MyRankTxt_LastMonth, "Rank before", OnHeader).Width(176)).Background(OnHeader.Ground, 28)).Gap(12),
             Track(
                 Theme.White,
                 page.categoryButtonImg_Reward.OnClick(page.OnRewardCategoryButtonClicked),

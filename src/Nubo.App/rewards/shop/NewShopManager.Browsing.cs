@@ -78,13 +78,29 @@ public partial class NewShopManager
             var button = row.Children.Get(index) ?? row.AddChild(ShopControls.TypeButton());
             button.Name = $"{config.type}";
             button.Get<Button>().Clicked.Set(() => TypeButtonClickedDelegate(button, config.type, soundClick: true));
-            ImageNamed(button, "Icon").Sprite = config.iconSprite;
+            ImageNamed(button, "Icon").Sprite = GetIconSpriteOfType(config.type);
             button.Active = true;
         }
 
         var spare = WidthWholeCanvas - row.Children[0].Width * configs.Length - typeButtonRow.Spacing * (configs.Length - 1);
         typeButtonRow.Padding = typeButtonRow.Padding with { Left = Math.Max(LeastTypeRowPadding, (int)(spare / 2)) };
-        TypeButtonClickedDelegate(row.Children[0], configs[0].type, soundClick: false);
+        TypeButtonClickedDelegate(row.Children[0], GetFirstTypeOfCategory(categories), soundClick: false);
+    }
+
+    Sprite? GetIconSpriteOfType(Types type)
+    {
+        var config = Array.Find(typeConfigs, config => config.type == type);
+        if (config is null)
+            Log.Error($"not found typeConfigs of type: {type}");
+        return config?.iconSprite;
+    }
+
+    Types GetFirstTypeOfCategory(Categories category)
+    {
+        var config = Array.Find(typeConfigs, config => config.categories == category);
+        if (config is null)
+            Log.Error($"GetFirstTypeOfCategory has no type of category: {category}");
+        return config?.type ?? Types.None;
     }
 
     void TypeButtonClickedDelegate(Node trans, Types type, bool soundClick)
@@ -112,7 +128,7 @@ public partial class NewShopManager
             : "You have them all!\nLook in your closet.";
         if (cells.Count == 0)
             return;
-        scroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, cells.Count, 0);
+        scroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, cells.Count, ShopTileLayout.ListMargin);
         scroller.Set(cells);
     }
 

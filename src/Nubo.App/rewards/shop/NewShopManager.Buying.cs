@@ -3,12 +3,16 @@ namespace Nubo.App;
 // The buy list, the buy panel and the purchase.
 public partial class NewShopManager
 {
-    const int LeastBuyPanelPadding = 20;
+    const string NothingChosenHint = "Tap something you like first!";
 
     public required Button buyButton, buyPanelBuyButton;
     public required Text buyButtonNumberText, buyPanelNumberText, buyPanelTotalText;
     public required SlidingPanel buyPanel, needMoneyPanel;
     public required RecycledListView buyPanelList;
+
+    /// <summary>The buttons around the avatar. They leave while the buy panel is up, since they could not be tapped.</summary>
+    public Node stageControls = null!;
+
     public required CelebrationScreen awesomeScreen;
     public required Color backgroundBuyButtonColor_Active, backgroundBuyButtonColor_Inactive;
     public required Color backgroundBuyButtonNumberTextColor_Active, backgroundBuyButtonNumberTextColor_Inactive;
@@ -56,7 +60,10 @@ public partial class NewShopManager
             return;
         }
         if (buyList.Count == 0)
+        {
+            ToastManager.ShowHint(NothingChosenHint);
             return;
+        }
         NuboGeneral.PlayButtonClickSound();
         buyListInBuyPanel = [.. buyList];
         ShowBuyPanel(true);
@@ -101,7 +108,7 @@ public partial class NewShopManager
         buyPanel.Slide(on, hidePosLocalYBuyPanel, showPosLocalYBuyPanel);
         if (!on)
             return;
-        buyPanelScroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, buyListInBuyPanel.Count, LeastBuyPanelPadding);
+        buyPanelScroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, buyListInBuyPanel.Count, ShopTileLayout.ListMargin);
         buyPanelScroller.Set(buyListInBuyPanel);
         SetupCostAndBuyButton();
     }
@@ -116,8 +123,13 @@ public partial class NewShopManager
 
     void Purchase(int price)
     {
-        if (buyListInBuyPanel.Count == 0)
+        if (CurrentMode != Mode.BuyPanel)
             return;
+        if (buyListInBuyPanel.Count == 0)
+        {
+            ToastManager.ShowHint(NothingChosenHint);
+            return;
+        }
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Shop_Buy);
         if (DataManager.Instance.TotalStar < price)

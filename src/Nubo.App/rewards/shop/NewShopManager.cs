@@ -20,8 +20,6 @@ public partial class NewShopManager : Component
         NormalOrBigFaceAuto,
     }
 
-    const int WelcomeStars = 100;
-
     static readonly PerGame<NewShopManager?> instance = new();
     static readonly PerGame<Mode> currentMode = new();
 
@@ -139,7 +137,11 @@ public partial class NewShopManager : Component
         WelcomeFirstVisitor();
     }
 
-    protected override void OnFixedUpdate() => footerBar.Active = !Array.Exists(footerHidingGos, screen => screen.IsShown);
+    protected override void OnFixedUpdate()
+    {
+        footerBar.Active = !Array.Exists(footerHidingGos, screen => screen.IsShown);
+        stageControls.Active = CurrentMode != Mode.BuyPanel;
+    }
 
     static string StarsText(int stars) => stars > 0 ? $"{stars:#,###}" : "0";
 
@@ -149,7 +151,7 @@ public partial class NewShopManager : Component
             return;
         TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
             TotalUIController.EStarRewardSprite.WelcomeShop,
-            "Be yourself", "Style is knowing\nwho you are!", WelcomeStars, Color.Rgb(0xFF6480));
+            "Be yourself", "Style is knowing\nwho you are!", Constants.WELCOME_SHOP_REWARD_STAR, Color.Rgb(0xFF6480));
         rewards.WelcomeShop = true;
         NuboGeneral.AddStarAndSaveStarRewardData(0);
     }

@@ -15,6 +15,7 @@ public class NewShopShareController : Component
     public required Node wholeGo;
     public required Image mainImg, subImg;
     public required Node shareButtonGo, backButton;
+    public required Button previousButton, nextButton;
     public required Text[] textForChangeColors;
     public required Text nameTxt;
     public required Image[] indexImgs;
@@ -84,6 +85,7 @@ public class NewShopShareController : Component
             return;
         image.Sprite = background;
         Utilities.SetSizeImageKeepRatio_Width(image, WidthWholeCanvas);
+        (previousButton.Interactable, nextButton.Interactable) = (index > 0, !sprites.IsOutOfRange(index + 1));
         foreach (var (i, dot) in indexImgs.Index())
             dot.Color = i == index ? indexColor_Active : indexColor_Inactive;
         foreach (var text in textForChangeColors)
@@ -93,7 +95,7 @@ public class NewShopShareController : Component
     void HideForScreenshot(bool active)
     {
         indexImgs.FirstOrDefault()?.Node.Parent?.Active = active;
-        shareButtonGo.Active = backButton.Active = active;
+        shareButtonGo.Active = backButton.Active = previousButton.Node.Active = nextButton.Node.Active = active;
     }
 
     IEnumerator Screenshot_CRT()

@@ -36,7 +36,7 @@ public static class ShopLayout
                 .. TypesOf(Categories.Pet, Types.Pet),
             ],
             typeButtonRow = Row().Gap(12).Get<HorizontalGroup>(),
-            itemList = RecycledListView.Create(sideways: true).Named("Items"),
+            itemList = ShopTileLayout.List("Items"),
             itemListEmptyText = Kit.Bold("", 32).Lines(2).Left().As(out var emptyText),
             itemListEmptyGo = Row(Picture(Mascot.Searching).Size(230, 216), emptyText).Gap(16).AlignItems(Align.Center),
             scollerCellSize = ShopTileLayout.CellWidth,
@@ -83,6 +83,7 @@ public static class ShopLayout
             backgroundBuyButtonNumberTextColor_Inactive = Theme.Muted,
         };
         shop.characterController.petJumpHeight = 140;
+        shop.stageControls = StageControls(shop, balance).FadesIn();
         shop.footerHidingGos = [shop.buyPanel, shop.needMoneyPanel, shop.quitPanel, shop.awesomeScreen, shop.superbScreen, share.wholeGo];
         shop.awesomeScreen.OnClick(shop.OnAwesomeScreenButtonClicked);
         shop.superbScreen.OnClick(shop.OnSuperbScreenButtonClicked);
@@ -91,7 +92,7 @@ public static class ShopLayout
         // The avatar takes the place of one of its three rectangles, in the drawing order too.
         return Kit.Scene(
                 Stage(), shop.characterController, shop.normalRect, shop.bigFaceRect,
-                StageControls(shop, balance), Shelf(shop), shop.footerBar,
+                shop.stageControls, Shelf(shop), shop.footerBar,
                 share, shop.shareScreenRect,
                 shop.buyPanel, shop.needMoneyPanel, shop.quitPanel, shop.awesomeScreen, shop.superbScreen, shop.tutorial,
                 shop.skeletonShowConfigs)

@@ -15,7 +15,7 @@ static class ShopPanels
     {
         var balance = ShopControls.StarBalance(out var stars, Tone.Sun);
         var buy = ShopControls.BuyButton(out var count);
-        var list = RecycledListView.Create(sideways: true).Named("Basket");
+        var list = ShopTileLayout.List("Basket");
         basket = new(list, stars, Kit.Bold("0", 44).Right(), count, buy, Kit.CloseButton());
         return Sliding(
             Color.Clear,
@@ -65,7 +65,7 @@ static class ShopPanels
                 "Try it on", "Tap anything you like to see how it looks. Trying is free!",
                 Row(ShopTileLayout.Sample(2, false), ShopTileLayout.Sample(3, true), ShopTileLayout.Sample(5, false)).Gap(20).Hug()),
             new TutorialPage(
-                "Pay with stars", "Found your favourites? Tap Buy to make them yours.",
+                "Pay with stars", "Found your favourites?\nTap Buy to make them yours.",
                 Row(balance, buy).Gap(32).Hug(), Mascot.Happy, Theme.Purple),
             new TutorialPage(
                 "Your own closet", "Change into anything you own, save your look and share a photo.",

@@ -3,6 +3,8 @@ namespace Nubo.App;
 /// <summary>The photo page. The shop's own avatar steps in front of it.</summary>
 static class ShopShareLayout
 {
+    const float ArrowHeight = Theme.Margin + (Theme.ButtonHeight - Theme.TouchSize) / 2;
+
     public static NewShopShareController Build()
     {
         var name = Kit.Bold("", 72);
@@ -19,6 +21,8 @@ static class ShopShareLayout
             indexColor_Inactive = Theme.Glass with { A = 0.4f },
             shareButtonGo = Kit.PillButton("Share", Tone.Primary, icon: MaterialIconKind.ShareVariant),
             backButton = Kit.BackButton(),
+            previousButton = Kit.IconButton(MaterialIconKind.ArrowLeftBold, "Previous background"),
+            nextButton = Kit.IconButton(MaterialIconKind.ArrowRightBold, "Next background"),
         };
         return share.wholeGo.Holding(
                 share.mainImg, share.subImg,
@@ -26,6 +30,8 @@ static class ShopShareLayout
                 share.backButton.OnClick(() => share.Show(false)).AtTitleBarLeft(),
                 Row(share.indexImgs.Select(dot => dot.Node)).Gap(14).Pad(20, 14)
                     .Background(Theme.Dim, Image.Round).At(Align.Bottom, y: 156),
+                share.previousButton.OnClick(() => share.OnSwipe(Direction.Right)).At(Align.BottomLeft, Theme.Margin, ArrowHeight),
+                share.nextButton.OnClick(() => share.OnSwipe(Direction.Left)).At(Align.BottomRight, -Theme.Margin, ArrowHeight),
                 share.shareButtonGo.OnClick(share.OnShareButtonClicked).DockBottom(Theme.Margin, sides: 180))
             .Hidden().With(new Swipe()).Add(share);
     }

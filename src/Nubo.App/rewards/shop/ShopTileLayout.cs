@@ -8,11 +8,17 @@ static class ShopTileLayout
     public const float TileWidth = 180;
     public const float CellWidth = TileWidth + 20;
 
+    /// <summary>The least room before the first cell of a list and after its last.</summary>
+    public const int ListMargin = 20;
+
     const float Radius = 32;
     const float PriceRoom = 18;
 
     static readonly string[] HeadParts = ["Hair", "Head", "Torso", "UpperArm"];
     static readonly string[] AllParts = ["Hair", "Head", "Torso", "Arm", "Pants", "LowerBody"];
+
+    public static RecycledListView List(string name) =>
+        RecycledListView.Create(sideways: true, padding: new(ListMargin, 0, ListMargin, 0)).Named(name);
 
     public static ListCellView Cell()
     {

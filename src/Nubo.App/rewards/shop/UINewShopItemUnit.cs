@@ -37,9 +37,17 @@ public class UINewShopItemUnit : Component
         }
     }
 
-    public bool IsNew => curData is not null && Utilities.GetPlayerPrefsBool(NewMarkKey(curData), true);
+    /// <summary>An item never becomes new again, so setting any value clears the mark.</summary>
+    public bool IsNew
+    {
+        get => curData is not null && Utilities.GetPlayerPrefsBool(NewMarkKey, true);
+        set => Utilities.SetPlayerPrefsBool(NewMarkKey, false);
+    }
+
     public bool IsUserSettings => curData is not null && NewShopUserData.GetCharacter().Wears(curData);
     public bool IsCurrentSettings => curData is not null && Instance?.characterController.IsShowing(curData) == true;
+
+    string NewMarkKey => "IsNew" + curData?.GetUniqueID();
 
     static List<UINewShopItemUnit> ActiveItems => listItems.Value.FindAll(tile => tile.Node.IsShown);
 
@@ -101,8 +109,7 @@ public class UINewShopItemUnit : Component
             case Mode.Normal:
                 OnSelectItemUnit(item, IsSelected);
                 UpdateLastSelectedStateAllActiveItems();
-                Utilities.SetPlayerPrefsBool(NewMarkKey(item), false);
-                redDotGo.Active = false;
+                IsNew = redDotGo.Active = false;
                 break;
         }
     }
@@ -124,6 +131,4 @@ public class UINewShopItemUnit : Component
     }
 
     protected override void OnDestroyed() => listItems.Value.Remove(this);
-
-    static string NewMarkKey(ItemUnitData item) => "IsNew" + item.GetUniqueID();
 }
