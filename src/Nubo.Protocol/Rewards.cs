@@ -25,7 +25,8 @@ public sealed record ModifyUserVirtualCurrencyResult(int Balance);
 
 public sealed record GetPlayerStatisticsRequest : IRequest<GetPlayerStatisticsResult>;
 
-public sealed record GetPlayerStatisticsResult(IReadOnlyList<StatisticValue> Statistics);
+/// <summary><c>MonthEnds</c> is when "RewardScore" next starts again from 0: the coming first of a month in the server's zone.</summary>
+public sealed record GetPlayerStatisticsResult(IReadOnlyList<StatisticValue> Statistics, DateTimeOffset MonthEnds);
 
 /// <summary>A statistic keeps the last value sent, also a lower one.</summary>
 public sealed record UpdatePlayerStatisticsRequest(IReadOnlyList<StatisticValue> Statistics) : IRequest<EmptyResult>;

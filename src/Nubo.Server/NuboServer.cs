@@ -111,14 +111,14 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         UserDataApi.Map(api, functions);
         Referrals.Map(functions);
         Stars.Map(api, functions);
-        Leaderboards.Map(api);
+        Leaderboards.Map(api, time.LocalTimeZone);
         GroupApi.Map(api);
         MembershipApi.Map(api, functions);
         SharedDataApi.Map(api, functions);
         Works.Map(functions);
         ChatHub.Map(app, api);
         new TitleApi(InDataFolder("content"), PublicAddress).Map(api);
-        app.MapPost("/api/{*name}", _ => throw new Refusal(ErrorCode.UnknownRequest, "No request has that name."));
+        app.Map("/{*path}", _ => throw new Refusal(ErrorCode.UnknownRequest, "No request has that name and method."));
     }
 
     Task TellTime(HttpContext http)

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using static Nubo.Server.Tests.RightsTests.Who;
 
 namespace Nubo.Server.Tests;
@@ -123,13 +125,38 @@ public class RightsTests : ServerTest
             var scene = await SetUpAsync(who);
             var request = row.Request(scene);
             var expected = row.Allowed.HasFlag(who) ? row.Outcome : who == Visitor ? ErrorCode.NotSignedIn : row.Otherwise;
-            var actual = await scene.Me.Try(request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request));
+            var actual = await scene.Me.Try(OnTheWire(request));
             return actual == expected
                 ? null
                 : $"{request}: expected {expected?.ToString() ?? "success"}, got {actual?.ToString() ?? "success"}";
         }));
 
         Assert.Empty(faults.OfType<string>());
+    }
+
+    [Fact]
+    public async Task No_hostile_value_in_any_request_makes_the_server_fail()
+    {
+        string[] hostile =
+        [
+            "null", "true", "-1", "2147483647", "1e99", "[]", "[null]", "{}", """{"a":null}""",
+            "\"\"", "\"/\"", @"""\u0000""", @"""\udc00""", "\"'; -- {0} %\"", "\"a.b.c\"", $"\"{new string('é', 5000)}\"",
+        ];
+
+        await Task.WhenAll(Table.Select(async row =>
+        {
+            var scene = await SetUpAsync(row.Allowed == Outsiders ? Stranger : Creator);
+            var request = OnTheWire(row.Request(scene));
+            var body = JsonSerializer.Serialize<object>(request, Wire.Json);
+            foreach (Match value in Regex.Matches(body, """(?<=[:\[])("[^"]*"|\d+|true|false)"""))
+            {
+                foreach (var other in hostile)
+                {
+                    var changed = body.Remove(value.Index, value.Length).Insert(value.Index, other);
+                    await Player.RefusalIn(await scene.Me.Post(Wire.PathOf(request.GetType()), changed));
+                }
+            }
+        }));
     }
 
     [Fact]
@@ -165,6 +192,8 @@ public class RightsTests : ServerTest
             return string.Join(' ', (await scene.Me.Send(new GetUserDataRequest(PlayFabId: owner.Id))).Data.Keys.Order());
         }
     }
+
+    static IRequest OnTheWire(object request) => request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request);
 
     async Task<Scene> SetUpAsync(Who who)
     {

@@ -16,16 +16,20 @@ public sealed class Household : IDisposable
 
     readonly List<Device> devices = [];
     readonly IConfiguration serverSettings;
+    readonly TimeProvider serverClock;
     NuboServer? server;
 
     // Tests block their threads while the server answers on the pool.
     static Household() => ThreadPool.SetMinThreads(64, 64);
 
-    public Household(DateTime? start = null, string culture = "en-US", TimeZoneInfo? zone = null, Dictionary<string, string?>? serverSettings = null)
+    public Household(
+        DateTime? start = null, string culture = "en-US", TimeZoneInfo? zone = null, Dictionary<string, string?>? serverSettings = null,
+        TimeZoneInfo? serverZone = null)
     {
         zone ??= TimeZoneInfo.Utc;
         Clock = new(TimeZoneInfo.ConvertTimeToUtc(start ?? DefaultStart, zone));
         Clock.SetLocalTimeZone(zone);
+        serverClock = serverZone is null ? Clock : new ClockInZone(Clock, serverZone);
         Culture = CultureInfo.GetCultureInfo(culture);
         this.serverSettings = new ConfigurationBuilder().AddInMemoryCollection(serverSettings).Build();
         ServerAddress = StartServer("http://127.0.0.1:0");
@@ -89,10 +93,17 @@ public sealed class Household : IDisposable
         {
             DataFolder = Path.Combine(Folder, "server"),
             Urls = [url],
-            Time = Clock,
+            Time = serverClock,
             PasswordRounds = 10,
             Configuration = serverSettings,
         }).GetAwaiter().GetResult();
         return server.Address;
+    }
+
+    sealed class ClockInZone(TimeProvider clock, TimeZoneInfo zone) : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => zone;
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
     }
 }

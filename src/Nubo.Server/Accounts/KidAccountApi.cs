@@ -14,6 +14,8 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
 
     Task<string> CreateAsync(Caller caller, CreateAccountArguments kid)
     {
+        // Checked before the hashing too, so that a caller without the right costs nothing.
+        caller.Read(Family.AdministeredBy);
         var hash = hasher.Hash(kid.Password);
         return caller.WriteAsync(call =>
         {

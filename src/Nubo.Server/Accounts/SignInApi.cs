@@ -47,9 +47,11 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
     {
         failuresPerAddress.Take(caller.Address);
         var id = database.Read(find) ?? throw Players.NotFound;
-        var attempt = $"{id} {caller.Address}";
-        failuresPerAccount.Take(attempt);
         var hash = database.Read(db => Players.PasswordHashOf(db, id));
+
+        // Guesses count against one password, so that whoever forgot theirs can use a new one at once.
+        var attempt = $"{id} {hash} {caller.Address}";
+        failuresPerAccount.Take(attempt);
         if (!PasswordHasher.Verify(password, hash))
             throw WrongPassword();
         failuresPerAddress.GiveBack(caller.Address);

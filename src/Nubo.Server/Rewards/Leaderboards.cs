@@ -6,11 +6,10 @@ static class Leaderboards
     const int MaxStatisticsPerPlayer = 25;
     const int MaxPageSize = 100;
 
-    public static void Map(Api api)
+    public static void Map(Api api, TimeZoneInfo zone)
     {
-        api.Read<GetPlayerStatisticsRequest, GetPlayerStatisticsResult>((call, _) => new(call.Db.All(
-            $"SELECT name, value FROM statistics WHERE player_id = {call.PlayerId} ORDER BY name",
-            row => new StatisticValue(row.GetString(0), row.GetInt32(1)))));
+        api.Read<GetPlayerStatisticsRequest, GetPlayerStatisticsResult>(
+            (call, _) => new(StatisticsOf(call), MonthTurn.NextAfter(call.Now, zone)));
         api.Write<UpdatePlayerStatisticsRequest>(Update);
         api.Read<GetLeaderboardRequest, GetLeaderboardResult>((call, request) => new(Page(
             call.Db,
@@ -33,6 +32,10 @@ static class Leaderboards
             """,
             row => new PlayerLeaderboardEntry(row.GetString(0), row.GetString(1), position++, row.GetInt32(2)));
     }
+
+    static List<StatisticValue> StatisticsOf(Call call) => call.Db.All(
+        $"SELECT name, value FROM statistics WHERE player_id = {call.PlayerId} ORDER BY name",
+        row => new StatisticValue(row.GetString(0), row.GetInt32(1)));
 
     static List<PlayerLeaderboardEntry> Around(Call call, string statistic, int count)
     {

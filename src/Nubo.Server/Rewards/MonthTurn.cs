@@ -14,6 +14,13 @@ sealed class MonthTurn(Database database, TimeProvider time)
 
     int checkedMonth;
 
+    public static DateTimeOffset NextAfter(DateTimeOffset now, TimeZoneInfo zone)
+    {
+        var today = TimeZoneInfo.ConvertTime(now, zone);
+        var first = new DateTime(today.Year, today.Month, 1).AddMonths(1);
+        return new(first, zone.GetUtcOffset(first));
+    }
+
     /// <summary>Cheap enough to run before every request, so that no score is ever counted to the wrong month.</summary>
     public Task CatchUpAsync() => MonthNumber(time.GetLocalNow()) == checkedMonth ? Task.CompletedTask : RunAsync();
 

@@ -20,6 +20,10 @@ sealed class Database : IAsyncDisposable
     {
         PrivateFiles.CreateFolder(folder);
         path = Path.Combine(folder, "nubo.db");
+
+        // The folder may be one that others can read. SQLite gives its log files the mode of the database.
+        if (!File.Exists(path))
+            PrivateFiles.Create(path, _ => { });
         writer = new Sql(path);
         try
         {

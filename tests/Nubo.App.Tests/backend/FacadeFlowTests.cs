@@ -80,6 +80,21 @@ public class FacadeFlowTests
         Assert.Equal(EMemberType.Email, mia.Data.AccountData.MemberType);
     }
 
+    [Theory]
+    [InlineData(true, "Google Login Canceled")]
+    [InlineData(false, "Re-open Nubo App again")]
+    public void A_silent_google_sign_in_that_comes_to_nothing_says_why_and_changes_no_record(bool declined, string message)
+    {
+        using var mia = Mia();
+        var account = mia.Data.AccountData;
+        (account.MemberType, account.GoogleToken) = (EMemberType.Google, "earlier");
+        GoogleSignIn.Current = new FailingGoogle(declined ? new OperationCanceledException() : new HttpRequestException());
+
+        mia.Do(() => Backend.Login(null)).WaitFor(message);
+
+        Assert.Equal((EMemberType.Google, "earlier"), (account.MemberType, account.GoogleToken));
+    }
+
     [Fact]
     public void One_parent_never_erases_the_others_change()
     {
@@ -101,5 +116,12 @@ public class FacadeFlowTests
             parent.Data.Save_ParentData();
             Backend.UpdateSharedGroupData("Parks", "ParentData", parent.Data.LoadString_ParentData(), null);
         });
+    }
+
+    sealed class FailingGoogle(Exception failure) : IGoogleSignIn
+    {
+        public Task<GoogleSignInUser> SignInSilently() => Task.FromException<GoogleSignInUser>(failure);
+
+        public void SignOut() { }
     }
 }

@@ -53,6 +53,30 @@ public class RecordTests
     }
 
     [Fact]
+    public void The_older_identity_reads_its_kind_by_name_or_number_and_keeps_its_token_out_of_the_preferences()
+    {
+        using var device = Device.Showing(() => new());
+        var (saved, read) = (new Account(), new Account());
+        saved.SetGoogleToken("mia@example.org", "secret");
+        saved.SetPlayfabID("MIA");
+        saved.SaveAccount();
+
+        Assert.Equal((EMemberType.Google, "secret", "MIA"), (read.GetAccount(), read.GoogleToken, read.PlayfabID));
+        Assert.Equal("", Prefs.GetString("google_token"));
+        Assert.Equal([EMemberType.Google, EMemberType.Guest, EMemberType.Guest], new[] { "2", "17", "Wizard" }.Select(KindOf));
+
+        saved.Reset();
+        Assert.Equal((EMemberType.Guest, ""), (read.GetAccount(), read.PlayfabID));
+        Assert.Empty(device.Platform.Secrets);
+
+        EMemberType KindOf(string stored)
+        {
+            Prefs.SetString("member_type", stored);
+            return read.GetAccount();
+        }
+    }
+
+    [Fact]
     public void Works_are_edited_everywhere_and_members_removed_everywhere()
     {
         using var device = Device.Showing(() => new());

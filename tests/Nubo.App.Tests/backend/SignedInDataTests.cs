@@ -47,14 +47,53 @@ public class SignedInDataTests
         Assert.Equal((0, 0), (mia.Account.Statistic("TotalScore"), mia.Account.Statistic("RewardScore")));
     }
 
-    [Fact]
-    public void The_reward_score_starts_again_when_the_month_turns()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)] // The device's month turns first, while the server still has to rank the old one.
+    [InlineData(-9)] // The server's month turns first.
+    public void The_reward_score_follows_the_servers_month_in_any_time_zone(int hoursAheadOfServer)
     {
-        using var mia = Mia().Do(() => NuboGeneral.AddScore(100)).Settle();
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Device", TimeSpan.FromHours(hoursAheadOfServer), null, null);
+        using var home = new Household(zone: zone, serverZone: TimeZoneInfo.Utc);
+        var mia = Device.SignedIn("Mia", scene: Device.EmptyScene, household: home).Do(() => NuboGeneral.AddScore(100)).Settle();
+        var turn = new DateTime(2026, 4, 1).AddHours(hoursAheadOfServer);
 
-        mia.MoveClockTo(new(2026, 4, 1, 0, 5, 0)).Do(() => NuboGeneral.AddScore(7));
+        Assert.Equal(101, ScoreAt(turn.AddMinutes(-5)));
+        Assert.Equal(1, ScoreAt(turn.AddMinutes(5)));
+        Assert.Equal(2, ScoreAt(turn.AddDays(1)));
+        Assert.Equal(1, ScoreAt(turn.AddDays(31)));
 
-        Assert.Equal((107, 7), (mia.Account.Statistic("TotalScore"), mia.Account.Statistic("RewardScore")));
+        int? ScoreAt(DateTime time) => mia.MoveClockTo(time).Do(() => NuboGeneral.AddScore(1)).Account.Statistic("RewardScore");
+    }
+
+    [Fact]
+    public void Replies_that_arrive_after_the_log_out_bring_nothing_back()
+    {
+        using var mia = Mia(stars: 9);
+        mia.Account.WithFamily("Parks");
+        var backend = PlayfabManager.PlayFab;
+        backend.GetUserDataTitle(null);
+        backend.GetInventory();
+        backend.GetSharedGroupData("Parks", PlayfabBase.FamilyKeys, backend.StoreFamilyData);
+
+        NuboGeneral.LogOut();
+
+        var cache = mia.Settle().Data;
+        Assert.Equal(("", 0, false), (cache.ProfileData.DisplayName, cache.TotalStar, cache.HasFamilyGroup()));
+        Assert.Null(NuboGeneral.lastServerData);
+    }
+
+    [Fact]
+    public void The_internet_time_follows_the_server_and_is_midnight_without_it()
+    {
+        using var mia = Mia().MoveClockTo(new(2026, 3, 11, 15, 30, 0)).Wait(3);
+        Assert.Equal(Clock.Now, NuboGeneral.InternetTime, TimeSpan.FromSeconds(3));
+
+        mia.Network.IsOffline = true;
+        mia.WaitUntil(() => NuboGeneral.InternetTime == new DateTime(2026, 3, 11));
+
+        mia.Network.IsOffline = false;
+        mia.WaitUntil(() => NuboGeneral.InternetTime.Hour == 15);
     }
 
     [Fact]

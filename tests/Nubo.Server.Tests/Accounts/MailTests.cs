@@ -33,9 +33,11 @@ public class MailTests : ServerTest
     }
 
     [Fact]
-    public async Task The_reset_function_takes_the_same_proof()
+    public async Task The_reset_function_takes_the_same_proof_and_the_new_password_works_however_often_the_old_was_guessed()
     {
         var mia = await SignUpAsync();
+        for (var i = 0; i < 10; i++)
+            await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, $"guess {i}"));
         var (asker, link) = await AskForResetAsync(mia);
         await ConfirmAsync(link);
 

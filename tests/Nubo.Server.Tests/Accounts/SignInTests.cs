@@ -79,5 +79,10 @@ public class SignInTests : ServerTest
         Assert.Contains("pbkdf2-sha512$220000$", everything);
         string[] secrets = [Password, Household.KidPassword, kid.Token!, ticket, link.Segments[^1]];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, everything));
+        foreach (var file in Directory.GetFiles(Folder))
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
     }
 }

@@ -23,7 +23,7 @@ public class ChatTests : ServerTest
 
         var message = Assert.Single(await NextAsync(heard));
         Assert.Equal($$"""{"playfabID":"{{kid.Id}}","username":"Mia","message":"No homework"}""", message.Payload);
-        foreach (var payload in new[] { "No homework", "{}", "null", Text(""), Text(new string('x', 2001)) })
+        foreach (var payload in new[] { "No homework", "{}", "null", Text(""), Text(@"\ud800"), Text(new string('x', 2001)) })
             await AssertRefusedAsync(ErrorCode.InvalidRequest, PublishAsync(mia, family.Name, payload));
         Assert.DoesNotContain("homework", Log);
     }

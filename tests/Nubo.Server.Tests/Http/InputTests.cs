@@ -43,6 +43,7 @@ public class InputTests : ServerTest
         await Assert.AllAsync(cases, async test =>
             Assert.Equal(test.Refusal, await Player.RefusalIn(await mia.Post($"/api/{test.Request}", test.Body))));
 
+        Assert.Equal(ErrorCode.UnknownRequest, await Player.RefusalIn(await Player.Http.GetAsync($"{Server.Address}api/GetUserData")));
         Assert.Equal(before, DumpDatabase());
     }
 

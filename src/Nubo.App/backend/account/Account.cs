@@ -75,6 +75,8 @@ public sealed class Account
     {
         memberType = EMemberType.Guest;
         email = username = facebookID = appleID = m_facebookToken = m_googleToken = m_playfabID = guestId = "";
+        foreach (var key in new[] { "facebook_token", "google_token", "apple_token" })
+            Credentials.Set(key, null);
         SaveAccount();
     }
 

@@ -6,6 +6,7 @@ namespace Nubo.App;
 /// <summary>
 /// The line to the backend. Requests leave one after another, because records are overwritten whole, and each gets exactly one
 /// callback: on the main thread, in the order of sending. No connection or a time-out is <see cref="ErrorCode.ServiceUnavailable"/>.
+/// The one exception is the success of a user who has logged out since: their records must not reach whoever comes next.
 /// </summary>
 public sealed class BackendClient
 {
@@ -42,7 +43,18 @@ public sealed class BackendClient
     /// <paramref name="received"/> before the next turn, both off the main thread.
     /// </summary>
     public void Send<TReply>(Func<IRequest<TReply>> build, Action<TReply>? received, Action<TReply>? onSuccess, Action<ApiError> onError)
-        where TReply : class => Enqueue(Token, build, received, Remember + onSuccess, onError);
+        where TReply : class
+    {
+        var sender = Entity;
+        Enqueue(Token, build, received, reply =>
+        {
+            var senderHasLeft = sender is not null && sender != Entity;
+            if (senderHasLeft && reply is not LoginResult)
+                return;
+            Remember(reply);
+            onSuccess?.Invoke(reply);
+        }, onError);
+    }
 
     /// <summary>Tries a sign-in without taking it up: the present one stays, and the new one is revoked at once.</summary>
     public void Probe(IRequest<LoginResult> request, Action onAccepted, Action<ApiError> onError) =>

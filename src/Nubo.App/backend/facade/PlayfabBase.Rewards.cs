@@ -62,14 +62,16 @@ public sealed partial class PlayfabBase
             // A reward given while the reply was on its way has made it out of date.
             var isCurrent = statisticsSent == sentBefore;
             if (isCurrent)
-                StoreStatistics(reply.Statistics);
+                StoreStatistics(reply);
             then(isCurrent && reply.Statistics.Count == 0);
         }, errorCallbackStatisticData);
     }
 
-    static void StoreStatistics(IReadOnlyList<StatisticValue> statistics)
+    static void StoreStatistics(GetPlayerStatisticsResult reply)
     {
-        var cache = DataManager.Instance;
+        var (cache, statistics) = (DataManager.Instance, reply.Statistics);
+        NuboGeneral.RewardMonthEnds = reply.MonthEnds;
+        NuboGeneral.RewardScore = 0;
         if (statistics.Count == 0)
             cache.InitStatisticsData();
         foreach (var (name, value) in statistics)

@@ -9,11 +9,17 @@ public static partial class NuboGeneral
     /// <summary>This month's score. The backend zeroes it when the month turns, and so does this.</summary>
     public static int RewardScore
     {
-        get => state.Value.RewardScore.Month == ThisMonth ? state.Value.RewardScore.Score : 0;
-        set => state.Value.RewardScore = (value, ThisMonth);
+        get => Clock.UtcNow < RewardMonthEnds ? state.Value.RewardScore : 0;
+        set
+        {
+            while (RewardMonthEnds <= Clock.UtcNow)
+                RewardMonthEnds = RewardMonthEnds.AddMonths(1);
+            state.Value.RewardScore = value;
+        }
     }
 
-    static int ThisMonth => Clock.Today.Year * 12 + Clock.Today.Month;
+    /// <summary>When the backend's month turns. In another time zone that is hours before or after the device's.</summary>
+    public static DateTimeOffset RewardMonthEnds { get => state.Value.RewardMonthEnds; set => state.Value.RewardMonthEnds = value; }
 
     /// <summary>Gives stars, or takes as many of them as there are; nothing for a guest.</summary>
     public static void AddStar(int amount)

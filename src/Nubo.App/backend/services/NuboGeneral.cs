@@ -116,7 +116,8 @@ public static partial class NuboGeneral
         public Dictionary<string, UserDataRecord>? ServerData;
         public DateTime InternetTime = Clock.Today;
         public bool FirstEnterLobby = true;
-        public (int Score, int Month) RewardScore;
+        public int RewardScore;
+        public DateTimeOffset RewardMonthEnds = DateTimeOffset.MaxValue;
         public ParentSceneManager? ParentSceneManager;
         public ParentMainController? ParentMainController;
         public MyPageController? MyPageController;
