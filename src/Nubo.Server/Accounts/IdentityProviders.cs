@@ -24,7 +24,7 @@ sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogg
 
         var result = await new JsonWebTokenHandler().ValidateTokenAsync(token, new TokenValidationParameters
         {
-            ConfigurationManager = discoveries.GetOrAdd(issuer, Discover),
+            ConfigurationManager = await ReachAsync(provider, issuer),
             ValidIssuer = issuer,
             ValidAudience = clientId,
             LifetimeValidator = (notBefore, expires, _, _) => IsCurrent(notBefore, expires),
@@ -40,6 +40,22 @@ sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogg
             _ => ErrorCode.InvalidAppleToken,
         };
         throw new Refusal(code, $"The {provider} token is not valid.");
+    }
+
+    // An issuer that is out of reach says nothing about the token, and the app signs a user out whose token is called invalid.
+    async Task<BaseConfigurationManager> ReachAsync(Provider provider, string issuer)
+    {
+        var discovery = discoveries.GetOrAdd(issuer, Discover);
+        try
+        {
+            await discovery.GetBaseConfigurationAsync(CancellationToken.None);
+            return discovery;
+        }
+        catch (InvalidOperationException)
+        {
+            log.LogWarning("The keys of {Provider} could not be fetched from {Issuer}", provider, issuer);
+            throw new Refusal(ErrorCode.ServiceUnavailable, $"{provider} cannot be reached. Try again later.");
+        }
     }
 
     bool IsCurrent(DateTime? notBefore, DateTime? expires)

@@ -40,6 +40,17 @@ public class ProviderTests : ServerTest
     }
 
     [Fact]
+    public async Task An_issuer_that_is_down_is_not_taken_for_a_bad_token()
+    {
+        Settings["Nubo:Providers:Google:Issuer"] = "http://127.0.0.1:1";
+        await RestartAsync();
+
+        var reply = await Anonymous.Post("/api/LoginWithGoogleAccount", $$"""{"ServerAuthCode":"{{issuer.Token()}}"}""");
+
+        Assert.Contains(nameof(ErrorCode.ServiceUnavailable), await reply.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
     public async Task Forged_foreign_and_expired_tokens_are_refused()
     {
         var expired = issuer.Token();

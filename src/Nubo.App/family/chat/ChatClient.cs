@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -66,7 +67,8 @@ public sealed class ChatClient
 
     /// <summary>Whether the hub answered and said no, as opposed to being out of reach.</summary>
     public static bool IsRefusal(Exception failure) => failure is HubException
-        && Enum.GetValues<ErrorCode>().Any(code => code != ErrorCode.ServiceUnavailable && failure.Message.Contains($"{code}: "));
+        ? Enum.GetValues<ErrorCode>().Any(code => code != ErrorCode.ServiceUnavailable && failure.Message.Contains($"{code}: "))
+        : failure is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
 
     void Connect()
     {

@@ -80,6 +80,16 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["Ben: Hello Parks"], Bubbles(mia.Tap("Back").Settle().Tap("Chat").WaitFor("Hello Parks")));
     }
 
+    [Fact]
+    public void A_sign_in_that_the_server_has_ended_is_not_tried_again_and_again()
+    {
+        OpenChat().Do(() => BackendClient.Current.Send(new LogoutRequest(), null, error => Assert.Fail(error.Message))).Settle();
+
+        mia.Do(new ChatClient { Channel = "Lees", HistoryCount = 1, Received = _ => { } }.Open);
+
+        mia.WaitUntil(() => ChatClient.Current!.IsClosed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
