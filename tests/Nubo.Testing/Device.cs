@@ -31,6 +31,7 @@ public sealed partial class Device : IDisposable
     public List<string> Sounds { get; } = [];
 
     public Game Game => game?.MakeCurrent() ?? throw new InvalidOperationException("The app is not running.");
+    public bool IsRunning => game is not null;
     public string SceneName => Read(() => Scenes.ActiveName);
 
     /// <summary>A device in a household of its own, which it takes down with it. The app is not started yet.</summary>

@@ -1,0 +1,35 @@
+namespace Nubo.Testing;
+
+/// <summary>
+/// Steers a walk. A control is worth most while it is untried; after that it is worth a little less than the best thing that it
+/// brought into reach, so the walk finds its way back to whatever it has left unexplored.
+/// </summary>
+sealed class Curiosity(Random random)
+{
+    const double LossPerStep = 0.85;
+    const double LeastWorth = 0.003;
+
+    readonly Dictionary<string, int> presses = [];
+    readonly Dictionary<string, HashSet<string>> reveals = [];
+    readonly Dictionary<string, double> worth = [];
+
+    public Control Choose(List<Control> controls)
+    {
+        var kinds = controls.GroupBy(control => control.Key).ToList();
+        return random.OneOf([.. random.Weighted(kinds, kind => LeastWorth + Math.Pow(WorthOf(kind.Key), 3))]);
+    }
+
+    public void Learn(Control pressed, List<Control> before, List<Control> after)
+    {
+        presses[pressed.Key] = presses.GetValueOrDefault(pressed.Key) + 1;
+        reveals[pressed.Key] = [.. after.Select(control => control.Key).Except(before.Select(control => control.Key))];
+        foreach (var (key, next) in reveals)
+        {
+            // A road that was often taken to no avail loses its pull.
+            var onward = LossPerStep * Math.Pow(0.98, presses[key]) * next.Select(WorthOf).DefaultIfEmpty().Max();
+            worth[key] = Math.Max(0.8 / (1 + presses[key]), onward);
+        }
+    }
+
+    double WorthOf(string key) => worth.GetValueOrDefault(key, 1);
+}
