@@ -70,7 +70,7 @@ sealed partial class Walker
 
     void Restart()
     {
-        if (isSlow)
+        if (isSlow || AsksForARestart)
             EndTrouble();
         Note("restart");
         device.Frames(1).PowerOff();

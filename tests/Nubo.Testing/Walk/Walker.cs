@@ -13,6 +13,8 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
 
     static bool IsLoading => Scenes.IsLoading || TotalUIController.Instance.Circle.IsWaiting;
 
+    static bool AsksForARestart => TotalUIController.Instance.ErrorPopup is { Node.Active: true, m_PopupButton.Node.Active: false };
+
     (int Weight, Action Take)[] Moves => field ??=
     [
         (640, Press), (60, FillInForm), (25, TypeAnything), (15, PressKey), (25, Back), (70, Drag), (40, TurnWheel), (15, TapAnywhere),
@@ -22,7 +24,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
     public void Step()
     {
         EndTroubleWhenDue();
-        if (device.Game.QuitRequested)
+        if (device.Game.QuitRequested || AsksForARestart)
             Restart();
         if (!isSlow)
             WaitForTheCircle();
@@ -56,30 +58,39 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
     {
         var before = controls;
         controls = device.Read(Control.InReach);
-        stepsWithoutChange = before.Select(control => control.Key).SequenceEqual(controls.Select(control => control.Key)) ? stepsWithoutChange + 1 : 0;
+        stepsWithoutChange = KeysOf(before).SequenceEqual(KeysOf(controls)) ? stepsWithoutChange + 1 : 0;
+
+        static IEnumerable<string> KeysOf(List<Control> controls) =>
+            controls.Where(control => !control.Node.IsUnder(ToastManager.Target)).Select(control => control.Key);
     }
 
     void CheckForAWayOn()
     {
         if (controls.Count == 0 && !isSlow)
         {
-            device.WaitUntil(() => !IsLoading && Control.InReach().Count > 0, Patience, "anything to press");
+            device.WaitUntil(() => AsksForARestart || (!IsLoading && Control.InReach().Count > 0), Patience, "anything to press");
             Look();
         }
         if (stepsWithoutChange < 12 + controls.Count)
             return;
 
         EndTrouble();
-        foreach (var control in controls)
+        if (!HasMovedOn() && !controls.Exists(LeadsOn))
+            throw new InvalidOperationException("Nothing on this screen leads on.");
+
+        bool LeadsOn(Control control)
         {
             Note($"look for a way on at {control}");
-            device.TapAt(control.Place).Wait(1.5);
-            Look();
-            if (stepsWithoutChange == 0)
-                return;
+            device.TapAt(control.Place);
+            return HasMovedOn();
         }
-        throw new InvalidOperationException("Nothing on this screen leads on.");
-    }
+
+        bool HasMovedOn()
+        {
+            device.Wait(1.5).WaitUntil(() => !ToastManager.Target.Active, Patience * 4, "the toasts to end");
+            Look();
+            return stepsWithoutChange == 0 || AsksForARestart;
+        }
 
     void Press()
     {

@@ -9,6 +9,7 @@ public sealed class StartSceneManager : Component
     public required Text m_LoadingText;
     AccountData accountData = null!;
     string nextScene = Constants.LANEK_LOBBY_SCENE;
+    bool showedError;
 
     static PlayfabBase Backend => PlayfabManager.PlayFab;
 
@@ -33,6 +34,20 @@ public sealed class StartSceneManager : Component
     {
         (nextScene, destination.Value) = (destination.Value ?? nextScene, null);
         accountData = DataManager.Instance.AccountData;
+        SignIn();
+    }
+
+    // A failed request ends the chain, and this screen has no other way on: closing the message tries again.
+    protected override void OnUpdate()
+    {
+        var showsError = TotalUIController.Instance.ErrorPopup.Node.Active;
+        if (showedError && !showsError && !Scenes.IsLoading && Game is { PendingWork: 0, HasPosted: false })
+            SignIn();
+        showedError = showsError;
+    }
+
+    void SignIn()
+    {
         if (!SignedInAccount.IsStored)
         {
             Open(Constants.LANEK_LOGIN_SCENE);

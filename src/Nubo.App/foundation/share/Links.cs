@@ -18,7 +18,7 @@ public static class Links
 
     static bool Refuse(string reason)
     {
-        ToastManager.Show(reason);
+        ToastManager.ShowHint(reason);
         return false;
     }
 }
