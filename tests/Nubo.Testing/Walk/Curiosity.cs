@@ -7,20 +7,29 @@ namespace Nubo.Testing;
 sealed class Curiosity(Random random)
 {
     const double LossPerStep = 0.85;
-    const double LeastWorth = 0.003;
+    const double LeastAppeal = 0.003;
+    const int ChoicesPerVisit = 60;
 
     readonly Dictionary<string, int> presses = [];
     readonly Dictionary<string, HashSet<string>> reveals = [];
     readonly Dictionary<string, double> worth = [];
+    readonly HashSet<string> exits = [];
+    int choicesInScene;
 
     public Control Choose(List<Control> controls)
     {
+        choicesInScene++;
         var kinds = controls.GroupBy(control => control.Key).ToList();
-        return random.OneOf([.. random.Weighted(kinds, kind => LeastWorth + Math.Pow(WorthOf(kind.Key), 3))]);
+        return random.OneOf([.. random.Weighted(kinds, kind => Appeal(kind.Key))]);
     }
 
-    public void Learn(Control pressed, List<Control> before, List<Control> after)
+    public void Learn(Control pressed, List<Control> before, List<Control> after, bool leftScene)
     {
+        if (leftScene)
+        {
+            exits.Add(pressed.Key);
+            choicesInScene = 0;
+        }
         presses[pressed.Key] = presses.GetValueOrDefault(pressed.Key) + 1;
         reveals[pressed.Key] = [.. after.Select(control => control.Key).Except(before.Select(control => control.Key))];
         foreach (var (key, next) in reveals)
@@ -30,6 +39,10 @@ sealed class Curiosity(Random random)
             worth[key] = Math.Max(0.8 / (1 + presses[key]), onward);
         }
     }
+
+    // A scene gets a proper visit before the walk leaves it again.
+    double Appeal(string key) =>
+        (LeastAppeal + Math.Pow(WorthOf(key), 3)) * (exits.Contains(key) && choicesInScene < ChoicesPerVisit ? 0.02 : 1);
 
     double WorthOf(string key) => worth.GetValueOrDefault(key, 1);
 }

@@ -7,6 +7,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
 
     readonly Curiosity curiosity = new(random);
     List<Control> controls = [];
+    Node? lastPressed;
     int stepsWithoutChange;
 
     public Device Device => device;
@@ -91,6 +92,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
             Look();
             return stepsWithoutChange == 0 || AsksForARestart;
         }
+    }
 
     void Press()
     {
@@ -98,6 +100,8 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
             Linger();
         else if (device.Read(() => Scenes.Find<QuizPopupControl>()) is not null && random.Chance(0.7))
             HoldAGateNumber();
+        else if (random.Chance(0.12) && controls.Find(control => control.Node == lastPressed) is { } again)
+            Press(again);
         else
             Press(curiosity.Choose(controls));
     }
@@ -107,6 +111,8 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
         var (twice, hurried) = (random.Chance(0.06), random.Chance(0.12));
         Note($"{(twice ? "double-tap" : "tap")} {control}{(hurried ? ", in a hurry" : "")}");
         coverage.CountPress(control);
+        var scene = device.SceneName;
+        lastPressed = control.Node;
         device.TapAt(control.Place);
         if (twice)
             device.TapAt(control.Place);
@@ -121,7 +127,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
             WaitForTheCircle();
             device.Wait(0.6);
         }
-        curiosity.Learn(control, controls, device.Read(Control.InReach));
+        curiosity.Learn(control, controls, device.Read(Control.InReach), leftScene: device.SceneName != scene);
     }
 
     void HoldAGateNumber()
