@@ -1,6 +1,6 @@
 namespace Nubo.App;
 
-/// <summary>The lobby's question popup: a mascot, a message and two buttons above one another.</summary>
+/// <summary>The lobby's question popup: a mascot, a message and two buttons above one another. The back key presses the lower.</summary>
 public sealed class ParentPopupController : Component
 {
     public required Image m_NuboImage;
@@ -11,6 +11,10 @@ public sealed class ParentPopupController : Component
     public required Button m_DownButton;
     public required Text m_UpButtonText;
     public required Text m_DownButtonText;
+
+    readonly BackKeyHook backKey;
+
+    public ParentPopupController() => backKey = new(() => m_DownButton!.Clicked.Invoke());
 
     /// <summary>Named like their pictures.</summary>
     public enum EInformationPopupSprite { Nubo_Love, Nubo_Star, Nubo_Surprise, Nubo_Sad }
@@ -32,6 +36,14 @@ public sealed class ParentPopupController : Component
         m_UpButton.SetClickEvent(() => Answer(onUp));
         m_DownButton.SetClickEvent(() => Answer(onDown));
         Node.Active = true;
+    }
+
+    protected override void OnShown() => backKey.Install();
+
+    protected override void OnHidden()
+    {
+        if (SingletonFunctionManager.HavingInstance)
+            backKey.Restore();
     }
 
     void Answer(Action? action)

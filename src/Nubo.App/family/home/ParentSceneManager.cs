@@ -30,17 +30,18 @@ public sealed class ParentSceneManager : Component
         KidReport,
     }
 
-    /// <summary>Also clears the back key and leads the back button home. A screen that wants otherwise rebinds them afterwards.</summary>
+    /// <summary>Also leads the back button and key home. A screen that wants otherwise rebinds the button afterwards.</summary>
     public void ChangeState(EParentSceneState state)
     {
         // A late reply must not take the back key from the scene that came next.
         if (IsDestroyed)
             return;
-        SingletonFunctionManager.Instance.BackButtonAction = null;
+        var isHome = state == EParentSceneState.ParentHome;
+        SingletonFunctionManager.Instance.BackButtonAction = isHome ? null : LobbyBackKey.Following(m_PreviousButton);
         m_ParentStates.ShowOnly((int)state);
 
-        m_PreviousButton.Node.Active = state != EParentSceneState.ParentHome;
-        if (state != EParentSceneState.ParentHome)
+        m_PreviousButton.Node.Active = !isHome;
+        if (!isHome)
             m_PreviousButton.SetClickEvent(() => GoBackFrom(state));
 
         if (state >= EParentSceneState.KidWork)

@@ -6,8 +6,7 @@ public sealed class NewsControl : Component
     public required Node m_BackgroundObject;
     public required TweenAnimation m_StartTweening;
 
-    /// <summary>What the back key does once the popup is gone; by default nothing.</summary>
-    public Action? m_PreviousBackButtonAction;
+    Action? m_PreviousBackButtonAction;
     bool m_BIsCanClose;
 
     public void SetCanClose(bool canClose) => m_BIsCanClose = canClose;
@@ -18,7 +17,11 @@ public sealed class NewsControl : Component
             Node.Active = false;
     }
 
-    protected override void OnShown() => m_BackgroundObject.Active = true;
+    protected override void OnShown()
+    {
+        m_BackgroundObject.Active = true;
+        m_PreviousBackButtonAction = SingletonFunctionManager.Instance.BackButtonAction;
+    }
 
     protected override void OnStart() => m_StartTweening.Play();
 

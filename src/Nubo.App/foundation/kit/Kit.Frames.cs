@@ -2,6 +2,8 @@ namespace Nubo.App;
 
 public static partial class Kit
 {
+    public const string BackdropName = "Backdrop";
+
     /// <summary>The root of a scene: a canvas in the page colour.</summary>
     public static Node Scene(params IEnumerable<Node?> children) => CanvasAt(Layer.Screen, children).Background(Theme.Page);
 
@@ -49,7 +51,7 @@ public static partial class Kit
     /// <summary>Dims the screen and stops the pointer.</summary>
     public static Image Backdrop(Action? onClick = null)
     {
-        var backdrop = Box(Theme.Dim).Named("Backdrop");
+        var backdrop = Box(Theme.Dim).Named(BackdropName);
         if (onClick is not null)
             backdrop.With(new Button { Reacts = false }).OnClick(onClick);
         return backdrop;

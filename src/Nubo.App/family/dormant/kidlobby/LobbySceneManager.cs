@@ -8,16 +8,17 @@ public sealed class LobbySceneManager : Component
 
     public enum ELobbySceneState { MyLobby, MyPage, JoinFamily, ListFamily }
 
-    /// <summary>Also clears the back key and leads the back button home. A screen that wants otherwise rebinds them afterwards.</summary>
+    /// <summary>Also leads the back button and key home. A screen that wants otherwise rebinds the button afterwards.</summary>
     public void ChangeState(ELobbySceneState state)
     {
         // A late reply must not take the back key from the scene that came next.
         if (IsDestroyed)
             return;
 
-        SingletonFunctionManager.Instance.BackButtonAction = null;
+        var isHome = state == ELobbySceneState.MyLobby;
+        SingletonFunctionManager.Instance.BackButtonAction = isHome ? null : LobbyBackKey.Following(m_PreviousButton);
         m_LobbyStateArray.ShowOnly((int)state);
-        if (state == ELobbySceneState.MyLobby)
+        if (isHome)
             m_PreviousButton.Node.Active = false;
         else
             m_PreviousButton.LeadsBack(GoHome);
