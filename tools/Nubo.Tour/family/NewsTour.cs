@@ -11,11 +11,10 @@ sealed class NewsTour : Tour
             tools.SetTitleDataAsync(Constants.NEWSSTARBONUS, "20"));
         Snap(mia.MoveClock(TimeSpan.FromHours(1)).SignIn(mia.Account), "popup").Tap("Bonus stars");
         Snap(mia, "stars").Wait(3);
-        Snap(mia.Do(ShowPage).Settle(), "page");
+        Snap(mia.Tap("My page").Tap("News").Settle(), "page").Tap("OK");
 
-        const string Entry = @"(99.0.0)<New pets and songs>=>Three new pets\nA song for the evening\nFaster start";
-        Snap(mia.Do(() => NewVersionController.CheckNewVersion(TotalUIController.Instance.m_NewVersionController, Entry, false)), "update");
+        Task.WaitAll(tools.SetTitleDataAsync("Version", @"(99.0.0)<New pets and songs>=>Three new pets\nAn evening song\nFaster start"));
+        Snap(mia.SignIn(mia.Account), "update-no-page").Settings = new() { WebSite = "https://nubo.example" };
+        Snap(mia.SignIn(mia.Account), "update");
     }
-
-    static void ShowPage() => NuboGeneral.ParentSceneManager!.Node.AddChild(NewsLayout.Page(NuboGeneral.MyPageController!));
 }

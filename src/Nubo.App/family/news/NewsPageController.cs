@@ -17,8 +17,11 @@ public sealed class NewsPageController : Component
         m_MyPageController.ChangeState(MyPageController.EMyPageState.MyPage);
     }
 
-    protected override void OnCreated()
+    protected override void OnShown()
     {
+        // Read once, unless that failed.
+        if (List.Active || EmptyNote.Active)
+            return;
         TotalUIController.StartLoading();
         PlayfabManager.PlayFab.ReadTitleNews(reply =>
         {

@@ -17,20 +17,33 @@ public static class UnreadNews
             return;
         cache.CheckedNews = true;
         TotalUIController.StartLoading();
-        backend.GetPlayerProfile(NuboGeneral.SafePlayfabID, NoteSignIn);
-
-        void NoteSignIn(GetPlayerProfileResult reply) => backend.UpdateUserDataTitle(
-            Constants.LASTLOGIN,
-            (reply.PlayerProfile.LastLogin ?? Clock.UtcNow).ToString(TimeFormat, StoredCulture),
-            _ => backend.GetAppTitleData(Constants.NEWSSTARBONUS, ReadNews));
-
-        void ReadNews(GetTitleDataResult titleData) => backend.ReadTitleNews(reply =>
+        backend.GetPlayerProfile(NuboGeneral.SafePlayfabID, reply =>
         {
-            TotalUIController.EndLoading();
-            if (PreviousSignIn() is { } since && reply.News.FirstOrDefault(item => item.Timestamp > since) is { } unread)
-                show(unread, int.TryParse(titleData.Data.GetValueOrDefault(Constants.NEWSSTARBONUS), out var bonus) ? bonus : 0);
+            var signedIn = reply.PlayerProfile.LastLogin ?? Clock.UtcNow;
+            NoteSeenUntil(signedIn, () => backend.GetAppTitleData(Constants.NEWSSTARBONUS, titleData => backend.ReadTitleNews(news =>
+            {
+                var bonus = int.TryParse(titleData.Data.GetValueOrDefault(Constants.NEWSSTARBONUS), out var stars) ? stars : 0;
+                TakeUnread(news.News, signedIn, item => show(item, bonus));
+            })));
         });
     }
+
+    static void TakeUnread(IEnumerable<TitleNewsItem> news, DateTime signedIn, Action<TitleNewsItem> show)
+    {
+        TotalUIController.EndLoading();
+        if (PreviousSignIn() is not { } since || news.FirstOrDefault(item => item.Timestamp > since) is not { } unread)
+            return;
+
+        // An item that came out after this sign-in would show and pay again at the next. The noted time has whole seconds only.
+        var seenUntil = unread.Timestamp.AddSeconds(1);
+        if (seenUntil > signedIn)
+            NoteSeenUntil(seenUntil, () => show(unread));
+        else
+            show(unread);
+    }
+
+    static void NoteSeenUntil(DateTime time, Action then) =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.LASTLOGIN, time.ToString(TimeFormat, StoredCulture), _ => then());
 
     // The preference was filled at sign-in, from what the sign-in before had noted.
     static DateTime? PreviousSignIn()

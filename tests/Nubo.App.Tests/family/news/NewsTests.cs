@@ -31,6 +31,18 @@ public sealed class NewsTests
         Assert.False(mia.SignIn(mia.Account).Wait(1).Sees("Read all about it"));
     }
 
+    [Fact]
+    public void An_item_that_comes_out_between_the_sign_in_and_the_home_pays_once_too()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 40);
+        Publish(mia.SignIn(mia.Account, Device.EmptyScene), "20", "New pets");
+
+        mia.Open(Constants.LANEK_LOBBY_SCENE).Tap("Bonus stars").Settle();
+
+        Assert.False(mia.Restart().Wait(1).Sees("New pets"));
+        Assert.Equal(60, mia.StarsOnServer);
+    }
+
     [Theory]
     [InlineData("many", "OK")]
     [InlineData("20", "Close")]
@@ -45,14 +57,15 @@ public sealed class NewsTests
     }
 
     [Fact]
-    public void The_news_page_lists_every_item_as_written()
+    public void The_news_page_lists_every_item_as_written_and_tries_again_after_a_failure()
     {
         using var mia = Device.SignedIn("Mia");
         Publish(mia, "0", "Braces {0}", "New pets");
 
-        mia.Do(() => NuboGeneral.ParentSceneManager!.Node.AddChild(NewsLayout.Page(NuboGeneral.MyPageController!))).Settle();
+        mia.Tap("My page").Network.IsOffline = true;
+        mia.Tap("News").Confirm("OK").Tap("OK").Network.IsOffline = false;
 
-        Assert.True(mia.Sees("New pets") && mia.Sees("Braces {0}"));
+        mia.Tap("News").WaitFor("New pets").WaitFor("Braces {0}");
     }
 
     [Theory]
@@ -77,5 +90,14 @@ public sealed class NewsTests
 
         Assert.Equal("Fixes\nFaster start", mia.Get<NewVersionController>().contentText.Value);
         Assert.Equal([new("https://nubo.example/Nubo_Download")], mia.Platform.OpenedLinks);
+    }
+
+    [Fact]
+    public async Task Without_a_download_page_the_notice_says_what_to_do()
+    {
+        using var mia = Device.SignedIn("Mia");
+        await mia.Household.Server.Operator.SetTitleDataAsync("Version", "(99.2.3)<New features>=>Fixes");
+
+        Assert.DoesNotContain("Update", mia.Restart().WaitFor("to install the new version").Texts);
     }
 }
