@@ -25,10 +25,19 @@ sealed class GroupsTour : Tour
 
         using var ben = Device.SignedIn("Ben", parent: true, gender: EGenderType.Male, household: ana.Household);
         ben.SearchFamily(Family).Tap("Join").Settle();
-        Snap(ana.Tap("Done").Settle(), "requests").Tap("Allow");
+        Snap(ana.Tap("Done").Settle(), "requests").Tap("Refuse");
+        Snap(ana, "refuse").Confirm("Cancel").Tap("Allow");
         Snap(ana, "allow").Confirm("Yes").Settle().Tap("Allow").Confirm("Yes").Settle();
-        Snap(ana, "members").Tap("Delete this family");
+        Snap(ana, "members").Tap("Account details").Settle();
+        Snap(ana, "details").Tap("Done").Tap("Remove member");
+        Snap(ana, "remove").Confirm("Cancel").Tap("Delete this family");
         Snap(ana, "delete");
         Snap(max.Tap("Done").Settle().Tap("Family").Settle(), "members-kid");
+
+        using var joe = ana.Household.NewDevice().SignIn(new TestAccount(ana.Household, "Joe", parent: true).Settled().WithFamily(
+            "The Parks of Maple Street and all their cousins from across the river",
+            [.. Enumerable.Range(1, 9).Select(number => new TestAccount(ana.Household, $"Cousin {number}"))]));
+        Snap(joe.Tap("Family").Settle(), "full").Tap("Invite").Tap("Create a kid account").Settle();
+        Snap(joe, "limit");
     }
 }

@@ -67,12 +67,16 @@ public sealed partial class PlayfabBase
         });
     });
 
-    /// <summary>Writes and loads "GroupData" and "ParentData", as far as the reply holds them.</summary>
+    /// <summary>Writes and loads "GroupData" and "ParentData", as far as the reply holds them, without those who have left.</summary>
     public void StoreFamilyData(GetSharedGroupDataResult result)
     {
         var cache = DataManager.Instance;
         Store(result.Data.GetValueOrDefault(Constants.GROUPDATA)?.Value, cache.Save_GroupData, cache.Load_GroupData);
         Store(result.Data.GetValueOrDefault(Constants.PARENTDATA)?.Value, cache.Save_ParentData, cache.Load_ParentData);
+
+        // A removal that lost its connection halfway leaves an entry for which the family screen has no row to remove.
+        foreach (var gone in cache.ParentData.KidDataList.ConvertAll(member => member.KidAccountData.KidPlayfabID).Except(result.Members))
+            cache.RemoveKidData(gone);
     }
 
     static void StoreUserData(Dictionary<string, UserDataRecord> data)

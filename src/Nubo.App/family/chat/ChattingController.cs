@@ -17,7 +17,7 @@ public sealed partial class ChattingController : Component
     readonly List<MessageController> m_MessageObjectList = [];
     string m_ChatChannel = "";
     string previousPlayfabId = "";
-    string[] membersAtOpening = [];
+    string[] familyAtOpening = [];
     ChatClient? client;
     bool followsNewest = true;
 
@@ -27,10 +27,13 @@ public sealed partial class ChattingController : Component
     static string FamilyName => DataManager.Instance.GroupData.GroupName;
     static string[] Members => [.. DataManager.Instance.ParentData.KidDataList.Select(member => member.KidAccountData.KidPlayfabID)];
 
+    // A name alone doesn't tell: a deleted family's can be taken again.
+    static string[] Family => [DataManager.Instance.GroupData.GroupEntity.Id, .. Members];
+
     public void OpenChattingChannel()
     {
         Analytics.LogEvent(AnalysisTag.Chat_OpenChattingChannel);
-        membersAtOpening = Members;
+        familyAtOpening = Family;
         m_SendButton.SetClickEvent(TaskOnClick);
         client = new()
         {
@@ -84,7 +87,7 @@ public sealed partial class ChattingController : Component
         followsNewest = true;
 
         // Who is a member decides which messages show, so a family that has changed is read anew like another one.
-        if (client is { IsClosed: false } && m_ChatChannel == FamilyName && membersAtOpening.SequenceEqual(Members))
+        if (client is { IsClosed: false } && familyAtOpening.SequenceEqual(Family))
             return;
         m_ChattingTitle.Value = m_ChatChannel = FamilyName;
         ClearMessageObjectList();

@@ -154,6 +154,30 @@ public class FamilyGroupTests
         ana.CreateFamily("Lees").Tap("Done").WaitFor("1 members now");
     }
 
+    [Fact]
+    public void A_family_made_again_under_its_name_has_no_history()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.Tap("Done").Settle().Tap("Chat").Settle().Say("Old news").WaitFor("Old news");
+
+        ana.Tap("Back").Settle().Tap("Delete this family").Confirm("Delete").WaitFor("Hi, Ana").Settle();
+
+        Assert.False(ana.CreateFamily("Lees").Tap("Done").Settle().Tap("Chat").WaitFor("Say hello to your family!").Sees("Old news"));
+    }
+
+    [Fact]
+    public void A_member_whose_removal_was_cut_off_is_gone_all_the_same()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true);
+        ana.Account.WithFamily("Lees", new TestAccount(ana.Household, "Leo"));
+        ana.Network.Drops = path => path.Contains("UpdateSharedGroupData");
+
+        ana.Tap("Family").Settle().Tap("Remove member").Confirm("Remove").Confirm("OK").Tap("Back").Settle();
+
+        Assert.False(ana.Sees("Leo"));
+        ana.Tap("Family").WaitFor("1 members now");
+    }
+
     static void Apply(TestAccount applicant, string family) =>
         applicant.Send(new ApplyToGroupRequest(applicant.Send(new GetGroupRequest(family)).Group));
 
