@@ -15,6 +15,9 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
     /// <summary>Requests whose path this accepts fail as if there were no connection.</summary>
     public Func<string, bool> Drops { get; set; } = _ => false;
 
+    /// <summary>Gives the text that the app gets in place of the server's reply, or null to leave it.</summary>
+    public Func<Exchange, string?> Rewrites { get; set; } = _ => null;
+
     /// <summary>Every answered request so far.</summary>
     public IReadOnlyList<Exchange> Exchanges
     {
@@ -49,6 +52,8 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
         var response = await base.SendAsync(request, cancellation).ConfigureAwait(false);
         var reply = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
+        if (Rewrites(new(path, body, reply)) is { } rewritten)
+            response.Content = new StringContent(reply = rewritten, response.Content.Headers.ContentType);
         lock (exchanges)
             exchanges.Add(new(path, body, reply));
         return response;

@@ -43,6 +43,20 @@ public class KidAccountTests
         Assert.Equal(2, ana.Account.Family.KidDataList.Count);
     }
 
+    [Theory]
+    [InlineData("playFabID")]
+    [InlineData("entity")]
+    public void A_reply_that_names_no_account_stops_the_flow(string missing)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").DescribeKid("Mia");
+        ana.Network.Rewrites = exchange => exchange.Request.Contains("CreateAccount") ? exchange.Reply.Replace(missing, "other") : null;
+
+        ana.ChooseKidLogIn("mia", Secret).WaitFor("Create Account Error").Tap("OK").WaitFor("Choose the log-in");
+
+        Assert.DoesNotContain(ana.Network.Exchanges, exchange => exchange.Request.Contains("AddMemberToGroup"));
+        Assert.Single(ana.Account.Family.KidDataList);
+    }
+
     [Fact]
     public void The_next_kid_starts_from_empty_forms_that_only_go_on_when_complete()
     {
