@@ -14,7 +14,7 @@ static class ProfileLayout
             m_NewsLetterInputTxt = FieldTitle(),
             m_NewsLetterInput = Kit.Field("Your email", MaterialIconKind.Email, limit: 254),
             m_TitleId = Kit.Caption().Left(),
-            m_Id = Kit.Label().Left(),
+            m_Id = Kit.Bold("", 26).Lines(2).Left(),
             m_BirthText = Kit.Body(),
             m_RelationshipTxtGo = Kit.Body(),
             m_GenderButtonImage_Boy = GenderButton("Boy", out var boy),
@@ -52,7 +52,7 @@ static class ProfileLayout
             Column(
                 page.m_TitleId,
                 page.m_Id,
-                Space(24),
+                Space(16),
                 Kit.PillButton("Dress up", Tone.Quiet, page.OnAvatarButtonClicked, MaterialIconKind.TshirtCrew)
                     .Height(Theme.TouchSize)).Grow())
             .Gap(28).Pad(28, 32).Background(Theme.White, Theme.CardRadius, Theme.Shadow),

@@ -19,7 +19,7 @@ static class ReferralLayout
         AccountLayout.Illustration(Resources.Sprite("Signup/ReferralGift"), 320),
         Column(
             Kit.Heading($"{Constants.REFERAL_REWARD_STAR} stars for you both!"),
-            Kit.Body("Your friend enters your code when signing up.")).Gap(4),
+            Kit.Body("Your friend enters your code at sign-up.")).Gap(4),
         Row(
             Column(Kit.Caption("My invitation code").Left(), page.m_ReferalCode).Grow(),
             Kit.IconButton(MaterialIconKind.ContentCopy, "Copy code", page.OnCopyButtonClicked, Tone.Quiet))
