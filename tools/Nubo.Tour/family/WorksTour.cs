@@ -21,7 +21,8 @@ sealed class WorksTour : Tour
         Snap(ana.Tap("Works").WaitFor("No works yet"), "none").Tap("Add work");
         Snap(ana, "mine-none").Tap("Recommended");
         Snap(ana, "recommended").Tap("Make a work");
-        Snap(ana, "new").Tap("Work picture").Tap("WorkImage_11");
+        Snap(ana, "new").Tap("Save");
+        Snap(ana, "incomplete").WaitUntilGone("Pick a picture first.").Tap("Work picture").Tap("WorkImage_11");
         Snap(ana, "pictures").Tap("Select").Type("Name of the work", "Walk with Mr Whiskey").Tap("Time").Pick("Minutes", "20");
         Snap(ana, "minutes").Tap("Done").Tap("Assign to").Tap("Leo");
         Snap(ana, "members").Tap("Done").Tap("Save");
@@ -32,9 +33,14 @@ sealed class WorksTour : Tour
         Snap(ana, "allowance").Tap("Reward").Type("Say what went well", "You fed the cat all week long. We are so proud of you!");
         Snap(ana, "reward").Tap("Report");
         Snap(ana, "report").Tap("Previous page");
-        Snap(ana, "money").Tap("Choose a member");
+        Snap(ana, "money").Tap("$ 8");
+        Snap(ana, "money-details").Back().Tap("Choose a member");
         Snap(ana, "selector").Tap(LongName);
         Snap(ana, "money-none").Tap("Allowance");
-        Snap(ana, "allowance-none");
+        Snap(ana, "allowance-none").Tap("Works").Tap("Add work");
+        Snap(ana, "mine");
+
+        using var joe = mia.Household.NewDevice().SignIn(new TestAccount(mia.Household, "Joe", parent: true).Settled().WithFamily("Parks"));
+        Snap(joe.Tap("Works").Settle(), "alone");
     }
 }

@@ -9,13 +9,21 @@ public sealed class KidReadData
     /// <summary>The texts of the member's money parts in order; null when there is none.</summary>
     public List<string>? MoneyData;
 
-    public KidReadData DeepCopyKidReadData() =>
-        new() { KidPlayfabID = KidPlayfabID, TimeReportData = TimeReportData.DeepCopyTimeReportData(), MoneyData = MoneyData };
+    /// <summary>The text of the member's avatar record, if they have one.</summary>
+    public string? Avatar;
+
+    public KidReadData DeepCopyKidReadData() => new()
+    {
+        KidPlayfabID = KidPlayfabID,
+        TimeReportData = TimeReportData.DeepCopyTimeReportData(),
+        MoneyData = MoneyData,
+        Avatar = Avatar,
+    };
 
     public void ResetKidReadData()
     {
         KidPlayfabID = "";
         TimeReportData = new();
-        MoneyData = null;
+        (MoneyData, Avatar) = (null, null);
     }
 }

@@ -145,6 +145,7 @@ public sealed partial class ParentMainController
             KidPlayfabID = id,
             TimeReportData = Utilities.SafeJsonDeserialize<TimeReportData>(ValueOf(Constants.TIMEREPORTDATA)) ?? new(),
             MoneyData = moneyParts.Count > 0 ? moneyParts : null,
+            Avatar = ValueOf(Constants.AVATARDATA),
         });
         if (id != NuboGeneral.SafePlayfabID)
             PlaceTile(member, ValueOf(Constants.AVATARDATA));

@@ -15,8 +15,13 @@ public static class FamilyMembers
     {
         public string Id => member.KidAccountData.KidPlayfabID;
 
-        /// <summary>A round face for a row.</summary>
-        public Sprite Face =>
-            Resources.Sprite(member.KidProfileData.Gender == EGenderType.Male ? "Signup/BoySelected" : "Signup/GirlSelected");
+        /// <summary>What the home has read of the member, if it could.</summary>
+        public KidReadData? ReadData => DataManager.Instance.KidReadDataList.FindLast(read => read.KidPlayfabID == member.Id);
+
+        public void ShowOn(NewShopCharacterController avatar)
+        {
+            avatar.SetSourceData(member.ReadData?.Avatar, member.KidProfileData.Gender);
+            avatar.ResetToUserSettingsOrDefault();
+        }
     }
 }

@@ -11,7 +11,14 @@ public static class KidLayout
     /// <summary>Gives <paramref name="shell"/> its panel, and returns the four tabs, which hang inside it.</summary>
     public static Node[] Tabs(ParentSceneManager shell)
     {
-        var panel = new KidListController { m_ParentSceneManager = shell, m_DisplayNameText = Bold("", 40).Tint(Theme.White) };
+        var panel = new KidListController
+        {
+            m_ParentSceneManager = shell,
+            m_DisplayNameText = Bold("", 40).Tint(Theme.White),
+            m_MemberNamePrefab = MemberRow,
+            m_MemberNameList = Card().Gap(0).Pad(32, 16).DockTop(Theme.TitleBarHeight - 8, 96),
+            AloneNote = TitleBar(Title("Just you so far").Tint(Theme.White)).DockTop(),
+        };
         panel.ButtonList =
         [
             Tab("Works", panel.OnWorkButtonClicked),
@@ -23,7 +30,7 @@ public static class KidLayout
             Row(panel.m_DisplayNameText.Grow(), Icon(MaterialIconKind.ChevronDown, Theme.White)).Gap(8).Pad(40, 0, 24, 0)
                 .Height(Theme.TouchSize).Background(Theme.Glass, Image.Round).At(Align.Top, y: -Theme.Margin).Hug(maxWidth: 460)
                 .Named("Choose a member").OnClick(panel.OnNameListButtonClicked),
-            panel.ButtonList);
+            panel.ButtonList).Holding(panel.AloneNote);
 
         Node[] tabs =
         [
@@ -48,19 +55,20 @@ public static class KidLayout
         Stack(Bold(name, 28).As(out var caption), Box(Theme.White, Image.Round).Size(64, 8).At(Align.Bottom, y: 4).As(out var line))
             .Height(Theme.TouchSize).Grow().OnClick(onClick).Add(new KidButtonState { ButtonText = caption, ButtonLine = line });
 
-    static Node Selector(KidListController panel)
-    {
-        var rows = Card().Gap(0).Pad(32, 16).DockTop(Theme.TitleBarHeight - 8, 120);
-        panel.m_MemberNameObjectPools = new(() => MemberRow(panel), rows);
-        return Stack(Backdrop(panel.OnBackButtonClicked).FadesIn(), rows.PopsIn());
-    }
+    /// <summary>The head of a member's avatar, for the front of a row.</summary>
+    public static Node Face(out NewShopCharacterController avatar) =>
+        Stack(Box(Tone.Violet.Ground), AvatarLayout.Still(144).At(Align.Top, y: 4).As(out avatar)).Size(80).Clipped(24);
+
+    // On a canvas of its own, so that it covers the scene's back button too.
+    static Node Selector(KidListController panel) =>
+        CanvasAt(Layer.Popup, Backdrop(panel.OnBackButtonClicked).FadesIn(), panel.m_MemberNameList.PopsIn());
 
     static MemberNameObjectController MemberRow(KidListController panel) =>
-        ListRow(Picture().Size(80).As(out var face), Bold("", 34).As(out var name)).As(out var row).Add(new MemberNameObjectController
+        ListRow(Face(out var face), Bold("", 34).As(out var name)).As(out var row).Add(new MemberNameObjectController
         {
             m_MemberNameButton = row.Add(new Button()),
             m_MemberNameText = name,
-            m_FaceImage = face,
+            m_Face = face,
             m_KidListController = panel,
         });
 

@@ -7,10 +7,14 @@ public sealed class KidListController : Component
 {
     public required ParentSceneManager m_ParentSceneManager;
     public required Text m_DisplayNameText;
+    public required Func<KidListController, MemberNameObjectController> m_MemberNamePrefab;
+    public required Node m_MemberNameList;
+
+    /// <summary>Stands in place of the name while nobody else is in the family.</summary>
+    public required Node AloneNote { get; init; }
 
     // These refer back to the panel, so the layout sets them afterwards.
     public Node m_MemberList = null!;
-    public RowPool<MemberNameObjectController> m_MemberNameObjectPools = null!;
     public KidButtonState[] ButtonList = [];
     public WorkListController m_WorkListController = null!;
     public KidAllowanceController m_KidAllowanceController = null!;
@@ -22,6 +26,8 @@ public sealed class KidListController : Component
     EKidState m_KidListState;
 
     public enum EKidState { KidWork, KidAllowance, KidReward, KidReport }
+
+    RowPool<MemberNameObjectController> m_MemberNameObjectPools => field ??= new(() => m_MemberNamePrefab(this), m_MemberNameList);
 
     string m_SelectedKidID => m_SelectedKidData.Id;
 
@@ -87,12 +93,10 @@ public sealed class KidListController : Component
     void Select(KidData member)
     {
         m_SelectedKidData = member.DeepCopyKidData();
-        m_SelectedKidReadData =
-            DataManager.Instance.KidReadDataList.FindLast(read => read.KidPlayfabID == m_SelectedKidID)?.DeepCopyKidReadData() ?? new();
+        m_SelectedKidReadData = member.ReadData?.DeepCopyKidReadData() ?? new();
         SetKidDisplayName(member.KidAccountData.KidDisplayName);
-
-        // With nobody else in the family there is no name, and nobody to choose.
-        m_DisplayNameText.Node.Parent!.Active = m_SelectedKidID != "";
+        AloneNote.Active = m_SelectedKidID == "";
+        m_DisplayNameText.Node.Parent!.Active = !AloneNote.Active;
         RefreshTab();
     }
 

@@ -30,6 +30,7 @@ public sealed class KidRewardController : Component
     {
         if (m_BCanSend)
             NuboGeneral.PlayButtonClickSound();
+        ToastManager.ShowHint(m_BCanSend ? "Nothing was sent. To give stars, add a work." : "Check the message and the stars.");
     }
 
     void CheckMessage(string text)

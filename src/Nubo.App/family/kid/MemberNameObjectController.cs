@@ -5,7 +5,7 @@ public sealed class MemberNameObjectController : Component
 {
     public required Button m_MemberNameButton;
     public required Text m_MemberNameText;
-    public required Image m_FaceImage;
+    public required NewShopCharacterController m_Face;
     public required KidListController m_KidListController;
 
     KidData m_KidData = new();
@@ -14,7 +14,7 @@ public sealed class MemberNameObjectController : Component
     {
         m_KidData = kidData.DeepCopyKidData();
         m_MemberNameText.Value = kidData.KidAccountData.KidDisplayName;
-        m_FaceImage.Sprite = kidData.Face;
+        kidData.ShowOn(m_Face);
     }
 
     public void OnMemberNameButtonClicked()

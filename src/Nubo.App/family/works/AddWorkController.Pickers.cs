@@ -9,13 +9,15 @@ public sealed partial class AddWorkController
     public required Image m_WorkBackgroupImage;
     public required Text m_WorkTimeText;
     public required Text m_AssignKidNumber;
+    public required Func<AddWorkController, WorkImageObjectController> m_WorkImagePrefab;
+    public required Node m_SelectImageList;
 
     // The sheets call back, so the layout sets them afterwards.
     public Node m_SelectWorkImagePage = null!;
-    public List<WorkImageObjectController> m_WorkImageObjectList = [];
     public WorkTimerController m_WorkTimerController = null!;
     public AssignWorkController m_AssignWorkController = null!;
 
+    readonly List<WorkImageObjectController> m_WorkImageObjectList = [];
     int m_TempWorkImageID = 1;
 
     public void OnSetWorkImageButtonClicked()
@@ -54,7 +56,13 @@ public sealed partial class AddWorkController
         CloseSheets();
     }
 
-    public void OnAssignWorkButtonClicked() => OpenSheet(m_AssignWorkController);
+    public void OnAssignWorkButtonClicked()
+    {
+        if (FamilyMembers.Others.Count > 0)
+            OpenSheet(m_AssignWorkController);
+        else
+            ToastManager.ShowHint("Nobody else is in your family yet.");
+    }
 
     public void Save_AssignKidWork(List<string> kidList)
     {
@@ -71,6 +79,16 @@ public sealed partial class AddWorkController
         UpdateSaveState();
     }
 
+    protected override void OnCreated()
+    {
+        for (var index = 0; index < m_WorkImageNumberMax; index++)
+        {
+            var tile = m_SelectImageList.AddChild(m_WorkImagePrefab(this).Named($"WorkImage_{index + 1}"));
+            tile.SetWorkImage(index);
+            m_WorkImageObjectList.Add(tile);
+        }
+    }
+
     void OpenSheet(Node sheet)
     {
         NuboGeneral.PlayButtonClickSound();
@@ -80,7 +98,7 @@ public sealed partial class AddWorkController
 
     void ShowPicture()
     {
-        m_WorkImage.Sprite = WorkObjectController.PictureOf(m_TempKidWork.WorkImageId);
+        m_WorkImage.Sprite = WorkCard.PictureOf(m_TempKidWork.WorkImageId);
         m_WorkImage.Node.Active = m_WorkImage.Sprite is not null;
         m_WorkBackgroupImage.Color = m_WorkImage.Node.Active ? Theme.Purple : Theme.White;
     }

@@ -40,8 +40,20 @@ public sealed partial class AddWorkController : Component
     bool m_BEditedKidList => !m_TempKidWork.KidList.ToHashSet().SetEquals(asOpened.KidList);
     bool m_BEditedWork => m_BEditedImage || m_BEditedWorkName || m_BEditedReward || m_BEditedTimer || m_BEditedKidList;
 
-    bool m_BCanSave => m_TempKidWork is { WorkImageId: > 0, WorkName: not "" } && !m_BSameWorkName && m_BRewardAmount
-        && (IsNew || m_BEditedWork || lastAttempt is not null);
+    bool m_BCanSave => Obstacle is null;
+
+    /// <summary>What keeps the work from being saved, in words for the user.</summary>
+    string? Obstacle =>
+        m_TempKidWork.WorkImageId <= 0 ? "Pick a picture first."
+        : m_TempKidWork.WorkName == "" ? $"Give it a name of up to {MaxNameLength} letters."
+        : m_BSameWorkName ? "Choose another name."
+        : !m_BRewardAmount ? "Check the amount of the reward."
+        : !IsNew && !m_BEditedWork && lastAttempt is null ? "Nothing has changed yet."
+        : null;
+
+    // Ids are used again, so after the other parent's delete this one may belong to a different work.
+    bool WasReplaced => !IsNew && FamilyWorks.All.Exists(work =>
+        work.WorkID == asOpened.WorkID && work.WorkName != asOpened.WorkName && work.WorkName != lastAttempt?.WorkName);
 
     public void CreateNewWork() =>
         Open(AddWorkState.CreateWork, new() { RewardAmount = m_DefaultAmount, KidList = FamilyMembers.OtherIds });
@@ -62,8 +74,11 @@ public sealed partial class AddWorkController : Component
 
     public void OnSaveAddWorkButtonClicked()
     {
-        if (!m_BCanSave)
+        if (Obstacle is { } obstacle)
+        {
+            ToastManager.ShowHint(obstacle);
             return;
+        }
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(IsStar ? AnalysisTag.Parent_KidWork_StarWork : AnalysisTag.Parent_KidWork_MoneyWork);
         Analytics.LogEvent(m_AddWorkState switch
@@ -72,7 +87,7 @@ public sealed partial class AddWorkController : Component
             AddWorkState.MyWork => AnalysisTag.Parent_KidWork_MyWork,
             _ => AnalysisTag.Parent_KidWork_EditWork,
         });
-        FamilyWorks.ReadAfresh(Save);
+        ReadAfresh(Save);
     }
 
     public void OnDeleteWorkButtonClicked()
@@ -82,7 +97,7 @@ public sealed partial class AddWorkController : Component
         m_ParentPopupController.Ask(
             "Delete Work", "Would you like to delete this work?", "Delete", "Cancel",
             ParentPopupController.EInformationPopupSprite.Nubo_Sad,
-            () => FamilyWorks.ReadAfresh(() => works.Delete(m_TempKidWork, () => Leave(origin))));
+            () => ReadAfresh(() => works.Delete(m_TempKidWork, () => Leave(origin))));
     }
 
     void Open(AddWorkState state, KidWork work)
@@ -97,6 +112,18 @@ public sealed partial class AddWorkController : Component
         m_DeleteWorkButton.Node.Active = !IsNew;
         FillForm();
     }
+
+    void ReadAfresh(Action change) => FamilyWorks.ReadAfresh(() =>
+    {
+        if (!WasReplaced)
+        {
+            change();
+            return;
+        }
+        TotalUIController.EndLoading();
+        Leave(EWorkList.WorkList);
+        NuboGeneral.ShowPopup("This work has changed", "Another parent was quicker. Please look at it again.");
+    });
 
     void Save()
     {

@@ -5,10 +5,13 @@ public sealed class AssignWorkController : Component
 {
     public required AddWorkController m_AddWorkController;
     public required Button m_SaveButton;
-    public RowPool<AssignWorkObjectController> m_AssignKidObjectPools = null!;
+    public required Func<AssignWorkController, AssignWorkObjectController> m_AssignWorkPrefab;
+    public required Node m_AssignKidList;
 
     List<string> m_TempKidList = [];
     bool m_BCanSave = true;
+
+    RowPool<AssignWorkObjectController> m_AssignKidObjectPools => field ??= new(() => m_AssignWorkPrefab(this), m_AssignKidList);
 
     public void InitAssignedKidList(KidWork kidWork) => m_TempKidList = kidWork.DeepCopyKidList();
 
@@ -26,6 +29,8 @@ public sealed class AssignWorkController : Component
             NuboGeneral.PlayButtonClickSound();
         if (m_BCanSave)
             m_AddWorkController.Save_AssignKidWork(m_TempKidList);
+        else
+            ToastManager.ShowHint("Choose who does it first.");
     }
 
     protected override void OnShown() =>

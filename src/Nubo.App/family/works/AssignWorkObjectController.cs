@@ -6,7 +6,7 @@ public sealed class AssignWorkObjectController : Component
     static readonly Color UnselectedNameColor = Color.Rgb(0xB3B3C7);
 
     public required Image m_AssignWorkImage;
-    public required Image m_FaceImage;
+    public required NewShopCharacterController m_Face;
     public required Text m_KidNameText;
     public required AssignWorkController m_AssignWorkController;
 
@@ -15,7 +15,8 @@ public sealed class AssignWorkObjectController : Component
 
     public void SetMember(KidData member, bool isSelected)
     {
-        (m_KidID, m_KidNameText.Value, m_FaceImage.Sprite) = (member.Id, member.KidAccountData.KidDisplayName, member.Face);
+        (m_KidID, m_KidNameText.Value) = (member.Id, member.KidAccountData.KidDisplayName);
+        member.ShowOn(m_Face);
         Select(isSelected);
     }
 

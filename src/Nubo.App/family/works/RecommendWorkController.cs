@@ -10,14 +10,21 @@ public sealed class RecommendWorkController : Component
     public required Node m_MyWorkList_ScrollView;
     public required Node m_RecommendList_ScrollView;
     public required Node m_NoMyWorkInfor;
+    public required Func<RecommendWorkController, MyWorkObjectController> m_MyWorkPrefab;
+    public required Node m_MyWorkList;
+    public required Func<RecommendWorkController, RecommendWorkObjectController> m_RecommendWorkPrefab;
+    public required Node m_RecommendWorkList;
 
     // These call back, so the layout sets them afterwards.
     public KidButtonState m_MyWorkTab = null!;
     public KidButtonState m_RecommendTab = null!;
-    public RowPool<WorkObjectController> m_MyWorkObjectPools = null!;
-    public RowPool<WorkObjectController> m_RecommendWorkObjectPools = null!;
 
     static List<KidWork> MyWorks => DataManager.Instance.ParentData.MyWorkList;
+
+    RowPool<MyWorkObjectController> m_MyWorkObjectPools => field ??= new(() => m_MyWorkPrefab(this), m_MyWorkList);
+
+    RowPool<RecommendWorkObjectController> m_RecommendWorkObjectPools =>
+        field ??= new(() => m_RecommendWorkPrefab(this), m_RecommendWorkList);
 
     public void ShowMyWork(KidWork kidWork) => OpenEditor().ShowMyWork(kidWork);
 
@@ -36,13 +43,13 @@ public sealed class RecommendWorkController : Component
         NuboGeneral.PlayButtonClickSound();
         ActivateList(m_RecommendList_ScrollView);
         m_RecommendWorkObjectPools.Show(
-            GoogleDataControl.Instance.ExcelWorkItemList.excel_WorkItems, (row, item) => row.SetWork(WorkForEveryone(item)));
+            GoogleDataControl.Instance.ExcelWorkItemList.excel_WorkItems, (row, item) => row.Card.SetWork(WorkForEveryone(item)));
     }
 
     protected override void OnShown()
     {
         ActivateList(m_MyWorkList_ScrollView);
-        m_MyWorkObjectPools.Show(MyWorks, (row, work) => row.SetWork(work));
+        m_MyWorkObjectPools.Show(MyWorks, (row, work) => row.Card.SetWork(work));
     }
 
     protected override void OnHidden() => m_MyWorkObjectPools.Clear();

@@ -35,6 +35,8 @@ public static class WorkEditorLayout
             m_MoneyInforText = Bold($"{MinMoney} to {MaxAmount} in money", 26),
             m_WorkTimeText = Label(),
             m_AssignKidNumber = Label(),
+            m_WorkImagePrefab = PictureTile,
+            m_SelectImageList = Grid(4, TileSize, 12),
         };
         return Stack(
                 Page(
@@ -86,16 +88,12 @@ public static class WorkEditorLayout
                 trailing: Row(value.Tint(Theme.Purple), Icon(MaterialIconKind.ChevronRight, Theme.Muted)))
             .OnClick(onClick);
 
-    static Node PictureSheet(AddWorkController editor)
-    {
-        editor.m_WorkImageObjectList = [.. Enumerable.Range(0, m_WorkImageNumberMax).Select(index => PictureTile(editor, index))];
-        return Sheet(editor.CloseSheets,
-            Heading("What is the work?"),
-            Grid(4, TileSize, 12, editor.m_WorkImageObjectList.Select(tile => tile.Node)),
-            PrimaryButton("Select", editor.OnSelectWorkImageButtonClicked));
-    }
+    static Node PictureSheet(AddWorkController editor) => Sheet(editor.CloseSheets,
+        Heading("What is the work?"),
+        editor.m_SelectImageList,
+        PrimaryButton("Select", editor.OnSelectWorkImageButtonClicked));
 
-    static WorkImageObjectController PictureTile(AddWorkController editor, int index)
+    static WorkImageObjectController PictureTile(AddWorkController editor)
     {
         var tile = new WorkImageObjectController
         {
@@ -104,9 +102,8 @@ public static class WorkEditorLayout
             m_SelectedTickImage = Circle(Theme.Pink, 52).Holding(Icon(MaterialIconKind.CheckBold, Theme.White, 32)).At(Align.TopRight),
             m_AddWorkController = editor,
         };
-        tile.SetWorkImage(index);
         return Stack(tile.m_WorkBackgroundImage.Holding(tile.m_WorkImage, tile.m_SelectedTickImage))
-            .Named($"WorkImage_{index + 1}").OnClick(tile.OnWorkImageButtonClicked).Add(tile);
+            .OnClick(tile.OnWorkImageButtonClicked).Add(tile);
     }
 
     static WorkTimerController MinutesSheet(AddWorkController editor) => Sheet(editor.CloseSheets,
@@ -123,27 +120,32 @@ public static class WorkEditorLayout
 
     static AssignWorkController MembersSheet(AddWorkController editor)
     {
-        var choice = new AssignWorkController { m_AddWorkController = editor, m_SaveButton = PrimaryButton("Done") };
-        var rows = Column();
-        choice.m_AssignKidObjectPools = new(() => MemberRow(choice), rows);
+        var choice = new AssignWorkController
+        {
+            m_AddWorkController = editor,
+            m_SaveButton = PrimaryButton("Done"),
+            m_AssignWorkPrefab = MemberRow,
+            m_AssignKidList = Column(),
+        };
         return Sheet(() => choice.OnSaveAssignKidButtonClicked(isSound: false),
                 Column(Heading("Who does it?"), Caption("Choose at least one")),
-                rows,
+                choice.m_AssignKidList,
                 choice.m_SaveButton.OnClick(() => choice.OnSaveAssignKidButtonClicked(isSound: true)))
             .Add(choice);
     }
 
     static AssignWorkObjectController MemberRow(AssignWorkController choice)
     {
+        var portrait = KidLayout.Face(out var face);
         var row = new AssignWorkObjectController
         {
             m_AssignWorkImage = Circle(Theme.White, 56).Holding(Icon(MaterialIconKind.CheckBold, Theme.White, 34)),
-            m_FaceImage = Picture().Size(80),
+            m_Face = face,
             m_KidNameText = Bold("", 34),
             m_AssignWorkController = choice,
         };
         row.m_AssignWorkImage.Border = new(Theme.Purple, 4);
-        return ListRow(row.m_FaceImage, row.m_KidNameText, trailing: row.m_AssignWorkImage)
+        return ListRow(portrait, row.m_KidNameText, trailing: row.m_AssignWorkImage)
             .OnClick(row.OnAssignKidWorkButtonClicked).Add(row);
     }
 }

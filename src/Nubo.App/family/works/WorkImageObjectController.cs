@@ -14,7 +14,7 @@ public sealed class WorkImageObjectController : Component
     public void SetWorkImage(int index)
     {
         m_WorkImageIndex = index + 1;
-        m_WorkImage.Sprite = WorkObjectController.PictureOf(m_WorkImageIndex);
+        m_WorkImage.Sprite = WorkCard.PictureOf(m_WorkImageIndex);
         SetSelected(false);
     }
 

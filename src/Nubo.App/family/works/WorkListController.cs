@@ -9,13 +9,16 @@ public sealed class WorkListController : Component
     public required AddWorkController m_AddWorkController;
     public required Node m_WorkList_ScrollView;
     public required Node m_NoWorkListInfor;
-    public RowPool<WorkObjectController> m_WorkObjectPools = null!;
+    public required Func<WorkListController, WorkObjectController> m_WorkPrefab;
+    public required Node m_WorkList;
+
+    RowPool<WorkObjectController> m_WorkObjectPools => field ??= new(() => m_WorkPrefab(this), m_WorkList);
 
     public void ShowKidWorkList(KidWorkList kidWorkList)
     {
         m_NoWorkListInfor.Active = kidWorkList.WorkList.Count == 0;
         m_WorkList_ScrollView.Active = !m_NoWorkListInfor.Active;
-        m_WorkObjectPools.Show(kidWorkList.WorkList, (row, work) => row.SetWork(work));
+        m_WorkObjectPools.Show(kidWorkList.WorkList, (row, work) => row.Card.SetWork(work));
     }
 
     public void ShowEditWork(KidWork kidWork)

@@ -28,9 +28,10 @@ public static class WorksLayout
             m_KidWorkListController = tab,
             m_AddWorkController = editor,
             m_WorkList_ScrollView = List(out var rows),
+            m_WorkList = rows,
+            m_WorkPrefab = MembersRow,
             m_NoWorkListInfor = Notice(Resources.Sprite("Family/Works"), "No works yet", "Add a chore, and reward it with stars or money."),
         };
-        list.m_WorkObjectPools = new(() => WorkRow(list.ShowEditWork), rows);
         return Stack(
                 list.m_WorkList_ScrollView,
                 list.m_NoWorkListInfor,
@@ -45,11 +46,13 @@ public static class WorksLayout
             m_KidWorkListController = tab,
             m_AddWorkController = editor,
             m_MyWorkList_ScrollView = List(out var myRows),
+            m_MyWorkList = myRows,
+            m_MyWorkPrefab = OwnRow,
             m_RecommendList_ScrollView = List(out var recommendedRows),
+            m_RecommendWorkList = recommendedRows,
+            m_RecommendWorkPrefab = RecommendedRow,
             m_NoMyWorkInfor = Notice(Mascot.Searching, "Nothing here yet", "Pick a recommended work, or make your own."),
         };
-        lists.m_MyWorkObjectPools = new(() => WorkRow(lists.ShowMyWork), myRows);
-        lists.m_RecommendWorkObjectPools = new(() => WorkRow(lists.ShowRecommendWork), recommendedRows);
         return Stack(
                 lists.m_MyWorkList_ScrollView,
                 lists.m_RecommendList_ScrollView,
@@ -70,16 +73,24 @@ public static class WorksLayout
     static Node MainButton(string label, MaterialIconKind icon, Action onClick) =>
         PillButton(label, Tone.Primary, onClick, icon).DockBottom(Theme.Margin, Theme.Margin);
 
-    static WorkObjectController WorkRow(Action<KidWork> open) => ListRow(
+    static WorkObjectController MembersRow(WorkListController list) => WorkRow(out var button).As(out var card).Node
+        .Add(new WorkObjectController { Card = card, m_MyWorkButton = button, m_WorkListController = list });
+
+    static MyWorkObjectController OwnRow(RecommendWorkController lists) => WorkRow(out var button).As(out var card).Node
+        .Add(new MyWorkObjectController { Card = card, m_MyWorkButton = button, m_RecommendWorkController = lists });
+
+    static RecommendWorkObjectController RecommendedRow(RecommendWorkController lists) => WorkRow(out var button).As(out var card).Node
+        .Add(new RecommendWorkObjectController { Card = card, m_RecommendWorkButton = button, m_RecommendWorkController = lists });
+
+    static WorkCard WorkRow(out Button button) => ListRow(
             Picture().Size(120).As(out var picture),
             Bold("", 32).As(out var name),
             Caption().As(out var minutes),
             Chip(Label().As(out var amount), Tone.Violet,
                 Stack(Picture(Icons.Star).As(out var star), Picture(Icons.Coin).As(out var coin)).Size(38)).As(out var reward))
-        .Pad(16, 16, 28, 16).Background(Theme.White, Theme.CardRadius, Theme.Shadow).As(out var row)
-        .Add(new WorkObjectController
+        .Pad(16, 16, 28, 16).Background(Theme.White, Theme.CardRadius, Theme.Shadow).With(button = new())
+        .Add(new WorkCard
         {
-            m_MyWorkButton = row.Add(new Button()),
             m_WorkImage = picture,
             m_WorkNameText = name,
             m_WorkTimeText = minutes,
@@ -87,6 +98,5 @@ public static class WorksLayout
             m_IconMoneyImage = coin,
             m_AmountText = amount,
             m_RewardChip = reward.Get<Image>(),
-            Open = open,
         });
 }

@@ -34,7 +34,8 @@ public sealed class KidPanelTests : IDisposable
 
         ana.Tap("Works").Tap("Allowance").WaitFor("$7.5").WaitFor("Friday").Tap("Report").WaitFor("75");
         ana.Tap("Previous week").WaitUntilGone("75").Tap("Next week").WaitFor("75");
-        ana.Tap("Previous page").Tap("$ 8").WaitUntil(() => ReportScene.ReportDetailView.IsShowing).Tap("Back").WaitFor("Mia");
+        ana.Tap("Previous page").Tap("$ 8").WaitUntil(() => ReportScene.ReportDetailView.IsShowing).Back().WaitFor("Mia");
+        ana.Tap("$ 8").WaitUntil(() => ReportScene.ReportDetailView.IsShowing).Tap("Back").WaitFor("Mia");
         ana.ChooseMember("Leo").WaitUntilGone("Toys");
 
         ana.Tap("Back").WaitFor("Hi, Ana");

@@ -46,7 +46,7 @@ public sealed class WorksTests : IDisposable
     public void A_work_from_scratch_needs_a_picture_and_someone_to_do_it()
     {
         ana.Tap("Add work").Tap("Make a work").Type(Name, "Rake leaves");
-        Assert.False(CanSave);
+        ana.Tap("Save").WaitFor("Pick a picture first.");
         ana.Tap("Work picture").Tap("WorkImage_4").Tap("Select").Tap("Assign to").Tap("Mia").Tap("Leo").Tap("Ben").Tap("Done");
         Assert.True(ana.Sees("Who does it?"));
 
@@ -92,6 +92,18 @@ public sealed class WorksTests : IDisposable
 
         Assert.Equal([(1000, Feed), (1001, "Feed the fish")], FamilyWorks);
         Assert.Equal([Feed, "Feed the fish"], WorksOf(mia).Select(work => work.WorkName));
+    }
+
+    [Fact]
+    public void A_delete_spares_the_work_that_the_other_parent_has_made_under_the_same_id()
+    {
+        ana.AddWork(Feed).Tap(Feed);
+        using var bensDevice = ana.Household.NewDevice().SignIn(ben.Settled()).Tap("Works");
+        bensDevice.ChooseMember("Mia").Tap(Feed).Tap("Delete work").Confirm("Delete").AddWork("Walk the dog");
+
+        ana.Tap("Delete work").Confirm("Delete").WaitFor("This work has changed").Confirm("OK").WaitFor("Walk the dog");
+
+        Assert.Equal([(1000, "Walk the dog")], FamilyWorks);
     }
 
     [Fact]
