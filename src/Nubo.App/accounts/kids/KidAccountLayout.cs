@@ -103,6 +103,7 @@ public static class KidAccountLayout
         var dots = Kit.Dots(Steps);
         dots.Index = index;
         return Page(
-            title ?? Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next).Hidden();
+            title ?? Kit.Title("Kid account"), dots, picture, Kit.Heading(question), Kit.Body(note), Space(8), answer, Space(8), next)
+            .Hidden();
     }
 }
