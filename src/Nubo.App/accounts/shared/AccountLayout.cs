@@ -9,7 +9,7 @@ public static class AccountLayout
             Kit.Cloud(200, 0.08f).At(Align.Right, 50, -190),
             Kit.Cloud(300, 0.08f).At(Align.BottomLeft, -60, 170),
             Sparkle(36).At(Align.TopRight, -64, -44),
-            Sparkle(24).At(Align.TopLeft, 136, -136))
+            Sparkle(24).At(Align.TopLeft, 136, -160))
         .Background(Theme.Purple).Named("Sky");
 
     /// <summary>The scene's previous button lies over the page's upper left corner.</summary>
