@@ -67,9 +67,6 @@ public sealed class MyLobbyController : Component
                 Levels = LevelOf(Cache.TotalScore);
             });
         }
-
-        if (NuboGeneral.IsLoggedIn)
-            HomeGifts.WelcomeOnce(() => HomeGifts.ShowWelcomeStars(SetStarAmount));
     }
 
     protected override void OnShown()
@@ -87,7 +84,10 @@ public sealed class MyLobbyController : Component
             m_InforText.Value = isParent ? "You are the best parent\n I’ve ever seen" : "You are the best kid\n I’ve ever seen.";
         }
 
-        if (NuboGeneral.IsLoggedIn)
-            UnreadNews.CheckOnce((item, bonus) => m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus = bonus));
+        if (!NuboGeneral.IsLoggedIn)
+            return;
+        // The news first: their loading circle would take the place of a welcome that came quickly.
+        UnreadNews.CheckOnce((item, bonus) => m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus = bonus));
+        HomeGifts.WelcomeOnce(() => HomeGifts.ShowWelcomeStars(SetStarAmount));
     }
 }
