@@ -38,7 +38,7 @@ public class StartTests
     }
 
     [Fact]
-    public void A_start_without_the_server_says_so_and_keeps_the_account()
+    public void A_start_without_the_server_says_so_offers_help_and_tries_again()
     {
         using var mia = Device.SignedIn("Mia");
         mia.Settings = new() { SupportEmail = "help@example.org" };
@@ -48,7 +48,7 @@ public class StartTests
         Assert.StartsWith("mailto:help@example.org?subject=Feedback", Assert.Single(mia.Platform.OpenedLinks).OriginalString);
 
         mia.Household.RestartServer();
-        mia.Restart().WaitFor("Hi, Mia");
+        mia.WaitFor("Hi, Mia");
     }
 
     [Theory]

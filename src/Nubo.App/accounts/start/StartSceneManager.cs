@@ -3,6 +3,8 @@ namespace Nubo.App;
 /// <summary>The second start screen: signs the stored account in and loads its data behind a bar.</summary>
 public sealed class StartSceneManager : Component
 {
+    const float RetrySeconds = 4;
+
     static readonly PerGame<string?> destination = new();
 
     public required Slider m_LoadingBar;
@@ -37,12 +39,13 @@ public sealed class StartSceneManager : Component
         SignIn();
     }
 
-    // A failed request ends the chain, and this screen has no other way on: closing the message tries again.
+    // A failed request ends the chain, and this screen has no other way on: closing the message tries again,
+    // after a pause in which the support button can be reached.
     protected override void OnUpdate()
     {
         var showsError = TotalUIController.Instance.ErrorPopup.Node.Active;
         if (showedError && !showsError && !Scenes.IsLoading && Game is { PendingWork: 0, HasPosted: false })
-            SignIn();
+            After(RetrySeconds, SignIn);
         showedError = showsError;
     }
 
