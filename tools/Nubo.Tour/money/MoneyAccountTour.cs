@@ -14,7 +14,9 @@ sealed class MoneyAccountTour : Tour
         Snap(mia.Tap("Next"), "tutorial-2");
         Snap(mia.Tap("Next"), "tutorial-3");
         Snap(mia.Tap("Got it!"), "empty");
-        Snap(mia.Tap("Savings"), "savings-tutorial").AtHomeWithMoney();
+        Snap(mia.Tap("Savings"), "savings-tutorial-1");
+        Snap(mia.Tap("Next"), "savings-tutorial-2");
+        Snap(mia.Tap("Next"), "savings-tutorial-3").AtHomeWithMoney();
         Snap(mia.Tap("Settings"), "settings");
         Snap(mia.Tap("Allowance"), "allowance-monthly");
         Snap(mia.Type("Amount", "5").Tap("Weekly").Tap("btnDow_5"), "allowance-weekly").Tap("Save");
@@ -28,12 +30,18 @@ sealed class MoneyAccountTour : Tour
         Snap(mia.Tap("Earlier"), "last-month");
 
         Snap(mia.MoveClock(TimeSpan.FromDays(3)).AtHomeWithMoney(), "goal-due");
-        Snap(mia.Confirm("Keep it"), "new-plan").Confirm("Stop").Confirm("Check it out!").Wait(UntilToastsAreGone);
+        Snap(mia.Confirm("Keep it"), "new-plan");
+        Snap(mia.Confirm("Stop").WaitFor("Check it out!"), "moved").Confirm("Check it out!").Wait(UntilToastsAreGone);
         Snap(mia.Tap("D-Day"), "allowance-paid", UntilToastsAreGone);
 
         mia.WithRecords(Spent(98765432, memo: "a very long memo about a very large castle"));
         App.MoneyScene.DataManager.Data.Instance.SaveCurrency(CURRENCY.SwissFranc);
         BalanceView.ChoreList.Add(Earned(50, category: "Chores", memo: "Dishes[chore]"));
         Snap(mia.AtHomeWithMoney(), "full", UntilToastsAreGone);
+
+        mia.WithGoal("A castle with a very wide moat", 9_999_999, dueInDays: 300).WithRecords(Saved(999_999.9f, goal: 1));
+        Snap(mia.AtHomeWithMoney().Tap("Savings"), "savings-full");
+        Snap(mia.Tap("Goal bar").Type("Amount", "5").Tap("Save"), "raise-goal");
+        Snap(mia.WithRecords(Saved(9_999_999, goal: 1, order: 2)).AtHomeWithMoney(), "goal-reached");
     }
 }

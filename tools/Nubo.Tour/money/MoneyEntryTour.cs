@@ -24,7 +24,10 @@ sealed class MoneyEntryTour : Tour
         Snap(mia.Tap("Save").Tap("Wonderful hamsters"), "own-category");
         Snap(mia.Tap("My categories"), "category-options");
         Snap(mia.Confirm("Delete"), "delete-mode", after: 0.8);
-        mia.Tap("Close").Confirm("Leave");
+        mia.Tap("Save").Tap("Wonderful hamsters").Tap("OK").Tap("Save").Wait(10);
+        mia.Tap("New record").Type("1").Tap("OK").Tap("My categories").Confirm("Delete");
+        Snap(mia.Tap("Delete category"), "category-in-use");
+        Snap(mia.Confirm("Continue"), "delete-records").Confirm("Delete").Tap("Close").Confirm("Leave");
 
         Snap(mia.Tap("Settings").Tap("Currency"), "currencies");
         Snap(mia.Tap("OK").Tap("Allowance").Tap("Day of the month").Pick("Day", "15"), "days");

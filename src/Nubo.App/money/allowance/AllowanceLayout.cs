@@ -9,9 +9,7 @@ static class AllowanceLayout
                 .Gap(16).Pad(24, 16).Background(Tone.Sun.Ground, Theme.CardRadius).PopsIn().Hidden().As(out var paid),
             Kit.Card(
                 Kit.Label("How much do you get?").Left(),
-                Row(
-                    Kit.Bold("", 48).Tint(Theme.Purple).MinSize(width: 48).As(out var currency),
-                    Kit.Field("Amount", mode: InputMode.Decimal, limit: 8).Grow().As(out var amount)).Gap(16)),
+                AmountField.WithCurrency(out var currency, out var amount)),
             Kit.Card(
                 Kit.Label("When do you get it?").Left(),
                 Kit.ButtonRow(Kit.AccentButton("Monthly").As(out var monthly), Kit.AccentButton("Weekly").As(out var weekly)),

@@ -13,7 +13,7 @@ public sealed class AllowanceView : BaseView
     public required Node mMonthlyUI;
     public required Node mWeeklyUI;
     public required Text txtCurrency;
-    public required InputField mInputField;
+    public required AmountField mInputField;
     public required Button btnSave;
 
     /// <summary>Tells that the allowance has just been paid.</summary>
@@ -41,9 +41,7 @@ public sealed class AllowanceView : BaseView
             listButton[^1].Init(day, () => Choose(ref Book.AllowanceDow, day));
         }
 
-        mInputField.EditBegan.Add(ClearZero);
-        mInputField.Changed.Add(OnAmountTyped);
-        mInputField.EditEnded.Add(_ => UpdateUI());
+        mInputField.Changed.Add(_ => OnAmountTyped());
         btnSave.SetClickEvent(Save);
         OnViewEvent.Add(Open);
     }
@@ -67,7 +65,7 @@ public sealed class AllowanceView : BaseView
             else
                 button.DeSelectItem();
         }
-        mInputField.Value = Amounts.Show(plan.Money);
+        mInputField.Amount = plan.Money;
         UpdateSaveButton();
     }
 
@@ -92,15 +90,9 @@ public sealed class AllowanceView : BaseView
         UpdateUI();
     }
 
-    void ClearZero()
+    void OnAmountTyped()
     {
-        if (Book.AllowanceMoney == 0)
-            mInputField.Value = "";
-    }
-
-    void OnAmountTyped(string text)
-    {
-        Book.SetAllowanceMoney(Amounts.Parse(text));
+        Book.SetAllowanceMoney(mInputField.Amount);
         UpdateSaveButton();
     }
 

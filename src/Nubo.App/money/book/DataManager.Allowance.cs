@@ -41,18 +41,10 @@ public sealed partial class DataManager
     public DateTime GetNextAllowance()
     {
         LoadMoneySettingData();
-        if (mAllowanceMoney <= 0)
-            return DateTime.MinValue;
-
-        var today = Clock.Today;
-        var next = AllowanceRepeat switch
-        {
-            REPEAT.WEEKLY => today.AddDays((AllowanceDow - today.DayOfWeek + 7) % 7),
-            REPEAT.MONTHLY => AllowanceDayIn(today.Day > AllowanceDay ? today.AddMonths(1) : today),
-            _ => today,
-        };
-        Prefs.SetString(MoneyPrefs.NextAllowanceDay, next.ToShortDateString());
-        return next;
+        var next = Book.Settings.NextAllowanceFrom(Clock.Today);
+        if (next is { } day)
+            Prefs.SetString(MoneyPrefs.NextAllowanceDay, day.ToShortDateString());
+        return next ?? DateTime.MinValue;
     }
 
     /// <summary>The day of the last payout. It belongs to the account, so that every device and every sibling sees their own.</summary>
@@ -81,7 +73,4 @@ public sealed partial class DataManager
     // The book and the payout day are uploaded apart, so another device may have got only the book.
     static bool IsTodaysPayout(TransactionData record) =>
         record is { transactionKind: TRANSACTION.EARNING, savingOrder: PayoutMark } && record.GetDate() == Clock.Today;
-
-    DateTime AllowanceDayIn(DateTime month) =>
-        new(month.Year, month.Month, Math.Clamp(AllowanceDay, 1, DateTime.DaysInMonth(month.Year, month.Month)));
 }

@@ -68,7 +68,7 @@ public sealed partial class DataManager : Component
         var savings = GetTransactionData(TRANSACTION.SAVING);
         var spent = Amounts.Sum(GetTransactionData(TRANSACTION.SPENDING));
         var earned = Amounts.Sum(GetTransactionData(TRANSACTION.EARNING));
-        var putAside = NetSaved(savings);
+        var putAside = savings.GroupBy(saving => saving.goalIdx).Sum(NetSaved);
         (mSpendingMoney, mEarningMoney, mSavingMoney) = (Amounts.Round(spent), Amounts.Round(earned), Amounts.Round(-putAside));
         Balance = Math.Round(earned - spent - putAside, 2);
         mGoalMoney = Amounts.Round(NetSaved(savings.FindAll(saving => saving.goalIdx == ActiveGoalIdx)));
@@ -97,16 +97,24 @@ public sealed partial class DataManager : Component
         return Prefs.GetInt(key);
     }
 
-    static double NetSaved(List<TransactionData> savings) =>
-        Amounts.Sum(savings.Where(saving => !saving.IsBreakTheSaving)) - Amounts.Sum(savings.Where(saving => saving.IsBreakTheSaving));
+    /// <summary>What is still put aside of one goal's savings.</summary>
+    static double NetSaved(IEnumerable<TransactionData> savings)
+    {
+        var saved = Amounts.Sum(savings.Where(saving => !saving.IsBreakTheSaving));
+        var givenBack = Amounts.Sum(savings.Where(saving => saving.IsBreakTheSaving));
+
+        // One float gives a whole goal back, and that of a large sum can be some cents off.
+        return (float)saved == (float)givenBack ? 0 : saved - givenBack;
+    }
 
     static void InitFirstTime()
     {
-        if (Prefs.GetInt(CommonScene.Constants.KEY_APP_FIRST_PLAY, 1) != 1)
+        var firstPlay = NuboGeneral.PreferenceKeyOfUser(CommonScene.Constants.KEY_APP_FIRST_PLAY);
+        if (Prefs.GetInt(firstPlay, 1) != 1)
             return;
         Prefs.SetInt(MoneyPrefs.CheckMinusOnce, 1);
         Prefs.SetString(MoneyPrefs.NoRecordSince, "");
-        Prefs.SetInt(CommonScene.Constants.KEY_APP_FIRST_PLAY, 0);
+        Prefs.SetInt(firstPlay, 0);
     }
 
     void Commit()

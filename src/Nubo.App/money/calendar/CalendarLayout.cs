@@ -29,8 +29,8 @@ static class CalendarLayout
     static DayItem Day()
     {
         var cell = Stack(
-            Circle(Theme.Purple, 84).As(out var today),
-            Circle(Theme.White, 76).As(out var disc),
+            Circle(Theme.White, 80).As(out var disc),
+            Ring(Theme.Purple, 80, 4).As(out var today),
             Kit.Label().As(out var number));
         return cell.Add(new DayItem { txtDay = number, imgBg = disc, imgToday = today, btnItem = cell.Add(new Button()) });
     }

@@ -3,7 +3,7 @@ namespace Nubo.App.MoneyScene;
 /// <summary>The keys that an amount is typed with. While nothing covers them, the keyboard does the same.</summary>
 public sealed class NumberPad : Component
 {
-    const int MaxLength = 8;
+    public const int MaxLength = 8;
 
     /// <summary>From 0 to 9.</summary>
     public required IReadOnlyList<Button> digits;
@@ -24,7 +24,7 @@ public sealed class NumberPad : Component
         ("", '.') => "0.",
         (_, '.') => text.Contains('.') ? text : text + key,
         ("0", >= '0' and <= '9') => $"{key}",
-        (_, >= '0' and <= '9') => text + key,
+        (_, >= '0' and <= '9') when Amounts.CanHold(text + key) => text + key,
         _ => text,
     };
 

@@ -44,11 +44,8 @@ public sealed class FeedChecker : Component
 
     static void CheckAllowanceDay()
     {
-        if (ReadDay(MoneyPrefs.NextAllowanceDay) is not { } day)
-            return;
-        if (day != Today)
-            Prefs.Delete(AllowanceCardMade);
-        else if (Mark(AllowanceCardMade))
+        // The day noted at the last visit to the money scene may be long past, or a sibling's.
+        if (Book.Instance.Settings.NextAllowanceFrom(Today) == Today && Mark(AllowanceCardMade, BookDate.Write(Today)))
             Feed.SetAllowanceDday();
     }
 
@@ -87,7 +84,7 @@ public sealed class FeedChecker : Component
         var (left, span) = ((goal.GetEndDate() - Today).Days, (goal.GetEndDate() - goal.GetStartDate()).Days);
         foreach (var (days, mark) in Countdown)
         {
-            if (left <= days && (days == 0 || span >= days) && Mark(mark))
+            if (left <= days && (days == 0 || span >= days) && Mark(mark, $"{goal.idx} {goal.endDate}"))
                 Feed.SetDDayNotification(days, goal.title);
         }
     }
@@ -104,17 +101,16 @@ public sealed class FeedChecker : Component
 
     static void CheckMonthlyReport()
     {
-        if (Today.AddDays(1).Month == Today.Month)
-            Prefs.Delete(ReportCardMade);
-        else if (IsEvening && Mark(ReportCardMade))
+        if (Today.AddDays(1).Day == 1 && IsEvening && Mark(ReportCardMade, BookDate.Write(Today)))
             Feed.SetCheckTheMonthlyReport();
     }
 
-    /// <summary>Sets a mark. False when it was there already.</summary>
-    static bool Mark(string key)
+    /// <summary>Notes that the user has had a card for this occasion. False when that was noted already.</summary>
+    static bool Mark(string card, string occasion)
     {
-        var isNew = !Prefs.Has(key);
-        Prefs.SetInt(key, 1);
+        var key = NuboGeneral.PreferenceKeyOfUser(card);
+        var isNew = Prefs.GetString(key) != occasion;
+        Prefs.SetString(key, occasion);
         return isNew;
     }
 

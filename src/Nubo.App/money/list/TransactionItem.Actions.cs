@@ -10,7 +10,10 @@ public sealed partial class TransactionItem
     {
         // An ended goal has given back exactly what was saved, so its savings stay as they are.
         if (IsSaving && DataManager.Instance.GetSavingData(mTransactionData.goalIdx).isEnd)
+        {
+            ToastManager.ShowHint("This goal is over, so its savings stay as they are.");
             return;
+        }
         if (IsOpen)
         {
             DeselectItem();

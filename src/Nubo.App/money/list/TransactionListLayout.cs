@@ -16,7 +16,7 @@ public static class TransactionListLayout
             Row(
                     Kit.IconButton(MaterialIconKind.Pencil, "Edit", tone: Tone.Violet).Hidden().As(out var edit),
                     Kit.IconButton(MaterialIconKind.TrashCan, "Delete", tone: Tone.Rose).Hidden().As(out var delete))
-                .Gap(12).At(Align.Right, -20),
+                .Gap(8).At(Align.Right, -14),
             Row(
                     Box(Color.Clear).Floating().As(out var background),
                     Stack(Picture().As(out var icon)).Size(76),

@@ -18,6 +18,8 @@ public abstract class BasePopup : Component
 
     public void OnPressed_Close() => OnPopdownEvent.Invoke();
 
+    public virtual void OnBackKey() => OnPressed_Close();
+
     /// <summary>Makes a button close the popup and then run the action, in place of what it did before.</summary>
     protected void CloseThen(Button button, Action? action) => button.SetClickEvent(() =>
     {

@@ -26,6 +26,9 @@ public sealed class PopupManager : Component
         mBreakThisSavingPopup, mNoticePopup, mPromisePopup, mShortNoticePopup, mChoreCheckPopup,
     ];
 
+    /// <summary>Of the open popups, the one that was opened last.</summary>
+    public BasePopup? Topmost => Node.Children.LastOrDefault(popup => popup.Active)?.Get<BasePopup>();
+
     public void Init()
     {
         TotalUIControlManager.Instance.Initialize();

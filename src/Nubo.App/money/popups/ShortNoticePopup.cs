@@ -11,6 +11,9 @@ public sealed class ShortNoticePopup : BasePopup
     public required Button btnClose;
     public required Image imgNubo;
 
+    /// <summary>The only answer, or one that changes nothing. A question without such an answer has to be decided.</summary>
+    Button? wayOut;
+
     public void Popup(
         string title, string message, string caption1, string caption2, Sprite? sprite, Action? action1, Action? action2, bool showClose)
     {
@@ -18,15 +21,18 @@ public sealed class ShortNoticePopup : BasePopup
         Offer(btn2, caption2, action2);
         btn3.Node.Active = false;
         btnClose.Node.Active = showClose;
+        wayOut = showClose ? btnClose : action1 is null ? btn1 : action2 is null ? btn2 : null;
         Open(title, message, sprite);
     }
 
     public void Popup(string title, string message, string caption, Sprite? sprite, Action? action)
     {
-        Offer(btn3, caption, action);
+        Offer(wayOut = btn3, caption, action);
         btn1.Node.Active = btn2.Node.Active = false;
         Open(title, message, sprite);
     }
+
+    public override void OnBackKey() => wayOut?.Clicked.Invoke();
 
     void Offer(Button button, string caption, Action? action)
     {

@@ -15,6 +15,8 @@ public abstract class TimedPopup : BasePopup
     public required Image imgNubo;
     public required Button btnAny;
 
+    public override void OnBackKey() => btnAny.Clicked.Invoke();
+
     protected void Open(string title, string message, int starChange, Color background, Action? action)
     {
         (txtTitle.Value, txtMessage.Value, imgBg.Color) = (title, message, background);

@@ -18,7 +18,8 @@ public static class MoneyReportLayout
         report.Inset(top: Theme.TitleBarHeight)
             .Holding(TitleBar(Title("Money report"), report.btnBack = BackButton()).DockTop(-Theme.TitleBarHeight).Floating());
         var views = new ViewManager { mReportView = report, mReportDetailView = report.reportDetailView };
-        return Kit.Scene(report, report.reportDetailView).With(views, new ReportSceneManager { mViewManager = views });
+        var manager = new ReportSceneManager { mDataManager = new(), mViewManager = views };
+        return Kit.Scene(report, report.reportDetailView).With(views, manager.mDataManager, manager);
     }
 
     /// <summary>The report, as wide as the screen. The caller places its full-screen detail view.</summary>

@@ -72,7 +72,7 @@ public sealed partial class ReportView
         var previous = month > 1 ? totals[month - 2] : Book.GetTotalsMoneyByMonths(kind, year - 1)[^1];
 
         monthGraph_CurrentSum_Txt.Value = Amounts.Symbol + Amounts.Show(current);
-        monthGraph_PreviousSum_Txt.Value = $"{ChangeInPercent(previous, current):0.#}%";
+        monthGraph_PreviousSum_Txt.Value = $"{ChangeInPercent(Amounts.Exact(previous), Amounts.Exact(current)):0.#}%";
         monthGraph_PreviousTriangle_Image.Node.Active = current != previous;
         monthGraph_PreviousTriangle_Image.Node.Scale = new(1, current > previous ? 1 : -1);
         monthGraph_PreviousTriangle_Image.Color = monthGraph_PreviousSum_Txt.Color =

@@ -11,9 +11,7 @@ static class GoalLayout
                 .Height(Theme.ButtonHeight),
             Kit.Card(
                 Kit.Label("How much does it cost?").Left(),
-                Row(
-                    Kit.Bold("", 48).Tint(Theme.Purple).MinSize(width: 48).As(out var currency),
-                    Kit.Field("Amount", mode: InputMode.Decimal, limit: 8).Grow().As(out var amount)).Gap(16),
+                AmountField.WithCurrency(out var currency, out var amount),
                 Kit.Hint().As(out var already)).Gap(12).Pad(32, 24),
             Kit.Card(
                 Kit.Label("By when?").Left(),

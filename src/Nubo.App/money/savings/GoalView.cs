@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Nubo.App.MoneyScene;
 
 /// <summary>Sets, changes or breaks the savings goal.</summary>
@@ -20,7 +18,7 @@ public sealed class GoalView : BaseView
     public required Button btnSave;
     public required Button btnBreakTheSaving;
     public required InputField mInputTitle;
-    public required InputField mInputAmount;
+    public required AmountField mInputAmount;
     public required Node mOption;
     public required MoneyTutorial m_MoneySetGoalTutorial;
 
@@ -41,7 +39,7 @@ public sealed class GoalView : BaseView
     static DateTime mFlagDate => Clock.Today.AddDays(1);
 
     string mTitle => mInputTitle.Value;
-    float mMoney => Amounts.Round(Amounts.Parse(mInputAmount.Value));
+    float mMoney => mInputAmount.Amount;
     DateTime mStartDate => mSavingData.GetStartDate();
 
     public override void Init(ViewManager _manager)
@@ -55,9 +53,7 @@ public sealed class GoalView : BaseView
 
         mInputTitle.Changed.Add(_ => UpdateSaveButton());
         mInputTitle.EditEnded.Add(_ => imgRect.Sprite = Resources.Sprite("Money/UI/GoalRectComplete"));
-        mInputAmount.EditBegan.Add(() => mInputAmount.Value = mMoney == 0 ? "" : mInputAmount.Value);
         mInputAmount.Changed.Add(_ => UpdateSaveButton());
-        mInputAmount.EditEnded.Add(_ => ShowAmount(mMoney));
         btnEndDate.SetClickEvent(() => Popups.PopCalendar(CALENDAR.GOAL, mFlagDate, day =>
         {
             isCalenderClick = true;
@@ -97,7 +93,7 @@ public sealed class GoalView : BaseView
             ? Book.GetCurrentGoalData()
             : new(0, "", 0, Book.GetFirstSavingTransaction.GetDate(), Clock.Today, isEnd: false);
         (mInputTitle.Value, imgRect.Sprite, isCalenderClick) = (mSavingData.title, null, false);
-        ShowAmount(mSavingData.GetMoney());
+        mInputAmount.Amount = mSavingData.GetMoney();
         txtCurrency.Value = Amounts.Symbol;
         txtAlready.Value = $"You already have {Amounts.Symbol}{Amounts.Show(Book.GetGoalMoney)} saved";
         SetEnd(hasGoal ? mSavingData.GetEndDate() : mFlagDate, months: 0);
@@ -109,9 +105,6 @@ public sealed class GoalView : BaseView
                 MoneyMascot.Pose("NuboAboveMoney"), null);
         }
     }
-
-    // The field takes a point as its decimal mark in every culture.
-    void ShowAmount(double amount) => mInputAmount.Value = amount.ToString("0.##", CultureInfo.InvariantCulture);
 
     void SetEnd(DateTime day, int months)
     {

@@ -14,7 +14,7 @@ static class SavingLayout
                             Column(
                                 GoalBarItem.Create(456, Theme.Glass, Theme.White).As(out var bar),
                                 Row(
-                                    Figure().As(out var missing), Words("to go"),
+                                    Row(Figure().As(out var currency), Figure().As(out var missing)), Words("to go"),
                                     Spacer(),
                                     Words("Goal"), Figure().As(out var target)).Gap(8)).Grow(),
                             Kit.IconButton(MaterialIconKind.Gift, "Gift").As(out var gift))
@@ -32,6 +32,7 @@ static class SavingLayout
             txtTitle = title,
             txtAmount = target,
             txtMoney = missing,
+            txtCurrency = currency,
             progress = progress,
             btnBalance = account,
             btnSettings = settings,

@@ -8,14 +8,12 @@ public sealed class SavingView : MoneyBaseView
     public const string dateFormat1 = "{0:MMM.dd.yy} ~ {1:MMM.dd.yy}";
     public const string dateFormat2 = "{0:MMM.dd.yy} ~";
 
-    /// <summary>Makes white letters stand out from the yellow.</summary>
-    static readonly Outline Gold = new(Tone.Sun.Ink, 3);
-
     public required Text txtTitle;
     public required Text txtAmount;
 
     /// <summary>What is still missing.</summary>
     public required Text txtMoney;
+    public required Text txtCurrency;
     public required Node progress;
     public required Button btnBalance;
     public required Button btnSettings;
@@ -55,11 +53,13 @@ public sealed class SavingView : MoneyBaseView
         mTextItem.SetMoney(Book.GetGoalMoney);
         (progress.Active, btnGoal.Node.Active) = (Book.GetIsSetGoal, !Book.GetIsSetGoal);
         if (Book.GetIsSetGoal)
-            ShowProgress(Book.GetGoalMoney, Amounts.Round(Book.GetCurrentGoalData().GetMoney()));
+            ShowProgress(Amounts.Exact(Book.GetGoalMoney), Amounts.Exact(Book.GetCurrentGoalData().GetMoney()));
 
         var isLastPage = mIdx == mLimitIdx;
         btnCalendar.SetPresent(isLastPage, M_YELLOW);
-        btnCalendar.txtDate.Outline = isLastPage ? Gold : null;
+        btnCalendar.SetEdge(isLastPage ? Tone.Sun.Ink : null);
+        btnCalendar.btnPrev.Interactable = GoalNumbers.Any(number => number < mIdx);
+        btnCalendar.btnFwrd.Interactable = !isLastPage;
         if (isLastPage && !Book.GetIsSetGoal)
         {
             ShowPage(DataManager.NoGoal, "Transaction", string.Format(dateFormat2, Book.GetFirstSavingTransaction.GetDate()));
@@ -77,10 +77,10 @@ public sealed class SavingView : MoneyBaseView
 
     void ShowProgress(double saved, double target)
     {
-        txtAmount.Value = Amounts.Symbol + Amounts.Show((float)target);
-        txtMoney.Value = Amounts.Show(target > 0 ? Amounts.Round(target - saved) : 0);
+        (txtAmount.Value, txtCurrency.Value) = (Amounts.Symbol + Amounts.Show(target), Amounts.Symbol);
+        txtMoney.Value = Amounts.Show(target > 0 ? target - saved : 0);
 
-        var fraction = saved > 0 && target > 0 ? (float)(Math.Round(saved, 2) / Math.Round(target, 2)) : 0;
+        var fraction = saved > 0 && target > 0 ? (float)(saved / target) : 0;
         mGoalBarItem.SetBarAmount(fraction);
         mGoalBarItemInPopup.SetBarAmount(fraction);
     }

@@ -30,11 +30,17 @@ public sealed class MoneySceneManager : Component
         SingletonFunctionManager.Instance.BackButtonAction = OnBackKey;
     }
 
-    // The key does what the view's back button does, as long as no popup covers that button.
+    // The key goes to whatever lies on top. From a main view, the way back is the home.
     void OnBackKey()
     {
-        if (mViewManager.PeekView()?.btnBack is { } back && Game.Input.HitTest(back.Node.WorldRect.Center)?.IsUnder(back.Node) == true)
+        if (mPopupManager.Topmost is { } popup)
+            popup.OnBackKey();
+        else if (Scenes.Find<MoneyTutorial>() is { } tutorial)
+            tutorial.OnNextPageClicked();
+        else if (mViewManager.PeekView()?.btnBack is { } back)
             back.Clicked.Invoke();
+        else
+            OnHomeButtonClicked();
     }
 
     static void Leave(string scene)

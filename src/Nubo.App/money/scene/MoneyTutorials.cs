@@ -7,7 +7,7 @@ static class MoneyTutorials
 {
     public static MoneyTutorial Account() => Build(
         ETutorial.MoneyAccount,
-        new("Your money", "This is how much you have right now.", Amount("My money", 25), Mascot.Waving, Theme.Purple),
+        new("Your money", "The big number shows how much money you have.", Amount("My money", 25), Mascot.Waving, Theme.Purple),
         new("Write it down", "Tap the plus when you get, spend or save money. You earn stars for it!", Kit.AddButton("Plus")),
         new("Allowance day", "Set your allowance. On its day, tap the countdown to collect it.",
             Kit.Chip("Allowance D-3", Tone.White), Mascot.Cheering, Theme.Purple));

@@ -17,14 +17,14 @@ public sealed class CalendarButton : Component
         // The arrows take the text's colour, so they lie on the pill too.
         var pill = Box(Theme.Purple, Image.Round, Theme.Shadow).Size(width, 72).Holding(
             Kit.Bold("", 30).Tint(Theme.White).Inset(left: 80, right: 80).As(out var date),
-            Arrow(MaterialIconKind.ChevronLeft, "Earlier").At(Align.Left).As(out var earlier),
-            Arrow(MaterialIconKind.ChevronRight, "Later on").At(Align.Right).As(out var later));
+            Arrow(MaterialIconKind.ChevronLeft, "Earlier", out var left).At(Align.Left).As(out var earlier),
+            Arrow(MaterialIconKind.ChevronRight, "Later on", out var right).At(Align.Right).As(out var later));
         return pill.Node.Add(new CalendarButton
         {
             txtDate = date,
             imgButton = pill,
-            imgPrev = earlier.Target,
-            imgFwrd = later.Target,
+            imgPrev = left,
+            imgFwrd = right,
             btnPrev = earlier,
             btnFwrd = later,
         });
@@ -50,6 +50,17 @@ public sealed class CalendarButton : Component
     public void SetPresent(bool isPresent, Color presentColor) =>
         SetColor(isPresent ? Theme.White : Past.Ink, isPresent ? presentColor : Past.Ground);
 
-    static Button Arrow(MaterialIconKind icon, string name) =>
-        Stack(Kit.Icon(icon, Theme.White)).Size(Theme.TouchSize).Named(name).Add(new Button());
+    /// <summary>Outlines the text and backs the arrows, which a light pill needs under white ones. Null takes that away.</summary>
+    public void SetEdge(Color? edge)
+    {
+        txtDate.Outline = edge is { } color ? new(color, 3) : null;
+        btnPrev.Target.Color = btnFwrd.Target.Color = edge ?? Color.Clear;
+    }
+
+    static Button Arrow(MaterialIconKind icon, string name, out Image arrow)
+    {
+        var button = Stack(Circle(Color.Clear, 52), arrow = Kit.Icon(icon, Theme.White)).Size(Theme.TouchSize).Named(name).Add(new Button());
+        button.InteractableChanged.Wire(on => button.Node.Alpha = on ? 1 : 0.25f);
+        return button;
+    }
 }

@@ -5,6 +5,9 @@ public sealed class TextItem : Component
 {
     static readonly Color NegativeColor = Color.Rgb(0xFF6F61);
 
+    /// <summary>Sets the coral off from the purple header.</summary>
+    static readonly Outline? NegativeEdge = new(Color.Rgb(0x2A0B6B), 6);
+
     public required Text txtMoney;
     public Button? btnReport;
 
@@ -27,10 +30,12 @@ public sealed class TextItem : Component
         SetMoney(0);
     }
 
+    public void SetMoney(float amount) => SetMoney(Amounts.Exact(amount));
+
     public void SetMoney(double amount)
     {
         (mMoney, isNumberPad) = (Math.Abs(amount), false);
-        txtMoney.Color = Amounts.Round(amount) < 0 ? NegativeColor : moneyColor;
+        (txtMoney.Color, txtMoney.Outline) = Amounts.Round(amount) < 0 ? (NegativeColor, NegativeEdge) : (moneyColor, null);
         UpdateUI();
     }
 

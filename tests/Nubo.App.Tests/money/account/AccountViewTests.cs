@@ -33,6 +33,17 @@ public class AccountViewTests
     }
 
     [Fact]
+    public void A_siblings_visit_does_not_bring_a_second_penalty()
+    {
+        using var shared = Mia().AtHomeWithMoney().Enter("Spending", "3", "Toys");
+        var (mia, stars) = (shared.Account, shared.StarsGained());
+
+        shared.SignIn(new TestAccount(shared.Household, "Leo").Settled(), Device.EmptyScene).AtHomeWithMoney();
+
+        Assert.Equal(stars, shared.SignIn(mia, Device.EmptyScene).AtHomeWithMoney().StarsGained());
+    }
+
+    [Fact]
     public void Cents_that_cancel_out_are_no_negative_balance()
     {
         using var mia = Mia().WithRecords(Earned(0.7f), Spent(0.1f)).AtHomeWithMoney().Enter("Spending", ".6", "Toys");
@@ -132,7 +143,7 @@ public class AccountViewTests
         Array.ForEach(keys.Split(' '), key => Prefs.SetInt(key, 1));
 
         Assert.Equal(first, OnlyView(mia.AtHomeWithMoney()));
-        Assert.Equal(main, OnlyView(mia.Back().Back()));
+        Assert.Equal(main, OnlyView(mia.Back()));
         Assert.Equal(VIEWS.ACCOUNT, OnlyView(mia.AtHomeWithMoney()));
 
         static VIEWS OnlyView(Device device) => device.Read(() => Scenes.FindAll<BaseView>().Single().GetView);

@@ -28,7 +28,7 @@ public class GoalCheckTests
     {
         using var mia = ShortOnTheDueDay();
 
-        mia.Confirm("Keep it").Confirm("Change the date").Tap("17").Tap("OK").WaitFor("HaHaHa").WaitFor("My money");
+        mia.Back().Confirm("Keep it").Confirm("Change the date").Tap("17").Tap("OK").WaitFor("HaHaHa").WaitFor("My money");
 
         Assert.Equal(("17/Mar/2026", false), (Book.Instance.SavingGoals[0].endDate, Book.Instance.SavingGoals[0].isEnd));
         Assert.Equal(("$70", -10), (mia.ShownBalance, mia.StarsGained()));

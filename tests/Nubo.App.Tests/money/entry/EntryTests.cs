@@ -18,8 +18,42 @@ public class EntryTests
     [InlineData("123456789", "12345678")]
     [InlineData("1234567.8", "1234567.")]
     [InlineData("-1e3", "13")]
+    [InlineData("1.239", "1.23")]
+    [InlineData("99999999", "9999999")]
+    [InlineData("50000000", "50000000")]
     public void The_pad_takes_only_keys_that_make_an_amount(string keys, string text) =>
         Assert.Equal(text, keys.Aggregate("", NumberPad.Append));
+
+    [Fact]
+    public void Large_amounts_are_stored_and_summed_as_they_were_typed()
+    {
+        using var mia = Mia().Enter("Earning", "999999.9", "Prizes").Enter("Earning", "99999.99", "Family").Enter("Saving", "200000.1");
+
+        Assert.Equal("$899,999.79", mia.WaitFor("+$ 999999.9").ShownBalance);
+        Assert.Contains("\"cost\":999999.9,", mia.Account.UserData("MoneyData"));
+
+        mia.Tap("Savings").WaitFor("$200,000.1").Tap("Set a goal").Confirm("Okay, I got it");
+        mia.Type("Name your goal", "Castle").Type("Amount", "9999999").Type("9").Tap("Save").Confirm("I promise!").WaitFor("9799998.9");
+        Assert.Equal("9999999", OnServer(mia).SavingGoals[0].money);
+
+        mia.Enter("Saving", "999999.9").Enter("Saving", "0.07").Tap("Goal bar").Tap("Break this Goal").Confirm("Break it");
+        Assert.Equal("$1,099,999.89", mia.Confirm("Check it out!").ShownBalance);
+    }
+
+    [Fact]
+    public void The_back_key_closes_what_lies_on_top_and_decides_nothing()
+    {
+        using var mia = Mia().Enter("Earning", "5", "Prizes");
+
+        // The toast of that record's reward lies over the back button.
+        mia.Tap("New record").Back().WaitFor("My money");
+        mia.Tap("Prizes").Tap("Delete").Back().WaitUntilGone("Cancel");
+        mia.Tap("Edit").Type("9").Tap("OK").Tap("Prizes").Tap("OK").Tap("Calendar").Back().WaitUntilGone("Mar 2026");
+        mia.Back().WaitFor("Where did it come from?").Back().Back().WaitFor("Quit").Back().WaitUntilGone("Quit").WaitFor("+$9");
+        mia.Back().Confirm("Leave").Back().WaitForScene(Constants.LANEK_LOBBY_SCENE);
+
+        Assert.Equal(5, Assert.Single(OnServer(mia).Transactions).cost);
+    }
 
     [Fact]
     public void A_record_keeps_what_was_entered_while_the_child_moves_between_its_steps()
@@ -56,8 +90,8 @@ public class EntryTests
     {
         using var mia = Mia();
 
-        mia.Tap("New record").Type(".001").Tap("OK").Press(Key.Enter).WaitFor("-$0.001");
-        mia.Press(Key.Backspace).Type("9").Tap("Back").Confirm("Stay").WaitFor("-$0.009").Tap("Back").Confirm("Leave");
+        mia.Tap("New record").Type(".001").Tap("OK").Press(Key.Enter).WaitFor("-$0.00");
+        mia.Press(Key.Backspace).Type("9").Tap("Back").Confirm("Stay").WaitFor("-$0.09").Tap("Back").Confirm("Leave");
 
         mia.WaitFor("No records this month").Tap("New record").Type("3").WaitFor("-$3");
     }

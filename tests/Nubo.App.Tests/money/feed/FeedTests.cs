@@ -1,11 +1,14 @@
 using Nubo.App.MoneyScene;
 using Nubo.App.NuboFeed;
 using static Nubo.Testing.MoneyBookSteps;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
 
 namespace Nubo.App.Tests;
 
 public sealed class FeedTests
 {
+    static MoneySettingData Wednesdays => new() { AllowanceRepeat = (int)REPEAT.WEEKLY, AllowanceDow = 3, AllowanceMoney = "5" };
+
     /// <summary>At 7:00 on 10 March, past the goal prompt of the first check.</summary>
     static Device Mia()
     {
@@ -36,11 +39,12 @@ public sealed class FeedTests
         Assert.Equal(["FizzetParachute"], PostedAt(mia, 14, 8));
         Assert.Empty(PostedAt(mia, 17, 8));
 
-        mia.WithRecords(Spent(1)).Do(() => Prefs.SetString(MoneyPrefs.NextAllowanceDay, "3/18/2026"));
+        mia.WithRecords(Spent(1)).Do(() => Book.Instance.Settings = Wednesdays);
         Assert.Empty(PostedAt(mia, 17, 20));
         Assert.Equal(["NuboAllowance"], PostedAt(mia, 18, 8));
         Assert.Empty(PostedAt(mia, 18, 9));
 
+        Assert.Equal(["NuboAllowance", "FizzetParachute"], PostedAt(mia, 25, 8));
         Assert.Equal(["FizzetParachute"], PostedAt(mia, 31, 18));
         Assert.Equal(["NuboBank", "NuboStudy"], PostedAt(mia, 31, 19));
         Assert.Empty(PostedAt(mia, 31, 20));
@@ -48,14 +52,19 @@ public sealed class FeedTests
     }
 
     [Fact]
-    public void A_goal_of_a_week_counts_down_from_five()
+    public void Every_goal_of_a_week_counts_down_from_five()
     {
-        using var mia = Mia().Do(() =>
-            MoneyScene.DataManager.Data.Instance.SavingGoals.Add(new(0, "Kite", 9, Clock.Today, Clock.Today.AddDays(7), false)));
+        using var mia = Mia().Do(() => SetGoal(0));
 
         Assert.Empty(PostedAt(mia, 11, 8));
         Assert.Equal(["D-5"], PostedAt(mia, 12, 8));
         Assert.Equal(["FizzetParachute", "D-3", "D-Day"], PostedAt(mia, 17, 8));
+        Assert.Empty(PostedAt(mia, 18, 8));
+
+        mia.Do(() => SetGoal(1));
+        Assert.Equal(["D-5"], PostedAt(mia, 20, 8));
+
+        static void SetGoal(int idx) => Book.Instance.SavingGoals.Add(new(idx, "Kite", 9, Clock.Today, Clock.Today.AddDays(7), false));
     }
 
     [Theory]
@@ -85,6 +94,20 @@ public sealed class FeedTests
         mia.Tap("Feed").ScrollTo("Set the Saving Goal").Tap("Set the Saving Goal").WaitForScene(Constants.LANEK_MONEY_SCENE);
         Assert.Equal(VIEWS.GOAL, mia.Get<ViewManager>().GetCurrentyView);
         Assert.Equal(2, mia.Account.UserData<FeedDataList>(Constants.FEEDDATA).Data.Count);
+    }
+
+    [Fact]
+    public void The_other_buttons_lead_to_a_new_record_the_allowance_and_the_report()
+    {
+        using var mia = Mia().AtHomeWithMoney();
+
+        Follow(FeedManager.Instance.SetDoYouHaveMoneyRecordToday, "Go to record").WaitFor("Amount");
+        mia.Type("4").Tap("OK").Tap("Toys").Tap("OK").Tap("Save").WaitFor("-$4");
+        Follow(FeedManager.Instance.SetFeedParentSetTheAllowance, "Go to Check").WaitFor("How much do you get?");
+        Follow(FeedManager.Instance.SetCheckTheMonthlyReport, "Check the Report").WaitFor("My report");
+        mia.Tap("Previous page").WaitFor("$ 4").Open(Constants.LANEK_MONEY_SCENE).Tap("Report").WaitFor("My report");
+
+        Device Follow(Action post, string button) => mia.Do(post).Open(Constants.LANEK_LOBBY_SCENE).Settle().Tap("Feed").Tap(button);
     }
 
     [Theory]
