@@ -5,6 +5,10 @@ public sealed class SignupPopupController : Component
 {
     public required Button m_NotNow;
 
+    readonly BackKeyHook backKey;
+
+    public SignupPopupController() => backKey = new(() => m_NotNow!.Clicked.Invoke());
+
     public void OnLoginButtonClicked() => LeaveFor(Constants.LANEK_LOGIN_SCENE, AnalysisTag.SignUpPopup_Login);
 
     public void OnSignupButtonClicked() => LeaveFor(Constants.LANEK_SINGUP_SCENE, AnalysisTag.SignUpPopup_Signup);
@@ -16,6 +20,10 @@ public sealed class SignupPopupController : Component
         Analytics.LogEvent(AnalysisTag.SignUpPopup_NotNow);
         m_NotNow.SetClickEvent(TotalUIController.Instance.DisableSignupPopup);
     }
+
+    protected override void OnShown() => backKey.Install();
+
+    protected override void OnHidden() => backKey.Restore();
 
     static void LeaveFor(string scene, string analyticsEvent)
     {

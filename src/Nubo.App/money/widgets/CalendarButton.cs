@@ -59,7 +59,8 @@ public sealed class CalendarButton : Component
 
     static Button Arrow(MaterialIconKind icon, string name, out Image arrow)
     {
-        var button = Stack(Circle(Color.Clear, 52), arrow = Kit.Icon(icon, Theme.White)).Size(Theme.TouchSize).Named(name).Add(new Button());
+        var button = Stack(Circle(Color.Clear, 52), arrow = Kit.Icon(icon, Theme.White))
+            .Size(Theme.TouchSize).Named(name).Add(new Button());
         button.InteractableChanged.Wire(on => button.Node.Alpha = on ? 1 : 0.25f);
         return button;
     }

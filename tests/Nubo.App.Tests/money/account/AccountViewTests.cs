@@ -57,7 +57,7 @@ public class AccountViewTests
         using var guest = Device.Showing(() => new Node()).AtHomeWithMoney();
 
         guest.Enter("Earning", "5", "Birthday").Tap("Not now");
-        guest.Tap("Set allowance").Type("Amount", "5").Tap("Save").Tap("Not now").Tap("Back").WaitFor("Set allowance");
+        guest.Tap("Set allowance").Type("Amount", "5").Tap("Save").Back().WaitFor("Every month on day").Back().WaitFor("Set allowance");
 
         Assert.Equal("$0", guest.ShownBalance);
         Assert.Empty(Directory.GetFiles(guest.DataFolder, "MoneyData*", SearchOption.AllDirectories));
