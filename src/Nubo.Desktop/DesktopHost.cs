@@ -28,17 +28,29 @@ static class DesktopHost
         };
 
         // Disposed before the server is, so that the game's last requests still get through.
-        using var game = NuboApp.Launch(options, settings.App, builtInServer?.Address ?? Task.FromResult(remoteServer!), request.Scene);
+        using var game = Launch(options, settings.App, builtInServer?.Address ?? Task.FromResult(remoteServer!), request.Scene);
         using var interrupted = QuitOn(PosixSignal.SIGINT, game);
         using var terminated = QuitOn(PosixSignal.SIGTERM, game);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, game);
-        game.Await(icon, window.SetIcon);
+        game.Await(icon, window.TakeIcon);
 
         var loop = new FrameLoop(game, window);
         loop.ShowFirstFrame();
         using (new SoundDevice(game.Audio))
             loop.Run();
         window.Hide();
+    }
+
+    static Game Launch(GameOptions options, AppSettings settings, Task<Uri> server, string? scene)
+    {
+        try
+        {
+            return NuboApp.Launch(options, settings, server, scene);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot use the data folder \"{options.DataFolder}\": {error.Message}");
+        }
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal, Game game) => PosixSignalRegistration.Create(signal, context =>

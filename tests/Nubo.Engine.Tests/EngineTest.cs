@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Nubo.Engine.Tests;
 
-/// <summary>A bare game on a stepped clock. An exception that it logs fails the test, unless the test takes it from <see cref="Logged"/>.</summary>
+/// <summary>A bare game on a stepped clock. A logged exception fails the test, unless it is taken from <see cref="Logged"/>.</summary>
 public abstract class EngineTest : IDisposable
 {
     protected const double Frame = 1.0 / 30;

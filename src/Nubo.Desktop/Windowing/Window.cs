@@ -81,8 +81,9 @@ sealed unsafe class Window : IDisposable
         SDL_UpdateWindowSurface(Handle);
     }
 
-    public void SetIcon(Texture icon)
+    public void TakeIcon(Texture picture)
     {
+        using var icon = picture;
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var pixels = icon.Bitmap.PeekPixels();

@@ -11,6 +11,7 @@ sealed class Playback(AudioClip clip, bool loop)
     public volatile bool Stopped;
 
     volatile float secondsByGameClock;
+    volatile bool ranUnheard;
     int position;
     float volume;
     bool begun;
@@ -26,6 +27,7 @@ sealed class Playback(AudioClip clip, bool loop)
     {
         if (Paused)
             return;
+        ranUnheard |= Muted;
         var reached = secondsByGameClock + seconds;
         if (reached >= clip.Length && !loop)
             Stopped = true;
@@ -36,12 +38,10 @@ sealed class Playback(AudioClip clip, bool loop)
     public void AddTo(Span<float> buffer)
     {
         if (IsSilent)
-        {
-            // A muted clip runs on unheard, and comes back where the game's clock has got to.
-            if (Muted)
-                position = (int)(secondsByGameClock * Mixer.SampleRate);
             return;
-        }
+        // A muted clip runs on unheard, and comes back where the game's clock has got to.
+        if (ranUnheard && volume == 0)
+            (position, ranUnheard) = ((int)(secondsByGameClock * Mixer.SampleRate), false);
         if (clip.SamplesIfReady() is not { } samples)
             return;
 

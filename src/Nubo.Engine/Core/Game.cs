@@ -65,7 +65,7 @@ public sealed class Game : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal PreferenceFile Preferences { get; }
 
-    /// <summary>Points the static entry points (<see cref="Prefs"/>, <see cref="Scenes"/>, singletons) of this thread at this game.</summary>
+    /// <summary>Points this thread's static entry points, such as <see cref="Prefs"/> and singletons, at this game.</summary>
     public Game MakeCurrent()
     {
         current = this;
@@ -117,7 +117,7 @@ public sealed class Game : IDisposable
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
-    /// <summary>Calls exactly one of the two callbacks on the main thread. Without <paramref name="onError"/> a failure is logged.</summary>
+    /// <summary>Calls exactly one of the two on the main thread. Without <paramref name="onError"/> a failure is logged.</summary>
     public void Await<T>(Task<T> task, Action<T> onResult, Action<Exception>? onError = null) => Await(task, () =>
     {
         if (task.IsCompletedSuccessfully)
@@ -149,6 +149,7 @@ public sealed class Game : IDisposable
         Stage.DestroyAll();
         Preferences.Flush(retryNow: true);
         Renderer.Dispose();
+        Http.Dispose();
         IsDisposed = true;
         current = null;
         if (previous != this)

@@ -15,8 +15,8 @@ public static class Log
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));
     public static void Error(string message) => Write(new(LogLevel.Error, message));
 
-    public static void Exception(Exception exception) =>
-        Write(new(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.StackTrace}\n{exception.InnerException}"));
+    public static void Exception(Exception exception) => Write(new(
+        LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.StackTrace}\n{exception.InnerException}"));
 
     static void Write(LogEntry entry)
     {

@@ -33,7 +33,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             color = Rgb((int)(rgba >> 8)).WithAlpha((rgba & 255) / 255f);
             return true;
         }
-        var named = System.Drawing.Color.FromName(text ?? "");
+        var named = System.Drawing.Color.FromName((text ?? "").Replace("grey", "gray", StringComparison.OrdinalIgnoreCase));
         if (named.IsKnownColor)
             color = Bytes(named.R, named.G, named.B, named.A);
         return named.IsKnownColor;

@@ -38,9 +38,9 @@ public sealed class InputSystem
                 return;
             var previous = focus;
             focus = value;
-            previous?.OnFocusLost();
+            Game.Guard(previous, static target => target?.OnFocusLost());
             if (focus == value)
-                value?.OnFocusGained();
+                Game.Guard(value, static target => target?.OnFocusGained());
         }
     }
 
@@ -49,7 +49,9 @@ public sealed class InputSystem
 
     /// <summary>The topmost node that stops the pointer at a screen position.</summary>
     public Node? HitTest(Vector2 position) =>
-        game.Renderer.Canvases.Reverse().Select(canvas => HitTest(canvas.Node, canvas.Node.WorldMatrix, position)).FirstOrDefault(hit => hit is not null);
+        game.Renderer.Canvases.Reverse()
+            .Select(canvas => HitTest(canvas.Node, canvas.Node.WorldMatrix, position))
+            .FirstOrDefault(hit => hit is not null);
 
     /// <summary>Whether a press at a node's centre would reach it, rather than something that covers it.</summary>
     public bool IsReachable(Node node) => node.IsShown && HitTest(node.WorldRect.Center)?.IsUnder(node) == true;
@@ -85,7 +87,7 @@ public sealed class InputSystem
         keysDown.Clear();
         (PointerWentDown, PointerWentUp, TypedText) = (false, false, "");
         if (focus is { IsRunning: false })
-            Game.Guard(() => Focus = null);
+            Focus = null;
         while (queued.TryDequeue(out var next))
             Game.Guard(next);
     }
@@ -115,7 +117,7 @@ public sealed class InputSystem
 
     void MoveFocus(int step)
     {
-        var targets = Scenes.FindAll<IKeyboardTarget>().Where(target => target is { IsRunning: true, CanFocus: true } && IsReachable(target.Node)).ToList();
+        var targets = Scenes.FindAll<IKeyboardTarget>().Where(target => target.IsRunning && IsReachable(target.Node)).ToList();
         if (targets.Count == 0)
             return;
         var index = focus is null ? -1 : targets.IndexOf(focus);
@@ -133,7 +135,8 @@ public sealed class InputSystem
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
-            if (child.Active && child.Find<Canvas>() is not { Enabled: true } && HitTest(child, child.LocalMatrix * toWorld, position) is { } hit)
+            if (child.Active && child.Find<Canvas>() is not { Enabled: true }
+                && HitTest(child, child.LocalMatrix * toWorld, position) is { } hit)
                 return hit;
         }
         return inside && node.Components.Any(c => c.IsRunning && c is IPointerHandler or Graphic { StopsPointer: true }) ? node : null;

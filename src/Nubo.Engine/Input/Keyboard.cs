@@ -3,8 +3,8 @@ namespace Nubo.Engine;
 /// <summary>The keys that mean something besides the text they type. Keypad keys count as their twins.</summary>
 public enum Key
 {
-    Escape, Enter, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End, PageUp, PageDown,
-    A, C, V, X, Y, Z,
+    Escape, Enter, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End,
+    A, C, V, X,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
 }
 
@@ -18,9 +18,6 @@ public readonly record struct KeyEvent(Key Key, KeyModifiers Modifiers = KeyModi
 public interface IKeyboardTarget : IHasNode
 {
     bool IsRunning { get; }
-
-    /// <summary>Whether Tab may move the focus here.</summary>
-    bool CanFocus => true;
 
     void OnFocusGained();
     void OnFocusLost();

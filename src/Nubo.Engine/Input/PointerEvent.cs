@@ -5,9 +5,6 @@ public sealed record PointerEvent
 {
     public Vector2 Position { get; init; }
 
-    /// <summary>The movement since the previous event.</summary>
-    public Vector2 Delta { get; init; }
-
     public Vector2 PressPosition { get; init; }
 
     /// <summary>Wheel notches: Y is positive away from the user, X to the right.</summary>
@@ -17,7 +14,6 @@ public sealed record PointerEvent
     public int ClickCount { get; init; } = 1;
 
     public KeyModifiers Modifiers { get; init; }
-    public bool IsDragging { get; init; }
 
     /// <summary>The topmost node under the pointer.</summary>
     public Node? Hit { get; init; }

@@ -55,7 +55,6 @@ sealed class PointerRouter(InputSystem input)
         Send<IDragHandler>(dragged, handler => handler.OnEndDrag(e));
 
         pressedHit = pressed = clicked = dragged = null;
-        last = last with { IsDragging = false };
         Hover(Nearest<IHoverHandler>(Track(position).Hit));
     }
 
@@ -75,7 +74,6 @@ sealed class PointerRouter(InputSystem input)
             ?? Nearest<IDragHandler>(pressedHit);
         if (dragged is null)
             return;
-        last = last with { IsDragging = true };
         if (clicked != dragged)
             clicked = null;
         Send<IDragHandler>(dragged, handler => handler.OnBeginDrag(last));
@@ -95,7 +93,7 @@ sealed class PointerRouter(InputSystem input)
     }
 
     PointerEvent Track(Vector2 position) =>
-        last = last with { Position = position, Delta = position - last.Position, Hit = input.Enabled ? input.HitTest(position) : null };
+        last = last with { Position = position, Hit = input.Enabled ? input.HitTest(position) : null };
 
     static Node? Nearest<T>(Node? hit) => hit?.Ancestors().FirstOrDefault(node => Handlers<T>(node).Any());
 

@@ -1,7 +1,7 @@
 namespace Nubo.Engine;
 
 /// <summary>
-/// The top of something drawn. It covers the screen and scales its units to it. A canvas inside another only changes the sort order.
+/// The top of something drawn. It covers the screen and scales its units to it, even inside another canvas.
 /// </summary>
 public sealed class Canvas : Component
 {

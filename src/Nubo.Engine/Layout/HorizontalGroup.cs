@@ -15,7 +15,8 @@ public sealed class HorizontalGroup : LayoutGroup
     public override float MeasureHeight(float width)
     {
         var items = Items();
-        return items.Zip(Widths(items, width), (item, itemWidth) => item.MeasureHeight(itemWidth)).DefaultIfEmpty().Max() + Padding.Vertical;
+        var heights = items.Zip(Widths(items, width), (item, itemWidth) => item.MeasureHeight(itemWidth));
+        return heights.DefaultIfEmpty().Max() + Padding.Vertical;
     }
 
     internal override void PlaceChildren(Vector2 size)

@@ -15,9 +15,6 @@ public sealed class MemoryPlatform : IClipboard, IProtectedStorage, INotifier, I
     /// <summary>How many of them have not been removed.</summary>
     public int NotificationsOnScreen { get; private set; }
 
-    /// <summary>Plays the browser's part, where a link leads somewhere that matters.</summary>
-    public event Action<Uri>? LinkOpened;
-
     bool IClipboard.SetPicture(byte[] png, string text)
     {
         (CopiedPicture, Text) = (png, text);
@@ -45,7 +42,6 @@ public sealed class MemoryPlatform : IClipboard, IProtectedStorage, INotifier, I
     bool ILinkOpener.Open(Uri link)
     {
         OpenedLinks.Add(link);
-        LinkOpened?.Invoke(link);
         return true;
     }
 

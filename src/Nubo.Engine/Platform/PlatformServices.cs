@@ -1,7 +1,8 @@
 namespace Nubo.Engine;
 
 /// <summary>What the device does for the app. The desktop host implements these; tests use a <see cref="MemoryPlatform"/>.</summary>
-public sealed record PlatformServices(IClipboard Clipboard, IProtectedStorage Secrets, INotifier Notifier, ILinkOpener Links, IFileSaver Files)
+public sealed record PlatformServices(
+    IClipboard Clipboard, IProtectedStorage Secrets, INotifier Notifier, ILinkOpener Links, IFileSaver Files)
 {
     /// <summary>Null on a device that asks for none, such as a desktop.</summary>
     public IPermissions? Permissions { get; init; }

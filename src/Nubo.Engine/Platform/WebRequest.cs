@@ -11,12 +11,11 @@ public sealed class WebRequest
 
     WebRequest(string url, HttpMethod method, HttpContent? body, IReadOnlyDictionary<string, string>? requestHeaders)
     {
-        Url = url;
         var game = Game.Current;
-        game.Await(Task.Run(() => Send(game.Http, url, method, body, requestHeaders)), Receive, failure => (Error, IsDone) = (failure.Message, true));
+        var answer = Task.Run(() => Send(game.Http, url, method, body, requestHeaders));
+        game.Await(answer, Receive, failure => (Error, IsDone) = (failure.Message, true));
     }
 
-    public string Url { get; }
     public bool IsDone { get; private set; }
 
     /// <summary>The HTTP status, or 0 when no answer came.</summary>
@@ -25,14 +24,14 @@ public sealed class WebRequest
     /// <summary>Why it failed, for no answer and for an error status alike. Null after a success.</summary>
     public string? Error { get; private set; }
 
-    public bool IsNetworkError => IsDone && Status == 0;
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes);
 
-    public static WebRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null) => new(url, HttpMethod.Get, null, headers);
+    public static WebRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null) =>
+        new(url, HttpMethod.Get, null, headers);
 
-    public static WebRequest Post(string url, string body, string mediaType = "application/json", IReadOnlyDictionary<string, string>? headers = null) =>
-        new(url, HttpMethod.Post, new StringContent(body, Encoding.UTF8, mediaType), headers);
+    public static WebRequest Post(string url, string json, IReadOnlyDictionary<string, string>? headers = null) =>
+        new(url, HttpMethod.Post, new StringContent(json, Encoding.UTF8, "application/json"), headers);
 
     /// <summary>A header of the answer, by its name in any case.</summary>
     public string? Header(string name) => headers.GetValueOrDefault(name);
@@ -43,7 +42,8 @@ public sealed class WebRequest
         Error = Status >= 400 ? $"HTTP {Status} {answer.Reason}" : null;
     }
 
-    static async Task<Answer> Send(HttpClient http, string url, HttpMethod method, HttpContent? body, IReadOnlyDictionary<string, string>? headers)
+    static async Task<Answer> Send(
+        HttpClient http, string url, HttpMethod method, HttpContent? body, IReadOnlyDictionary<string, string>? headers)
     {
         using var request = new HttpRequestMessage(method, url) { Content = body };
         foreach (var (name, value) in headers ?? new Dictionary<string, string>())

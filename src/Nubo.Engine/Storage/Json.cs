@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
@@ -32,15 +33,6 @@ public static class Json
     public static object Read(string json, Type type) =>
         JsonSerializer.Deserialize(json, type, Compact) ?? throw new JsonException($"The text holds no {type.Name}.");
 
-    /// <summary>Sets those fields of <paramref name="target"/> that the text names. A bad text changes nothing.</summary>
-    public static void Overwrite(string json, object target)
-    {
-        var source = Read(json, target.GetType());
-        using var document = JsonDocument.Parse(json);
-        foreach (var field in StoredFields(target.GetType()).Where(field => document.RootElement.TryGetProperty(field.Name, out _)))
-            field.SetValue(target, field.GetValue(source));
-    }
-
     static IEnumerable<FieldInfo> StoredFields(Type? type) => type is null ? [] : StoredFields(type.BaseType).Concat(type
         .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         .Where(field => field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)))
@@ -56,6 +48,17 @@ public static class Json
         : type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type)
         : RuntimeHelpers.GetUninitializedObject(type);
 
+    /// <summary>An empty value in place of null, also for the items of a list, which is then copied.</summary>
+    static object? WithoutNulls(object? value, Type type)
+    {
+        if (value is not IList list || !list.Contains(null))
+            return value ?? Empty(type);
+        var copy = (IList)(list is Array array ? array.Clone() : Activator.CreateInstance(list.GetType(), list)!);
+        for (var i = 0; i < copy.Count; i++)
+            copy[i] ??= Empty(type.GetElementType() ?? type.GenericTypeArguments[0]);
+        return copy;
+    }
+
     sealed class FieldResolver : IJsonTypeInfoResolver
     {
         readonly DefaultJsonTypeInfoResolver builtIn = new();
@@ -70,8 +73,8 @@ public static class Json
             foreach (var field in StoredFields(type))
             {
                 var member = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
-                member.Get = record => field.GetValue(record) ?? Empty(field.FieldType);
-                member.Set = (record, value) => field.SetValue(record, value ?? Empty(field.FieldType));
+                member.Get = record => WithoutNulls(field.GetValue(record), field.FieldType);
+                member.Set = (record, value) => field.SetValue(record, WithoutNulls(value, field.FieldType));
                 info.Properties.Add(member);
             }
             return info;
@@ -103,6 +106,7 @@ public static class Json
         public override bool HandleNull => true;
 
         public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => reader.GetString() ?? "";
-        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) => writer.WriteStringValue(value ?? "");
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value ?? "");
     }
 }

@@ -17,7 +17,7 @@ sealed class PreferenceFile
         entries = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
     }
 
-    public enum Kind { Int, Float, String }
+    public enum Kind { Int, String }
 
     public bool Has(string key) => entries.ContainsKey(key);
 
@@ -31,12 +31,6 @@ sealed class PreferenceFile
     }
 
     public void Remove(string key) => changed |= entries.Remove(key);
-
-    public void Clear()
-    {
-        changed |= entries.Count > 0;
-        entries.Clear();
-    }
 
     public void Flush(bool retryNow = false)
     {

@@ -10,20 +10,13 @@ public static class Prefs
 
     public static bool Has(string key) => File.Has(key);
 
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(File.Get(key, Kind.Int), InvariantCulture, out var value) ? value : fallback;
-
-    public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(File.Get(key, Kind.Float), InvariantCulture, out var value) ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(File.Get(key, Kind.Int), InvariantCulture, out var value) ? value : fallback;
 
     public static string GetString(string key, string fallback = "") => File.Get(key, Kind.String) ?? fallback;
 
     public static void SetInt(string key, int value) => File.Set(key, Kind.Int, value.ToString(InvariantCulture));
-    public static void SetFloat(string key, float value) => File.Set(key, Kind.Float, value.ToString(InvariantCulture));
     public static void SetString(string key, string? value) => File.Set(key, Kind.String, value ?? "");
 
     public static void Delete(string key) => File.Remove(key);
-    public static void DeleteAll() => File.Clear();
-
-    /// <summary>Writes now, without waiting for the end of the frame.</summary>
-    public static void Save() => File.Flush(retryNow: true);
 }

@@ -22,5 +22,6 @@ public static class Resources
     public static AudioClip? FindClip(string name) => Store.FindClip(name);
 
     /// <summary>A text file that must exist, by its path under <c>content</c> with its extension.</summary>
-    public static string Text(string file) => Store.ReadText(file) ?? throw new FileNotFoundException($"There is no content file '{file}'.");
+    public static string Text(string file) =>
+        Store.ReadText(file) ?? throw new FileNotFoundException($"There is no content file '{file}'.");
 }

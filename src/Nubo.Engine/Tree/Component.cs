@@ -70,7 +70,7 @@ public abstract class Component : IHasNode
     /// <summary>Removes this component, but not its node, at the end of the frame.</summary>
     public void Destroy() => Game.Stage.Doom(this);
 
-    /// <summary>At once when added to a node, shown or not. For widgets that shape their node; screens use <see cref="OnCreated"/>.</summary>
+    /// <summary>At once when added to a node, shown or not. For widgets that shape their node.</summary>
     protected virtual void OnAttached() { }
 
     /// <summary>Once, when the node is first shown. All created hooks of a subtree run before its shown hooks.</summary>
@@ -190,6 +190,6 @@ public abstract class Component : IHasNode
     internal void ReportLayout()
     {
         if (IsRunning)
-            OnLayout();
+            Game.Guard(this, static self => self.OnLayout());
     }
 }

@@ -62,6 +62,6 @@ sealed class HookRunner(Game game)
         }
     }
 
-    static bool OverridesFrameHook(Type type) =>
-        FrameHooks.Any(name => type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component));
+    static bool OverridesFrameHook(Type type) => FrameHooks.Any(name =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component));
 }

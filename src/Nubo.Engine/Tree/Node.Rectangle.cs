@@ -26,10 +26,10 @@ public sealed partial class Node
     /// <summary>When false, the pointer passes through this node and all under it.</summary>
     public bool TakesInput { get; set; } = true;
 
-    /// <summary>A scale about the centre that only the picture takes, so that a button's dip never fights a tween or moves a hit area.</summary>
+    /// <summary>A scale about the centre for the picture alone: a button's dip must not fight a tween or move a hit area.</summary>
     internal float Emphasis { get; set => Repaint(ref field, value); } = 1;
 
-    /// <summary>The size beyond the span of the anchors. Changing an axis whose anchors meet fixes it: groups then leave it alone.</summary>
+    /// <summary>The size beyond the span of the anchors. Changing an axis whose anchors meet fixes it, also in a group.</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
@@ -128,9 +128,11 @@ public sealed partial class Node
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
-    public bool Contains(Vector2 world) => Matrix3x2.Invert(WorldMatrix, out var inverse) && Rect.Contains(Vector2.Transform(world, inverse));
+    public bool Contains(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) && Rect.Contains(Vector2.Transform(world, inverse));
 
     /// <summary>Asks for a new picture, if this node is part of it.</summary>
     public void InvalidatePicture()

@@ -54,7 +54,7 @@ public sealed partial class Node : IHasNode
         get => parent?.children.IndexOf(this) ?? 0;
         set
         {
-            if (parent is null)
+            if (parent is null || Math.Clamp(value, 0, parent.children.Count - 1) == SiblingIndex)
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
@@ -75,8 +75,15 @@ public sealed partial class Node : IHasNode
     /// <summary>Makes this the last child of <paramref name="newParent"/>, keeping its anchors and offsets.</summary>
     public void SetParent(Node? newParent, bool keepWorldPosition = false)
     {
-        if (IsDestroyed || newParent is { IsDestroyed: true })
+        if (IsDestroyed)
             return;
+        if (newParent is { IsDestroyed: true })
+        {
+            // What a late callback builds for a screen that is gone goes too, or its tweens would run for good.
+            if (parent is null)
+                Destroy();
+            return;
+        }
         if (newParent?.IsUnder(this) == true)
             throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of what hangs under it.");
 
@@ -102,6 +109,8 @@ public sealed partial class Node : IHasNode
     {
         components.Add(component);
         component.Attach(this);
+        if (IsDestroyed)
+            component.DestroyNow();
         InvalidateLayout();
         component.Create();
         component.RefreshRunning();
@@ -134,7 +143,7 @@ public sealed partial class Node : IHasNode
         foreach (var component in doomed.SelectMany(node => node.components).ToArray())
             component.DestroyNow();
         foreach (var node in doomed)
-            node.IsDestroyed = true;
+            (node.IsDestroyed, node.IsShown) = (true, false);
         Unlink();
     }
 

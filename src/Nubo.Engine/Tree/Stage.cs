@@ -22,7 +22,7 @@ sealed class Stage
         {
             Scene.DestroyNow();
             Scene = Node.NewStage(load.Name);
-            Unloaded.Invoke();
+            Game.Guard(Unloaded.Invoke);
 
             // Laid out before it wakes, so that created hooks can measure.
             var root = Layouts[load.Name]();
@@ -69,5 +69,6 @@ sealed class Stage
     {
         Scene.DestroyNow();
         Kept.DestroyNow();
+        DestroyDoomed();
     }
 }

@@ -20,7 +20,6 @@ public abstract class Tween
     bool begun;
     bool paused;
     Action? started;
-    Action? updated;
     Action? passCompleted;
     Action? completed;
 
@@ -46,17 +45,18 @@ public abstract class Tween
     private protected abstract float Duration { get; }
     Easing Curve { get; set; }
 
+    /// <summary>Asked after every callback, since that may have killed or rewound the tween.</summary>
+    bool IsUnderWay => begun && !IsDone;
+
     public static ValueTween<float> To(IHasNode? target, Func<float> get, Action<float> set, float end, float seconds) =>
         new(target, get, set, end, seconds, float.Lerp);
 
     public static ValueTween<Vector2> To(IHasNode? target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
         new(target, get, set, end, seconds, Vector2.Lerp);
 
-    public static ValueTween<Color> To(IHasNode? target, Func<Color> get, Action<Color> set, Color end, float seconds) =>
-        new(target, get, set, end, seconds, Color.Lerp);
-
     /// <summary>Calls <paramref name="show"/> with a progress that runs from 0 to 1, evenly unless eased.</summary>
-    public static Tween Progress(IHasNode? target, float seconds, Action<float> show) => To(target, () => 0, show, 1, seconds).Eased(Ease.Linear);
+    public static Tween Progress(IHasNode? target, float seconds, Action<float> show) =>
+        To(target, () => 0, show, 1, seconds).Eased(Ease.Linear);
 
     /// <summary>A delayed call that, unlike a timed sequence, survives hiding.</summary>
     public static Tween After(IHasNode? target, float seconds, Action action) => Chain(target).Wait(seconds).OnComplete(action);
@@ -70,7 +70,6 @@ public abstract class Tween
     public Tween Looped(int passes = Forever, LoopKind kind = LoopKind.Restart) => Set(() => (loops, loopKind) = (passes, kind));
 
     public Tween OnStart(Action? action) => Set(() => started += action);
-    public Tween OnUpdate(Action? action) => Set(() => updated += action);
     public Tween OnPassComplete(Action? action) => Set(() => passCompleted += action);
     public Tween OnComplete(Action? action) => Set(() => completed += action);
 
@@ -85,12 +84,6 @@ public abstract class Tween
         Reset(showStart: true);
         paused = true;
         runner.Add(this);
-    }
-
-    public void Restart()
-    {
-        Rewind();
-        Play();
     }
 
     /// <summary>Stops where it is; or, with <paramref name="complete"/>, jumps to its end and runs its completion.</summary>
@@ -125,17 +118,16 @@ public abstract class Tween
 
         var ends = time >= TotalDuration - Slack || Duration <= 0;
         var pass = ends ? Math.Max(0, loops - 1) : (int)((time - delay) / Duration);
-        for (; passesDone < pass && !IsDone; passesDone++)
+        while (passesDone < pass && IsUnderWay)
         {
-            ShowPass(passesDone, 1);
+            ShowPass(passesDone++, 1);
             passCompleted?.Invoke();
             BeginNextPass();
         }
-        ShowPass(pass, ends ? 1 : (float)((time - delay) / Duration - pass));
-        updated?.Invoke();
+        if (IsUnderWay)
+            ShowPass(pass, ends ? 1 : (float)((time - delay) / Duration - pass));
 
-        // A callback may have killed or rewound it meanwhile.
-        if (!ends || IsDone || !begun)
+        if (!ends || !IsUnderWay)
             return;
         IsDone = true;
         passCompleted?.Invoke();

@@ -17,8 +17,6 @@ public sealed class TweenAnimation(Func<Node, Tween> author) : Component
     public Signal PassCompleted { get; } = new();
     public Signal Completed { get; } = new();
 
-    public bool IsPlaying => tween is { IsPlaying: true };
-
     /// <summary>Starts, or goes on after a pause. A finished animation starts over.</summary>
     public void Play()
     {

@@ -24,21 +24,19 @@ public static class Tweening
         public ValueTween<Vector2> MoveWorldTo(Vector2 end, float seconds) =>
             Tween.To(node, () => node.WorldPosition, now => node.WorldPosition = now, end, seconds);
 
-        public ValueTween<Vector2> ResizeTo(Vector2 end, float seconds) => Tween.To(node, () => node.Size, now => node.Size = now, end, seconds);
-
-        public ValueTween<float> ScaleTo(float end, float seconds) => Tween.To(node, () => node.Scale.X, now => node.Scale = new(now), end, seconds);
+        public ValueTween<float> ScaleTo(float end, float seconds) =>
+            Tween.To(node, () => node.Scale.X, now => node.Scale = new(now), end, seconds);
 
         public ValueTween<float> RotateTo(float degrees, float seconds) =>
             Tween.To(node, () => node.Rotation, now => node.Rotation = now, degrees, seconds);
 
         /// <summary>Fades the node and all under it.</summary>
-        public ValueTween<float> FadeTo(float alpha, float seconds) => Tween.To(node, () => node.Alpha, now => node.Alpha = now, alpha, seconds);
+        public ValueTween<float> FadeTo(float alpha, float seconds) =>
+            Tween.To(node, () => node.Alpha, now => node.Alpha = now, alpha, seconds);
     }
 
     extension(Graphic graphic)
     {
-        public ValueTween<Color> ColorTo(Color end, float seconds) => Tween.To(graphic, () => graphic.Color, now => graphic.Color = now, end, seconds);
-
         public ValueTween<float> FadeTo(float alpha, float seconds) =>
             Tween.To(graphic, () => graphic.Color.A, now => graphic.Color = graphic.Color.WithAlpha(now), alpha, seconds);
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using SkiaSharp;
 
 namespace Nubo.Engine;
 
@@ -12,31 +11,6 @@ static partial class Markup
 
     // The word joiner is invisible, so escaped text also looks right where markup is switched off.
     const string EscapedBracket = "<\u2060";
-
-    static readonly Dictionary<string, SKColor> ColorNames = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["aqua"] = SKColors.Aqua,
-        ["black"] = SKColors.Black,
-        ["blue"] = SKColors.Blue,
-        ["brown"] = SKColors.Brown,
-        ["cyan"] = SKColors.Cyan,
-        ["fuchsia"] = SKColors.Fuchsia,
-        ["gray"] = SKColors.Gray,
-        ["green"] = SKColors.Green,
-        ["grey"] = SKColors.Gray,
-        ["lime"] = SKColors.Lime,
-        ["magenta"] = SKColors.Magenta,
-        ["maroon"] = SKColors.Maroon,
-        ["navy"] = SKColors.Navy,
-        ["olive"] = SKColors.Olive,
-        ["orange"] = SKColors.Orange,
-        ["purple"] = SKColors.Purple,
-        ["red"] = SKColors.Red,
-        ["silver"] = SKColors.Silver,
-        ["teal"] = SKColors.Teal,
-        ["white"] = SKColors.White,
-        ["yellow"] = SKColors.Yellow,
-    };
 
     sealed class Tag(Match match, Func<TextStyle, TextStyle>? restyle)
     {
@@ -97,19 +71,9 @@ static partial class Markup
         "b" => style => style with { Weight = FontWeight.ExtraBold },
         "size" when float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var size) && size > 0 =>
             style => style with { Size = Math.Min(size, LargestSize) },
-        "color" when ReadColor(value) is { } color => style => style with { Color = color },
+        "color" when Color.TryParse(value, out var color) => style => style with { Color = color.ToSkia() },
         _ => null,
     };
-
-    static SKColor? ReadColor(string value)
-    {
-        if (value is not ['#', .. var digits])
-            return ColorNames.TryGetValue(value, out var named) ? named : null;
-        if (digits.Length is not (6 or 8) || !digits.All(char.IsAsciiHexDigit))
-            return null;
-        var bytes = Convert.FromHexString(digits);
-        return new SKColor(bytes[0], bytes[1], bytes[2], bytes.Length == 4 ? bytes[3] : byte.MaxValue);
-    }
 
     [GeneratedRegex("""<(?:(?<close>/)(?<name>b|size|color)|(?<name>b)|(?<name>size|color)=(?<quote>['"]?)(?<value>[#\w.]+)\k<quote>)>""",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Nubo.Engine;
 
-/// <summary>How <see cref="Image.FillAmount"/> uncovers an image.</summary>
-public enum FillMethod { None, Radial, FromLeft, FromRight, FromBottom, FromTop }
+/// <summary>How <see cref="Image.FillAmount"/> uncovers an image. A radial fill runs clockwise from the top.</summary>
+public enum FillMethod { None, Radial, FromLeft }
 
 public sealed record Border(Color Color, float Width);
 
@@ -38,15 +38,12 @@ public sealed class Image : Graphic, IMeasurable
     public FillMethod Fill { get; set => Repaint(ref field, value); }
     public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
-    /// <summary>The direction of a radial fill, which starts at the top.</summary>
-    public bool Clockwise { get; set => Repaint(ref field, value); } = true;
-
     /// <summary>Whether a partly filled ring has round ends.</summary>
     public bool RoundEnds { get; set => Repaint(ref field, value); } = true;
 
     public override bool StopsPointer => IsBox;
 
-    float Sweep => 360 * (Clockwise ? FillAmount : -FillAmount);
+    float Sweep => 360 * FillAmount;
 
     public void SetNativeSize()
     {
@@ -54,7 +51,8 @@ public sealed class Image : Graphic, IMeasurable
             Node.Size(Sprite.Size.X, Sprite.Size.Y);
     }
 
-    float IMeasurable.MeasureWidth() => Sprite is null ? 0 : Node.HasFixedHeight ? Node.Height * Sprite.Size.X / Sprite.Size.Y : Sprite.Size.X;
+    float IMeasurable.MeasureWidth() =>
+        Sprite is null ? 0 : Node.HasFixedHeight ? Node.Height * Sprite.Size.X / Sprite.Size.Y : Sprite.Size.X;
 
     float IMeasurable.MeasureHeight(float width) =>
         Sprite is null ? 0 : (Node.HasFixedWidth ? width : Math.Min(width, Sprite.Size.X)) * Sprite.Size.Y / Sprite.Size.X;
@@ -132,18 +130,13 @@ public sealed class Image : Graphic, IMeasurable
         }
     }
 
+    SKRect Filled(SKRect box) => box with { Right = box.Width * FillAmount };
+
     void DrawRing(in DrawContext context)
     {
         var stroke = context.Paint(Color);
         (stroke.IsStroke, stroke.StrokeWidth, stroke.StrokeCap) = (true, RingThickness, RoundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt);
-        context.Canvas.DrawArc(SKRect.Inflate(context.Bounds, -RingThickness / 2, -RingThickness / 2), -90, Sweep, useCenter: false, stroke);
+        var oval = SKRect.Inflate(context.Bounds, -RingThickness / 2, -RingThickness / 2);
+        context.Canvas.DrawArc(oval, -90, Sweep, useCenter: false, stroke);
     }
-
-    SKRect Filled(SKRect box) => Fill switch
-    {
-        FillMethod.FromLeft => box with { Right = box.Width * FillAmount },
-        FillMethod.FromRight => box with { Left = box.Width * (1 - FillAmount) },
-        FillMethod.FromTop => box with { Bottom = box.Height * FillAmount },
-        _ => box with { Top = box.Height * (1 - FillAmount) },
-    };
 }

@@ -80,25 +80,13 @@ public partial class InputField : Component, IKeyboardTarget, IPressHandler, IDr
         }
     }
 
-    public bool Interactable
-    {
-        get;
-        set
-        {
-            field = value;
-            if (!value)
-                Unfocus();
-        }
-    } = true;
-
     public bool IsFocused { get; private set; }
-    public bool CanFocus => Interactable;
-    public PointerCursor Cursor => Interactable ? PointerCursor.Caret : PointerCursor.Arrow;
+    public PointerCursor Cursor => PointerCursor.Caret;
 
     /// <summary>Takes the keyboard, with the caret behind the text.</summary>
     public void Focus()
     {
-        if (IsFocused || !Interactable || !IsRunning)
+        if (IsFocused || !IsRunning)
             return;
         Game.Input.Focus = this;
         MoveCaret(Value.Length, select: false);
@@ -112,8 +100,6 @@ public partial class InputField : Component, IKeyboardTarget, IPressHandler, IDr
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (!Interactable)
-            return;
         var index = view.IndexAt(e.Position);
         var extends = IsFocused && e.Modifiers.HasFlag(KeyModifiers.Shift);
         Game.Input.Focus = this;

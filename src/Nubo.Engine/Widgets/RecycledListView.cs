@@ -76,8 +76,6 @@ public sealed class RecycledListView : Component
         return Scroll.Content.AddChild(made.Floating());
     }
 
-    public void RefreshActiveCells() => Array.ForEach([.. ActiveCells], cell => cell.RefreshCellView());
-
     protected override void OnLateUpdate() => Fill();
 
     void Fill()

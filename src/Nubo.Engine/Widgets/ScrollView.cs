@@ -1,7 +1,7 @@
 namespace Nubo.Engine;
 
 /// <summary>What happens at the ends of a <see cref="ScrollView"/>.</summary>
-public enum ScrollMovement { Elastic, Clamped, Unrestricted }
+public enum ScrollMovement { Elastic, Unrestricted }
 
 /// <summary>Moves <see cref="Content"/>, a child of its node, by dragging and by the wheel.</summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler
@@ -18,7 +18,6 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; }
     public ScrollMovement Movement { get; set; }
-    public bool Inertia { get; set; } = true;
     public bool UsesWheel { get; set; } = true;
 
     /// <summary>The share of its speed that a fling keeps after one second.</summary>
@@ -49,7 +48,8 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     {
         Node.LayoutNow();
         var (view, box) = (Node.Rect, item.WorldRect);
-        var shift = Vector2.Max(view.Min - Node.ToLocal(box.Min), Vector2.Zero) + Vector2.Min(view.Max - Node.ToLocal(box.Max), Vector2.Zero);
+        var shift = Vector2.Max(view.Min - Node.ToLocal(box.Min), Vector2.Zero)
+            + Vector2.Min(view.Max - Node.ToLocal(box.Max), Vector2.Zero);
         StopMovement();
         Content.AnchoredPosition = Confine(Content.AnchoredPosition + shift * Axes);
     }
@@ -73,7 +73,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         var beyond = wanted - inside;
         // The further an end is overdrawn, the harder it pulls back.
         var stretch = beyond * 0.55f / (Vector2.One + Vector2.Abs(beyond) * 0.55f / Vector2.Max(Node.Size, Vector2.One));
-        Content.AnchoredPosition = Movement == ScrollMovement.Elastic ? inside + stretch : inside;
+        Content.AnchoredPosition = inside + stretch;
     }
 
     public void OnEndDrag(PointerEvent e) => IsDragging = false;
@@ -106,7 +106,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         Node.LayoutNow();
         if (!IsDragging)
             Coast(seconds);
-        else if (Inertia)
+        else
             Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - lastPosition) / seconds, Math.Min(1, seconds * 15));
 
         if (Content.AnchoredPosition == lastPosition)
@@ -121,7 +121,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         var wheelStep = wheelBacklog.Length() < 1 ? wheelBacklog : wheelBacklog * spring;
         wheelBacklog -= wheelStep;
 
-        var velocity = Inertia ? Velocity * Axes * MathF.Pow(DecelerationRate, seconds) : Vector2.Zero;
+        var velocity = Velocity * Axes * MathF.Pow(DecelerationRate, seconds);
         var position = Content.AnchoredPosition + velocity * seconds + wheelStep;
         var inside = Confine(position);
         for (var axis = 0; axis < 2; axis++)
@@ -129,7 +129,7 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
             var beyond = position[axis] - inside[axis];
             if (beyond != 0)
             {
-                var settled = Movement == ScrollMovement.Clamped || Math.Abs(beyond) < 0.3f;
+                var settled = Math.Abs(beyond) < 0.3f;
                 position[axis] = settled ? inside[axis] : position[axis] - beyond * spring;
                 velocity[axis] *= settled ? 0 : (1 - spring) * (1 - spring);
             }
@@ -146,7 +146,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
         var (atOne, atZero) = Range();
         var inside = Vector2.Clamp(position, atOne, atZero);
         // Rounding must not keep a resting list in motion.
-        return Vector2.Distance(inside * Axes, position * Axes) < 0.001f ? position : new(Horizontal ? inside.X : position.X, Vertical ? inside.Y : position.Y);
+        return Vector2.Distance(inside * Axes, position * Axes) < 0.001f
+            ? position
+            : new(Horizontal ? inside.X : position.X, Vertical ? inside.Y : position.Y);
     }
 
     /// <summary>The content's anchored positions at the two ends. Content smaller than the view rests against its pivot's side.</summary>

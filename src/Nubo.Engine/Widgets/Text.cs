@@ -8,6 +8,8 @@ public sealed record Outline(Color Color, float Width);
 /// <summary>Draws a string in its node's rectangle.</summary>
 public sealed class Text : Graphic, IMeasurable
 {
+    const float MinFontSize = 24;
+
     (Source Source, ShapedText Text)? shaped;
     (ShapedText Text, TextBox Box, float MinSize, TextLayout Layout)? laidOut;
     TextBlobs? blobs;
@@ -40,8 +42,6 @@ public sealed class Text : Graphic, IMeasurable
     /// <summary>Shrinks from <see cref="FontSize"/> towards <see cref="MinFontSize"/> until the text fits, before any cut.</summary>
     public bool BestFit { get; set => Relayout(ref field, value); }
 
-    public float MinFontSize { get; set => Relayout(ref field, value); } = 24;
-
     /// <summary>A factor on the distance between lines.</summary>
     public float LineSpacing { get; set => Relayout(ref field, value); } = 1;
 
@@ -53,9 +53,6 @@ public sealed class Text : Graphic, IMeasurable
 
     /// <summary>The height that the text takes at the node's present width.</summary>
     public float PreferredHeight => MeasureHeight(Node.Width);
-
-    /// <summary>The size that <see cref="BestFit"/> chooses for the node's present rectangle.</summary>
-    public float FittedFontSize => MathF.Round(FontSize * Layout.Scale);
 
     public override float Overhang => base.Overhang + Math.Max(0, Math.Max(Layout.Width - Node.Width, Layout.Height - Node.Height));
 

@@ -61,6 +61,21 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public async Task A_muted_sound_comes_back_where_it_has_got_to_although_the_device_rested()
+    {
+        var samples = await TwoSeconds.RenderAsync();
+        source.Mute = true;
+        source.Play();
+        Run(0.25);
+        source.Mute = false;
+        var mix = new float[1000];
+
+        game.Audio.Mix(mix);
+
+        Assert.Equal(samples.Span[Mixer.SampleRate / 4 + 999] / (float)short.MaxValue, mix[999], 0.0001);
+    }
+
+    [Fact]
     public async Task Overlapping_sounds_never_clip_and_stopping_fades_them_out()
     {
         await TwoSeconds.RenderAsync();

@@ -8,37 +8,36 @@ public class StorageTests : EngineTest
 
     [Fact]
     public void Records_are_written_base_first_with_empty_values_for_null() => Assert.Equal(
-        """{"version":3,"Name":"","Day":2,"Amount":0.1,"Tags":[],"Inner":{"version":3}}""",
+        """{"version":3,"Name":"","Day":2,"Amount":0.1,"Tags":[],"Inner":{"version":3},"Items":[{"version":3}]}""",
         Json.Write(new Record()));
 
     [Fact]
-    public void Absent_members_keep_their_values_and_a_bad_text_changes_nothing()
+    public void Absent_members_keep_their_values_and_null_is_read_as_an_empty_value()
     {
         var record = Json.Read<Record>("""{"Name":"Zoë","Unknown":1,"Tags":null,"day":5}""");
         Assert.Equal(("Zoë", DayOfWeek.Tuesday, 0), (record.Name, record.Day, record.Tags?.Count));
 
-        Json.Overwrite("""{"version":9}""", record);
-        Assert.ThrowsAny<JsonException>(() => Json.Overwrite("""{"Name":"x","version":[]}""", record));
-        Assert.Equal(("Zoë", 9), (record.Name, record.version));
+        Assert.Equal([3, 9], Json.Read<Record>("""{"Items":[null,{"version":9}]}""").Items.Select(item => item.version));
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Record>("""{"Name":"x","version":[]}"""));
     }
 
     [Fact]
     public void Preferences_are_written_at_the_end_of_the_frame_for_their_owner_only()
     {
         Prefs.SetInt("stars", 7);
-        Prefs.SetFloat("amount", 1.5f);
         Prefs.SetString("name", "Mia");
         Step();
 
         using var next = NewGame(Folder);
 
-        Assert.Equal((7, 1.5f, "Mia", -1), (Prefs.GetInt("stars"), Prefs.GetFloat("amount"), Prefs.GetString("name"), Prefs.GetInt("name", -1)));
+        Assert.Equal((7, "Mia", -1), (Prefs.GetInt("stars"), Prefs.GetString("name"), Prefs.GetInt("name", -1)));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PreferencesPath));
     }
 
     [Theory]
     [InlineData("""{"stars": {"Kind": 0, "Val""")]
+    [InlineData("""{"\ud800": {"Kind": 1e99}}""")]
     [InlineData("null")]
     [InlineData("")]
     public void Damaged_preferences_are_kept_aside(string damaged)
@@ -80,6 +79,7 @@ public class StorageTests : EngineTest
         public float Amount = 0.1f;
         public List<string>? Tags;
         public Versioned? Inner;
+        public Versioned[] Items = new Versioned[1];
         public Action? Callback;
 
         public int NotStored => 1;

@@ -51,6 +51,39 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_failing_listener_or_layout_hook_spoils_neither_the_next_scene_nor_its_layout()
+    {
+        var last = new Node("last");
+        Scenes.Register("next", () => Ui.Stack(Ui.Stack().With(new FailingLayout()), Ui.Column(last.Height(40))));
+        Scenes.Unloaded.Add(() => throw new InvalidOperationException());
+        Scenes.Load("next");
+        Step();
+
+        last.Height = 60;
+        last.Parent!.Parent!.Children[0].InvalidateLayout();
+        Step();
+
+        Assert.True(last.IsShown);
+        Assert.Equal(Screen.Height - 30, last.WorldPosition.Y);
+        Assert.NotEqual(0, Logged.RemoveAll(entry => entry.Level == LogLevel.Exception));
+    }
+
+    [Fact]
+    public void What_a_late_callback_adds_to_a_destroyed_node_is_destroyed_too()
+    {
+        var gone = Show();
+        gone.Destroy();
+        Step();
+
+        var (row, probe) = (gone.AddChild(new Node("row")), gone.Add(new Probe(Events)));
+        var spin = row.RotateTo(360, 1).Looped();
+        Run(0.1);
+
+        Assert.True(row.IsDestroyed && probe.IsDestroyed && spin.IsDone);
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void A_sequence_runs_to_its_first_wait_at_once_and_ends_for_good_when_hidden()
     {
         var owner = Show().Add(new Probe([]));
@@ -98,6 +131,11 @@ public class LifecycleTests : EngineTest
 
         Assert.Equal("a.paused@07:00 a.resumed@07:10 a.update", TakeEvents());
         Assert.Equal(before, Time.Elapsed);
+    }
+
+    sealed class FailingLayout : Component
+    {
+        protected override void OnLayout() => throw new InvalidOperationException();
     }
 
     sealed class Probe(List<string> events) : Component

@@ -7,7 +7,7 @@ public class TweenTests : EngineTest
     {
         Node hidden = new Node().Hidden(), doomed = new();
         Show(hidden, doomed);
-        hidden.MoveXTo(0.7f, 0.25f).Eased(Ease.OutElastic).Delayed(0.1f).OnComplete(() => Events.Add("landed"));
+        hidden.MoveXTo(0.7f, 0.25f).Eased(Ease.OutBack).Delayed(0.1f).OnComplete(() => Events.Add("landed"));
         doomed.MoveXTo(1, 0.25f).OnComplete(() => Events.Add("too late"));
 
         doomed.Destroy();
@@ -29,6 +29,18 @@ public class TweenTests : EngineTest
         Run(seconds);
 
         Assert.Equal(expected, node.Rotation, precision: 2);
+    }
+
+    [Fact]
+    public void A_loop_that_its_own_callback_kills_stays_at_the_end_of_that_pass()
+    {
+        var node = Show();
+        var loop = node.RotateTo(90, 0.25f).Looped();
+        loop.OnPassComplete(() => loop.Kill());
+
+        Run(1);
+
+        Assert.Equal(90, node.Rotation);
     }
 
     [Fact]
