@@ -28,7 +28,8 @@ static class ContactExportLayout
             panel.userNameInputField,
             panel.passWordInputField,
             Kit.QuietButton("Create account", panel.OnCreateAccountButtonClicked),
-            Kit.Caption("This form is switched off: it creates no account.")).Named("CreateAccountPannel");
+            Kit.Caption("This form is switched off: it creates no account."))
+            .Holding(TrialLayout.BackButton()).Named("CreateAccountPannel");
 
         panel.shareAccountPanel = Kit.PrimaryButton("Share", panel.OnShareTextClicked);
         panel.shareAccountPannel = AccountLayout.Page(Kit.Title("Share account"),

@@ -12,6 +12,10 @@ public sealed class VerificationCode_SignupController : SignupController_P
 
     static AccountData Account => DataManager.Instance.AccountData;
 
+    // The profile step starts from an empty profile, and would replace one that the account has already.
+    static ESignupState NextStep =>
+        DataManager.Instance.ProfileData.DisplayName.IsNullOrEmpty() ? ESignupState.CreateProfile : ESignupState.FinishSignup;
+
     public override void StartState()
     {
         m_EmailText.Value = Account.Email;
@@ -35,7 +39,7 @@ public sealed class VerificationCode_SignupController : SignupController_P
         {
             TotalUIController.EndLoading();
             if (reply.PlayerProfile.ContactEmailAddresses is [{ VerificationStatus: EmailVerificationStatus.Confirmed }, ..])
-                m_SignupSceneManager.ChangeState(ESignupState.CreateProfile);
+                m_SignupSceneManager.ChangeState(NextStep);
             else
                 ShowMailSent(() => m_SignupSceneManager.ChangeState(ESignupState.VerificationEmail));
         });

@@ -16,6 +16,15 @@ public sealed class DormantAccountTests
     }
 
     [Fact]
+    public void An_account_that_verifies_later_keeps_its_profile()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true, scene: "Dormant.EmailVerification");
+        ana.Tap("Send it again").WaitFor("A verification email sent to").Tap("OK").Household.FollowMailedLinks();
+
+        ana.Tap("I followed the link").WaitFor("Welcome to Nubo,").WaitFor("Ana");
+    }
+
+    [Fact]
     public void Only_an_operator_exports_the_addresses_and_only_into_the_file()
     {
         using var ana = Device.SignedIn("Ana", scene: "Dormant.ContactExport");

@@ -34,7 +34,8 @@ static class KidLobbyLayout
         var header = Kit.Header(
             Row(
                 home.m_TitleText.Grow(),
-                home.m_ChangeMode.OnClick(home.OnChangeModeButtonClicked),
+                home.m_ChangeMode.OnClick(home.OnChangeModeButtonClicked)
+                    .OnClick(() => ToastManager.ShowHint("Log in as your child to see their side.")),
                 Kit.IconButton(MaterialIconKind.Account, "My page", home.OnMyPageButtonClicked, Tone.Glass)).Gap(16),
             Row(Kit.StarChip(home.m_TotalStarText), Kit.Chip(home.m_LevelText, Tone.Glass, Picture(Icons.Trophy).Size(38))).Gap(16));
 

@@ -90,7 +90,7 @@ static class RoutineOverviewLayout
             m_FinishedTaskColor = Tone.Mint.Ground,
         });
         card.OnClick(row.OnTaskButtonClicked);
-        pass.OnClick(row.OnPassTaskButtonClicked);
+        pass.OnClick(row.OnPassTaskButtonClicked).OnClick(() => ToastManager.ShowHint("Tasks are passed on your routine board."));
         return row;
     }
 
