@@ -81,8 +81,10 @@ public sealed class Game : IDisposable
         if (Frames.Advance(elapsedSeconds) is FrameKind.AfterGap)
             Hooks.ReportGap(TimeSpan.FromSeconds(elapsedSeconds));
 
+        // Counted first, so that a reply to a scene that is still loading never overtakes that scene's start hooks.
+        var waiting = posted.Count;
         Guard(Stage.FinishLoad);
-        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var callback); waiting--)
+        for (; waiting > 0 && posted.TryDequeue(out var callback); waiting--)
             Guard(callback);
         Input.Dispatch();
         Hooks.RunStarts();
