@@ -32,6 +32,8 @@ sealed class FrameLoop(Game game, Window window)
             isMoving = false;
             game.Step(TakeElapsed(), window.IsOnScreen ? draw : null);
             input.FollowGame();
+            if (isMoving)
+                input.HoverAgain();
         }
     }
 

@@ -90,6 +90,13 @@ sealed unsafe class WindowInput
         }
     }
 
+    /// <summary>After a scroll or a change of screen, a resting pointer may be over something else.</summary>
+    public void HoverAgain()
+    {
+        if (!Input.IsPointerHeld)
+            Input.MovePointer(Input.PointerPosition);
+    }
+
     void TakeButton(in SDL_MouseButtonEvent e)
     {
         if (e.Button == SDLButton.SDL_BUTTON_X1 && e.down)

@@ -10,6 +10,9 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
     public Signal Clicked { get; } = new();
     public Signal<bool> InteractableChanged { get; } = new();
 
+    /// <summary>Raised in place of <see cref="Clicked"/> while the button is not interactable.</summary>
+    public Signal Refused { get; } = new();
+
     /// <summary>False for what should not look like a button, such as the backdrop that closes a sheet.</summary>
     public bool Reacts { get; set; } = true;
 
@@ -36,11 +39,7 @@ public sealed class Button : Component, IPressHandler, IClickHandler, IHoverHand
     public void OnPointerEnter(PointerEvent e) => React(ref hovered, true);
     public void OnPointerExit(PointerEvent e) => React(ref hovered, false);
 
-    public void OnPointerClick(PointerEvent e)
-    {
-        if (Interactable)
-            Clicked.Invoke();
-    }
+    public void OnPointerClick(PointerEvent e) => (Interactable ? Clicked : Refused).Invoke();
 
     protected override void OnHidden()
     {

@@ -61,5 +61,12 @@ public static partial class Kit
             foreach (var graphic in button.Node.FindAll<Graphic>(includeHidden: true))
                 graphic.Color = graphic == button.Target ? tone.Ground : tone.Ink;
         }
+
+        /// <summary>Pressed while it is not interactable, it says what is missing.</summary>
+        public Button Needs(string hint)
+        {
+            button.Refused.Wire(() => ToastManager.ShowHint(hint));
+            return button;
+        }
     }
 }

@@ -22,7 +22,7 @@ static class AllowanceLayout
                             .Add(new Button()).As(out var pickDay))
                     .Height(96).As(out var monthlyPart),
                 Row().Height(96).As(out var weeklyPart)),
-            Kit.PrimaryButton("Save").As(out var save))
+            Kit.PrimaryButton("Save").Needs("Type a new amount, or pick a new day.").As(out var save))
         .Add(new AllowanceView
         {
             btnBack = back,

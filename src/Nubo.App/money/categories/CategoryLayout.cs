@@ -16,7 +16,7 @@ static class CategoryLayout
                         Kit.IconButton(MaterialIconKind.Pencil, "My categories", tone: Tone.Violet).As(out var options))).Gap(4),
                 Box(Theme.White, Theme.CardRadius, Theme.Shadow).Grow().Holding(
                     Scroll(Grid(4, 176, 4, MakeMyOwn().As(out var make)).Pad(12, 24, 12, 12).As(out var grid)).As(out var scroll)),
-                Kit.PrimaryButton("OK").As(out var ok))
+                Kit.PrimaryButton("OK").Needs("Tap a category first.").As(out var ok))
             .Add(new CategoryView
             {
                 mTransactionManager = entry,
@@ -45,7 +45,7 @@ static class CategoryLayout
                 Space(8),
                 Kit.Labelled("Name", Kit.Field("Category name", limit: 20).As(out var title), Kit.Hint().As(out var hint))),
             Stack(Picture(Mascot.Thinking).Size(352, 330)).Grow(),
-            Kit.PrimaryButton("Save").As(out var save))
+            Kit.PrimaryButton("Save").Needs("Give it a picture and a name first.").As(out var save))
         .Add(new MakeCategoryView
         {
             mTransactionManager = entry,
@@ -61,7 +61,7 @@ static class CategoryLayout
     public static SelectImageView Pictures(TransactionManager entry) => Kit.Page(
             Kit.TitleBar(Kit.Title("Pick a picture"), Kit.BackButton().As(out var back)),
             Kit.ScrollBody(Kit.Card(Grid(5, 120, 6).As(out var grid)).Pad(20, 28)),
-            Kit.PrimaryButton("OK").As(out var ok))
+            Kit.PrimaryButton("OK").Needs("Tap a picture first.").As(out var ok))
         .Add(new SelectImageView
         {
             mTransactionManager = entry,

@@ -15,7 +15,7 @@ static class EntryLayout
                     Poses().Grow().As(out var mascot),
                     TextItem.Create(Kit.Bold("", 96).Height(124)).As(out var amount)).Gap(8).Pad(24).Grow(),
                 Pad().As(out var pad),
-                Kit.PrimaryButton("OK").As(out var ok))
+                Kit.PrimaryButton("OK").Needs("Type how much first.").As(out var ok))
             .Add(new AmountView
             {
                 mTransactionManager = entry,

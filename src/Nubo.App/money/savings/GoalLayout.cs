@@ -23,7 +23,7 @@ static class GoalLayout
                 Grid(3, 80, 12).As(out var periods)).Pad(32, 24, 32, 32),
             Kit.ButtonRow(
                 Kit.PillButton("Break this Goal", Tone.Rose).Pad(16, 0).As(out var stop),
-                Kit.PrimaryButton("Save").As(out var save)))
+                Kit.PrimaryButton("Save").Needs("Fill in or change the name and the amount first.").As(out var save)))
         .Add(new GoalView
         {
             btnBack = back,

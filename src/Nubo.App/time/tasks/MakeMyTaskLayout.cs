@@ -26,13 +26,13 @@ public static class MakeMyTaskLayout
                     Row(Caption("Every time you finish it, you earn"), Picture(Icons.Star).Size(36),
                         Bold($"{AddTaskControl.m_CustomStarCount}", 28).Tint(Theme.Purple)).Gap(8).AlignItems(Align.Center),
                     Spacer(),
-                    PrimaryButton("Save").As(out var save))
+                    PrimaryButton("Save").Needs("Your task needs a picture, a category and a name of its own.").As(out var save))
                 .Gap(24).Pad(Theme.Margin).Grow());
 
         var pictures = Page(
                 TitleBar(Title("Pick a picture"), action: CloseButton().As(out var close)),
                 ScrollBody(out var scroll, Grid(3, 200, 16).As(out var grid)),
-                PrimaryButton("Select").As(out var select))
+                PrimaryButton("Select").Needs("Tap a picture first.").As(out var select))
             .FadesIn().Hidden();
 
         var tiles = TaskCategory.BuiltIn.Select(CategoryTile).ToList();

@@ -56,6 +56,15 @@ public class EntryTests
     }
 
     [Fact]
+    public void A_button_that_is_not_ready_says_what_is_missing()
+    {
+        using var mia = Mia();
+
+        mia.Tap("New record").Tap("OK").WaitFor("Type how much first").WaitUntilGone("Type how much first");
+        mia.Type("3").Tap("OK").Tap("OK").WaitFor("Tap a category first");
+    }
+
+    [Fact]
     public void A_record_keeps_what_was_entered_while_the_child_moves_between_its_steps()
     {
         using var mia = Mia();

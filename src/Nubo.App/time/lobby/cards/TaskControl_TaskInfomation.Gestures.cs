@@ -31,7 +31,11 @@ public sealed partial class TaskControl_TaskInfomation : IDragHandler, IPressHan
             Analytics.LogEvent(AnalysisTag.Time_RoutineList_Play);
             Lobby.Play(Node.SiblingIndex, (ERoutineType)scroller.m_TimeLobbyObjectControl.RoutineIndex);
         }
-        else if (!IsFinished)
+        else if (IsFinished)
+        {
+            ToastManager.ShowHint("You have finished this one!");
+        }
+        else
         {
             if (scroller.BigSizeObject == this && DataManager.Instance.DayOfWeekSelected is var day && day != Clock.Now.DayOfWeek)
                 ToastManager.ShowHint($"You can play this one on {day}!");
