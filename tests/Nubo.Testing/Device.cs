@@ -21,6 +21,7 @@ public sealed partial class Device : IDisposable
     public string DataFolder { get; }
     public AppSettings Settings { get; set; } = new();
     public TestNetwork Network { get; } = new();
+    public bool IsDiskFull { get; set; }
 
     /// <summary>The clipboard, keyring, notifications, opened links and saved files.</summary>
     public MemoryPlatform Platform { get; } = new();
@@ -146,6 +147,7 @@ public sealed partial class Device : IDisposable
             Clock = Household.Clock,
             Culture = Household.Culture,
             HttpHandler = Network,
+            WriteFile = WriteFile,
             Log = Record,
             Seed = seed,
         };
@@ -163,6 +165,13 @@ public sealed partial class Device : IDisposable
                 throw new TimeoutException("A request of the app never ended.");
             spinner.SpinOnce();
         }
+    }
+
+    void WriteFile(string path, string text)
+    {
+        if (IsDiskFull)
+            throw new IOException("The test has filled the disk.");
+        AtomicFile.WriteText(path, text);
     }
 
     void Record(LogEntry entry)

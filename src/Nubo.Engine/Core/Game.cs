@@ -25,7 +25,8 @@ public sealed class Game : IDisposable
         Stage = new();
         Input = new(this);
         Notifications = new(options.Platform.Notifier);
-        Preferences = new(Path.Combine(options.DataFolder, "preferences.json"));
+        Files = new(options.WriteFile);
+        Preferences = new(Files, Path.Combine(options.DataFolder, "preferences.json"));
     }
 
     /// <summary>The game that was last stepped, or made current, on this thread.</summary>
@@ -35,6 +36,7 @@ public sealed class Game : IDisposable
 
     public GameOptions Options { get; }
     public string DataFolder => Options.DataFolder;
+    public DataFiles Files { get; }
     public PlatformServices Platform => Options.Platform;
     public Random Random { get; set; }
     public HttpClient Http { get; }
@@ -101,6 +103,7 @@ public sealed class Game : IDisposable
         Sequences.Resume(endOfFrame: true);
         Stage.DestroyDoomed();
         Preferences.Flush();
+        Files.CatchUpWhenDue();
     }
 
     /// <summary>Runs <paramref name="callback"/> at the start of the next frame. May be called from any thread.</summary>
@@ -149,7 +152,8 @@ public sealed class Game : IDisposable
         MakeCurrent();
         Hooks.ReportQuit();
         Stage.DestroyAll();
-        Preferences.Flush(retryNow: true);
+        Preferences.Flush();
+        Files.CatchUp();
         Renderer.Dispose();
         Http.Dispose();
         IsDisposed = true;

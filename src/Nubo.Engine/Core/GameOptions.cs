@@ -12,6 +12,10 @@ public sealed record GameOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
     public HttpMessageHandler? HttpHandler { get; init; }
+
+    /// <summary>Writes a text to a path, for <see cref="DataFiles"/>.</summary>
+    public Action<string, string> WriteFile { get; init; } = AtomicFile.WriteText;
+
     public Action<LogEntry>? Log { get; init; }
     public int? Seed { get; init; }
 }

@@ -30,13 +30,4 @@ public static class AtomicFile
                 File.Delete(temporary);
         }
     }
-
-    /// <summary>Saves an unreadable text beside <paramref name="path"/> under a name not yet taken, and returns that name.</summary>
-    public static string KeepAside(string path, string text)
-    {
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name) || File.ReadAllText(name) == text);
-        WriteText(aside, text);
-        return aside;
-    }
 }

@@ -4,17 +4,15 @@ namespace Nubo.Engine;
 
 sealed class PreferenceFile
 {
-    const double SecondsBetweenRetries = 5;
-
+    readonly DataFiles files;
     readonly string path;
     readonly Dictionary<string, Entry> entries;
     bool changed;
-    double? retryAt;
 
-    public PreferenceFile(string path)
+    public PreferenceFile(DataFiles files, string path)
     {
-        this.path = path;
-        entries = File.Exists(path) ? Parse(File.ReadAllText(path)) : [];
+        (this.files, this.path) = (files, path);
+        entries = files.Read(path) is { } text ? Parse(text) : [];
     }
 
     public enum Kind { Int, String }
@@ -32,21 +30,11 @@ sealed class PreferenceFile
 
     public void Remove(string key) => changed |= entries.Remove(key);
 
-    public void Flush(bool retryNow = false)
+    public void Flush()
     {
-        if (!changed || (!retryNow && Time.RealElapsed < retryAt))
-            return;
-        try
-        {
-            AtomicFile.WriteText(path, Json.Write(entries, indented: true));
-            (changed, retryAt) = (false, null);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            if (retryAt is null)
-                Log.Warning($"The preferences could not be saved: {exception.Message}");
-            retryAt = Time.RealElapsed + SecondsBetweenRetries;
-        }
+        if (changed)
+            files.Write(path, Json.Write(entries, indented: true));
+        changed = false;
     }
 
     Dictionary<string, Entry> Parse(string text)
@@ -57,7 +45,7 @@ sealed class PreferenceFile
         }
         catch (JsonException)
         {
-            Log.Warning($"The preferences were damaged. They are kept as {AtomicFile.KeepAside(path, text)}; starting with defaults.");
+            Log.Warning($"The preferences were damaged. They are kept as {files.KeepAside(path, text)}; starting with defaults.");
             changed = true;
             return [];
         }

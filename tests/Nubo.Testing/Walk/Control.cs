@@ -18,8 +18,7 @@ sealed record Control(Node Node, string Key, Vector2 Place)
     /// <summary>What a user would call it, after the controllers that it belongs to.</summary>
     public static string Describe(Node node)
     {
-        var owners = node.Ancestors().SelectMany(above => above.Components).Select(component => component.GetType())
-            .Where(type => type.Assembly == typeof(NuboApp).Assembly).Take(2).Reverse().Select(type => type.Name);
+        var owners = node.Ancestors().SelectMany(Controllers).Take(2).Reverse();
         var words = node.FindInChildren<Text>(includeHidden: !node.IsShown) is { } text ? Sight.WordsOf(text) : "";
         return $"{string.Join('.', owners)} {node.Name} \"{words[..Math.Min(words.Length, 30)]}\"";
     }
@@ -31,7 +30,10 @@ sealed record Control(Node Node, string Key, Vector2 Place)
             ? Kind(node)
             : $"{Kind(node)}{node.Parent.Children.Take(node.SiblingIndex).Count(sibling => Kind(sibling) == Kind(node))}";
 
-    static string Kind(Node node) => node.Name.TrimEnd("0123456789").ToString() + node.Components.LastOrDefault()?.GetType().Name;
+    static string Kind(Node node) => Controllers(node).FirstOrDefault() ?? node.Name.TrimEnd("0123456789").ToString();
+
+    static IEnumerable<string> Controllers(Node node) => node.Components.Select(component => component.GetType())
+        .Where(type => type.Assembly == typeof(NuboApp).Assembly && type != typeof(SceneCanvasSetting)).Select(type => type.Name);
 
     // The middle of a backdrop is covered by its sheet, so its ends are tried too.
     static Vector2? PlaceToPress(Node node)

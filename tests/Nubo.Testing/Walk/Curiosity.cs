@@ -16,11 +16,13 @@ sealed class Curiosity(Random random)
     readonly HashSet<string> exits = [];
     int choicesInScene;
 
-    public Control Choose(List<Control> controls)
+    /// <summary>Null when the choice was to leave a scene that has not had a proper visit yet.</summary>
+    public Control? Choose(List<Control> controls)
     {
         choicesInScene++;
         var kinds = controls.GroupBy(control => control.Key).ToList();
-        return random.OneOf([.. random.Weighted(kinds, kind => Appeal(kind.Key))]);
+        var chosen = random.Weighted(kinds, kind => Appeal(kind.Key));
+        return IsEarlyExit(chosen.Key) && random.Chance(0.7) ? null : random.OneOf([.. chosen]);
     }
 
     public void Learn(Control pressed, List<Control> before, List<Control> after, bool leftScene)
@@ -40,9 +42,9 @@ sealed class Curiosity(Random random)
         }
     }
 
-    // A scene gets a proper visit before the walk leaves it again.
-    double Appeal(string key) =>
-        (LeastAppeal + Math.Pow(WorthOf(key), 3)) * (exits.Contains(key) && choicesInScene < ChoicesPerVisit ? 0.02 : 1);
+    double Appeal(string key) => (LeastAppeal + Math.Pow(WorthOf(key), 3)) * (IsEarlyExit(key) ? 0.02 : 1);
+
+    bool IsEarlyExit(string key) => exits.Contains(key) && choicesInScene < ChoicesPerVisit;
 
     double WorthOf(string key) => worth.GetValueOrDefault(key, 1);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using static Nubo.Testing.MoneyBookSteps;
 
 namespace Nubo.Testing;
 
@@ -31,8 +30,8 @@ public sealed record RandomWalk(int Seed, WalkRole Role, int Steps, string Cultu
         var (taken, walker) = (new List<string>(), (Walker?)null);
         try
         {
-            var walkers = MoveIn(household, random).Select(user => new Walker(user.Device, random, new(random, user.Email), Coverage, Note))
-                .ToList();
+            var walkers = new Cast(household, random).MoveIn(Role)
+                .ConvertAll(user => new Walker(user.Device, random, new(random, user.Email), Coverage, Note));
             for (var step = 0; step < Steps; step++)
                 (walker = walkers[step / StepsPerTurn % walkers.Count]).Step();
             foreach (var each in walkers)
@@ -68,45 +67,6 @@ public sealed record RandomWalk(int Seed, WalkRole Role, int Steps, string Cultu
                 throw new InvalidOperationException($"{file} can't be read: {error.Message}");
             }
         }
-    }
-
-    List<(Device Device, string Email)> MoveIn(Household household, Random random)
-    {
-        var (mia, dana) = (Account("Mia", parent: false), Account("Dana", parent: true));
-        var leo = Account("Leo", parent: false);
-        if (Role == WalkRole.Family || random.Chance(0.7))
-            dana.WithFamily(Typist.FamilyName, mia, leo);
-        else
-            Account("Sam", parent: true).WithFamily(Typist.FamilyName, leo);
-
-        return Role switch
-        {
-            WalkRole.Guest => [(household.NewDevice().Launch(), mia.Email)],
-            WalkRole.Kid => [SignedIn(mia)],
-            WalkRole.Parent => [SignedIn(dana)],
-            _ => [SignedIn(dana), SignedIn(mia)],
-        };
-
-        TestAccount Account(string name, bool parent)
-        {
-            var account = new TestAccount(household, name, random.OneOf(0, 30, 2000), parent, random.OneOf(EGenderType.Female, EGenderType.Male));
-            return random.Chance(0.5) ? account.Settled() : account;
-        }
-
-        (Device, string) SignedIn(TestAccount user)
-        {
-            var device = household.NewDevice().SignIn(user, Device.EmptyScene);
-            if (random.Chance(0.7))
-                GiveAPast(device);
-            return (device.Open(Constants.LANEK_LOBBY_SCENE), user.Email);
-        }
-    }
-
-    static void GiveAPast(Device device)
-    {
-        foreach (var routine in Enum.GetValues<ERoutineType>().Take(3))
-            device.WithRoutine(routine, "Brush my teeth", "Get dressed", "Feed the dragon");
-        device.WithGoal("Bicycle", 60, dueInDays: 9).WithRecords(Earned(100, daysAgo: 40), Spent(7.5f, daysAgo: 8), Saved(20, daysAgo: 2), Spent(3));
     }
 
     string LastScreen(Device? device)

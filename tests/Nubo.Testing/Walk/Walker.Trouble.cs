@@ -22,6 +22,12 @@ sealed partial class Walker
         stepsOfTrouble += passing * 2;
     }
 
+    void FillTheDisk()
+    {
+        BeginTrouble("the disk is full");
+        device.IsDiskFull = true;
+    }
+
     void BeginTrouble(string what)
     {
         EndTrouble();
@@ -45,7 +51,7 @@ sealed partial class Walker
         Note("the trouble is over");
         device.Network.Release();
         device.Network.Drops = _ => false;
-        (isSlow, stepsOfTrouble) = (false, 0);
+        (device.IsDiskFull, isSlow, stepsOfTrouble) = (false, false, 0);
     }
 
     void MoveClock()

@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.Testing;
 
 /// <summary>One user of a <see cref="RandomWalk"/>, at one device.</summary>
@@ -19,7 +21,8 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
     (int Weight, Action Take)[] Moves => field ??=
     [
         (640, Press), (60, FillInForm), (25, TypeAnything), (15, PressKey), (25, Back), (70, Drag), (40, TurnWheel), (15, TapAnywhere),
-        (20, Linger), (10, SlowDown), (10, CutConnection), (8, MoveClock), (8, Sleep), (5, LookAway), (3, Restart),
+        (20, Linger), (10, SlowDown), (10, CutConnection), (3, FillTheDisk),
+        (8, MoveClock), (8, Sleep), (5, LookAway), (3, Restart),
     ];
 
     public void Step()
@@ -31,6 +34,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
             WaitForTheCircle();
         Look();
         CheckForAWayOn();
+        CheckNumbers();
         coverage.CountStep(device.SceneName);
         random.Weighted(Moves, move => move.Weight).Take();
 
@@ -49,50 +53,12 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
         Restart();
         device.PassStartScreens().PowerOff();
         RandomWalk.CheckFiles(device.DataFolder);
+        if (device.Network.Exchanges.FirstOrDefault(exchange => exchange.Reply.Contains(nameof(ErrorCode.ServiceUnavailable))) is { } failed)
+            throw new InvalidOperationException($"The server failed at {failed}");
+foreach (var l in device.LogLines.Where(l => l.Level >= LogLevel.Warning && !l.Message.Contains("has cut") && !l.Message.Contains("has filled")).Select(l => l.Level + l.Message).Distinct()) File.AppendAllText("/tmp/sturdy/warn" + Environment.CurrentManagedThreadId, l.ReplaceLineEndings(" ") + "\n"); //TEMP
     }
 
     void Note(string step) => note($"{Path.GetFileName(device.DataFolder)} {device.SceneName}: {step}");
-
-    void WaitForTheCircle() => device.WaitUntil(() => !IsLoading, Patience, "the loading circle to go");
-
-    void Look()
-    {
-        var before = controls;
-        controls = device.Read(Control.InReach);
-        stepsWithoutChange = KeysOf(before).SequenceEqual(KeysOf(controls)) ? stepsWithoutChange + 1 : 0;
-
-        static IEnumerable<string> KeysOf(List<Control> controls) =>
-            controls.Where(control => !control.Node.IsUnder(ToastManager.Target)).Select(control => control.Key);
-    }
-
-    void CheckForAWayOn()
-    {
-        if (controls.Count == 0 && !isSlow)
-        {
-            device.WaitUntil(() => AsksForARestart || (!IsLoading && Control.InReach().Count > 0), Patience, "anything to press");
-            Look();
-        }
-        if (stepsWithoutChange < 12 + controls.Count)
-            return;
-
-        EndTrouble();
-        if (!HasMovedOn() && !controls.Exists(LeadsOn))
-            throw new InvalidOperationException("Nothing on this screen leads on.");
-
-        bool LeadsOn(Control control)
-        {
-            Note($"look for a way on at {control}");
-            device.TapAt(control.Place);
-            return HasMovedOn();
-        }
-
-        bool HasMovedOn()
-        {
-            device.Wait(1.5).WaitUntil(() => !ToastManager.Target.Active, Patience * 4, "the toasts to end");
-            Look();
-            return stepsWithoutChange == 0 || AsksForARestart;
-        }
-    }
 
     void Press()
     {
@@ -100,10 +66,14 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
             Linger();
         else if (device.Read(() => Scenes.Find<QuizPopupControl>()) is not null && random.Chance(0.7))
             HoldAGateNumber();
+        else if (random.Chance(0.25) && controls.Find(control => control.Node.Find<TaskControl_TaskInfomation>() is { IsPlayable: true }) is { } task)
+            Press(task);
         else if (random.Chance(0.12) && controls.Find(control => control.Node == lastPressed) is { } again)
             Press(again);
+        else if (curiosity.Choose(controls) is { } chosen)
+            Press(chosen);
         else
-            Press(curiosity.Choose(controls));
+            Linger();
     }
 
     void Press(Control control)
@@ -125,7 +95,7 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
         if (!isSlow && device.Read(() => IsLoading))
         {
             WaitForTheCircle();
-            device.Wait(0.6);
+            device.Wait(device.SceneName == scene ? 0.6 : random.OneOf(0.6, 6));
         }
         curiosity.Learn(control, controls, device.Read(Control.InReach), leftScene: device.SceneName != scene);
     }

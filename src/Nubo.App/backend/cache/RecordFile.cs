@@ -7,9 +7,9 @@ sealed class RecordFile<T>(string recordName) where T : class, new()
 
     public void Write(T record) => WriteText(Json.Write(record));
 
-    public void WriteText(string text) => AtomicFile.WriteText(FullPath, text);
+    public void WriteText(string text) => Game.Current.Files.Write(FullPath, text);
 
-    public string ReadText() => File.ReadAllText(FullPath);
+    public string ReadText() => Game.Current.Files.Read(FullPath) ?? throw new FileNotFoundException(null, FullPath);
 
     /// <summary>The record in the file, or a fresh one in place of a text that doesn't parse.</summary>
     public T Read()

@@ -6,7 +6,7 @@ public static class UnreadableText
     // Money parts too are kept straight in the data folder, because their own folder is emptied at every sign-in.
     public static void KeepAside(string recordName, string text)
     {
-        var path = AtomicFile.KeepAside(Path.Combine(DataManager.FilePath, recordName + ".json"), text);
+        var path = Game.Current.Files.KeepAside(Path.Combine(DataManager.FilePath, recordName + ".json"), text);
         Log.Warning($"{recordName} could not be read. Its text is kept in {path}");
     }
 }

@@ -37,6 +37,9 @@ public sealed class TotalUIController : Component
         (DownUpErrorMsgPopup_TotalUIState)GetUIState(ETotalUIState.DownUPPopup_ErrorMessage);
     public UIStarRewardController StarPopup => (UIStarRewardController)GetUIState(ETotalUIState.StarRewardPopup);
 
+    /// <summary>Whether neither a popup nor the loading circle is up.</summary>
+    public bool IsFree => !m_SignupPopupController.Node.Active && !m_UIGroupArray.Any(state => state.Node.Active);
+
     /// <summary>Raises the loading circle over the dimmed screen.</summary>
     public static void StartLoading() => Instance?.StartTotalUIState(ETotalUIState.NuboCircleLoading, true);
 

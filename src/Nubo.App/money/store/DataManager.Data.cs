@@ -35,6 +35,7 @@ public sealed partial class DataManager
         /// <summary>How many parts are known to be stored.</summary>
         static int maxTransactionFilesCount { get => shelf.Value.StoredParts; set => shelf.Value.StoredParts = value; }
 
+        static DataFiles Files => Game.Current.Files;
         static string Folder => Path.Combine(App.DataManager.FilePath, Constants.MONEYDATA);
 
         public CURRENCY Currency => Settings.Currency == 0 ? CURRENCY.Dollar : (CURRENCY)Settings.Currency;
@@ -47,7 +48,7 @@ public sealed partial class DataManager
         {
             shelf.Value.OwnBook = shelf.Value.MembersBook = null;
             shelf.Value.LaterParts.Clear();
-            Utilities.DirectoryDeleteSafe(Folder, true);
+            Files.DeleteFolder(Folder);
         }
 
         /// <summary>Replaces the local parts by those among the user data that came with a sign-in.</summary>
@@ -99,15 +100,15 @@ public sealed partial class DataManager
             var key = GetFileName(index, false);
             if (json.Length == 0)
             {
-                Utilities.FileDeleteSafe(path);
+                Files.Delete(path);
                 if (serverAlso)
                     NuboGeneral.DeleteTitleData([key]);
                 return;
             }
 
             // Most changes touch one part, and reading the others costs far less than flushing them to the disk again.
-            if (Utilities.ReadAllTextSafe(path) != json)
-                Utilities.WriteAllText(path, json, true);
+            if (Files.Read(path) != json)
+                Files.Write(path, json);
             if (serverAlso)
                 NuboGeneral.SaveServer(key, json);
         }
@@ -126,7 +127,7 @@ public sealed partial class DataManager
         static Data ReadFiles()
         {
             List<Data?> parts = [];
-            while (Utilities.ReadAllTextSafe(PartPath(parts.Count)) is { } text)
+            while (Files.Read(PartPath(parts.Count)) is { } text)
             {
                 var part = Utilities.SafeJsonDeserialize<Data>(text);
                 if (part is null)

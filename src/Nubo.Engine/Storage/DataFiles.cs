@@ -1,0 +1,70 @@
+namespace Nubo.Engine;
+
+/// <summary>
+/// The text files that a game keeps for itself. A text that can't be written, say on a full disk, leaves the earlier file as it was and
+/// waits in memory, where it is read from until a later try succeeds. So no caller has to cope with a failed write.
+/// </summary>
+public sealed class DataFiles(Action<string, string> writeFile)
+{
+    const double SecondsBetweenTries = 5;
+
+    readonly Dictionary<string, string> unwritten = [];
+    double nextTry;
+
+    /// <summary>Whether something is still waiting to be written.</summary>
+    public bool IsBehind => unwritten.Count > 0;
+
+    /// <summary>Null when there is no such file.</summary>
+    public string? Read(string path) => unwritten.GetValueOrDefault(path) ?? (File.Exists(path) ? File.ReadAllText(path) : null);
+
+    public void Write(string path, string text)
+    {
+        try
+        {
+            writeFile(path, text);
+            unwritten.Remove(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (!unwritten.ContainsKey(path))
+                Log.Warning($"{Path.GetFileName(path)} could not be saved: {failure.Message}");
+            unwritten[path] = text;
+        }
+    }
+
+    public void Delete(string path)
+    {
+        unwritten.Remove(path);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    public void DeleteFolder(string folder)
+    {
+        foreach (var path in unwritten.Keys.Where(path => path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+            unwritten.Remove(path);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Saves an unreadable text beside <paramref name="path"/> under a name not yet taken, and returns that name.</summary>
+    public string KeepAside(string path, string text)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged{n}").First(name => (Read(name) ?? text) == text);
+        Write(aside, text);
+        return aside;
+    }
+
+    internal void CatchUpWhenDue()
+    {
+        if (IsBehind && Time.RealElapsed >= nextTry)
+            CatchUp();
+    }
+
+    internal void CatchUp()
+    {
+        nextTry = Time.RealElapsed + SecondsBetweenTries;
+        foreach (var (path, text) in unwritten.ToArray())
+            Write(path, text);
+    }
+}
