@@ -13,9 +13,9 @@ public sealed class JourneyTests
         mia.Restart().Tap("Time").Tap("Add task").Tap("Get dressed").Tap("Add to routine").Tap("Save").Wait(8);
         mia.Tap("Get dressed").CompleteAfter(90).Tap("Hooray!").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE).Wait(8);
         mia.AtHomeWithMoney().Enter("Earning", "20.5", "Birthday").Enter("Spending", "7.25", "Toys");
-        mia.Tap("Set a goal").PromiseGoal("Kite", "12.5").Enter("Saving", "3");
+        mia.Tap("Savings").Tap("Set a goal").PromiseGoal("Kite", "12.5").Enter("Saving", "3");
 
-        mia.MoveClock(TimeSpan.FromHours(3)).Restart().AtHomeWithMoney().WaitFor("Kite");
+        mia.MoveClock(TimeSpan.FromHours(3)).Restart().AtHomeWithMoney().Tap("Savings").WaitFor("Kite");
         Assert.Equal(10.25f, (float)mia.Read(() => MoneyScene.DataManager.Instance.Balance));
         Assert.Equivalent(new { IsFinish = true, FinishType = ETaskFinishType.OnTime }, mia.MorningTask(0));
         Assert.Equal("Parks", mia.Data.GroupData.GroupName);

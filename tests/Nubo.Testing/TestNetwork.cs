@@ -39,6 +39,9 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
         released.TrySetResult();
     }
 
+    /// <summary>Lets the request that is being held go on, and holds the next.</summary>
+    public void LetOnePass() => Interlocked.Exchange(ref released, new()).TrySetResult();
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         var path = request.RequestUri!.AbsolutePath;

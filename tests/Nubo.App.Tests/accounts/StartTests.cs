@@ -51,6 +51,17 @@ public class StartTests
         mia.WaitFor("Hi, Mia");
     }
 
+    [Fact]
+    public void A_start_that_breaks_off_half_way_tries_again()
+    {
+        using var mia = Device.SignedIn("Mia");
+        mia.Network.Drops = path => path.Contains("GetUserInventory");
+        mia.Restart().WaitFor("Internet Connection");
+
+        mia.Network.Drops = _ => false;
+        mia.Confirm("OK").WaitFor("Hi, Mia");
+    }
+
     [Theory]
     [InlineData(1920, 1080, 5.5, false)]
     [InlineData(2048, 1536, 9.7, true)]

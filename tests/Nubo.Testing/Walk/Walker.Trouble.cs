@@ -11,6 +11,7 @@ sealed partial class Walker
         BeginTrouble("requests are slow");
         device.Network.Hold();
         isSlow = true;
+        stepsOfTrouble *= 2;
     }
 
     // Some requests pass first, so that a chain of them also breaks in its middle.
@@ -42,6 +43,14 @@ sealed partial class Walker
             EndTrouble();
         else if (stepsOfTrouble > 1)
             stepsOfTrouble--;
+
+        // One reply at a time, so that the user acts between the links of a chain of requests.
+        if (isSlow && random.Chance(0.4))
+        {
+            Note("one reply arrives");
+            device.Network.LetOnePass();
+            device.Frames(2);
+        }
     }
 
     void EndTrouble()

@@ -8,6 +8,8 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
     const double Patience = 30;
 
     readonly Curiosity curiosity = new(random);
+    readonly double haste = random.OneOf(0.1, 0.1, 0.6);
+    readonly int badLuck = random.OneOf(1, 1, 3);
     List<Control> controls = [];
     Node? lastPressed;
     int stepsWithoutChange;
@@ -20,9 +22,9 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
 
     (int Weight, Action Take)[] Moves => field ??=
     [
-        (640, Press), (60, FillInForm), (25, TypeAnything), (15, PressKey), (25, Back), (70, Drag), (40, TurnWheel), (15, TapAnywhere),
-        (20, Linger), (10, SlowDown), (10, CutConnection), (3, FillTheDisk),
-        (8, MoveClock), (8, Sleep), (5, LookAway), (3, Restart),
+        (640, Press), (60, FillInForm), (25, TypeAnything), (15, PressKey), (25 * badLuck, Back), (70, Drag), (40, TurnWheel), (15, TapAnywhere),
+        (20, Linger),
+        (12 * badLuck, SlowDown), (10 * badLuck, CutConnection), (3, FillTheDisk), (8, MoveClock), (8, Sleep), (5, LookAway), (3, Restart),
     ];
 
     public void Step()
@@ -55,7 +57,6 @@ sealed partial class Walker(Device device, Random random, Typist typist, Coverag
         RandomWalk.CheckFiles(device.DataFolder);
         if (device.Network.Exchanges.FirstOrDefault(exchange => exchange.Reply.Contains(nameof(ErrorCode.ServiceUnavailable))) is { } failed)
             throw new InvalidOperationException($"The server failed at {failed}");
-foreach (var l in device.LogLines.Where(l => l.Level >= LogLevel.Warning && !l.Message.Contains("has cut") && !l.Message.Contains("has filled")).Select(l => l.Level + l.Message).Distinct()) File.AppendAllText("/tmp/sturdy/warn" + Environment.CurrentManagedThreadId, l.ReplaceLineEndings(" ") + "\n"); //TEMP
     }
 
     void Note(string step) => note($"{Path.GetFileName(device.DataFolder)} {device.SceneName}: {step}");
@@ -63,7 +64,7 @@ foreach (var l in device.LogLines.Where(l => l.Level >= LogLevel.Warning && !l.M
     void Press()
     {
         if (controls.Count == 0)
-            Linger();
+            random.OneOf<Action>(Linger, Back)();
         else if (device.Read(() => Scenes.Find<QuizPopupControl>()) is not null && random.Chance(0.7))
             HoldAGateNumber();
         else if (random.Chance(0.25) && controls.Find(control => control.Node.Find<TaskControl_TaskInfomation>() is { IsPlayable: true }) is { } task)
@@ -78,7 +79,7 @@ foreach (var l in device.LogLines.Where(l => l.Level >= LogLevel.Warning && !l.M
 
     void Press(Control control)
     {
-        var (twice, hurried) = (random.Chance(0.06), random.Chance(0.12));
+        var (twice, hurried) = (random.Chance(haste / 3), random.Chance(haste));
         Note($"{(twice ? "double-tap" : "tap")} {control}{(hurried ? ", in a hurry" : "")}");
         coverage.CountPress(control);
         var scene = device.SceneName;
