@@ -15,7 +15,7 @@ public class UINewShopItemCellView : ListCellView
         var single = list[startIndex] as ItemUnitData;
         oneItemParent.Active = single is not null;
         twoItemParent.Active = single is null;
-        if (list[startIndex] is ValueTuple<ItemUnitData, ItemUnitData?> (var top, var bottom))
+        if (list[startIndex] is ValueTuple<ItemUnitData, ItemUnitData?>(var top, var bottom))
         {
             twoItem[0].SetData(top);
             twoItem[1].SetData(bottom);

@@ -80,6 +80,7 @@ public static partial class TimePlayLayout
 
         static Image Half(string picture, int side) => Picture(picture).With(new TweenAnimation(node => Tween.Chain(node)
             .Then(node.MoveTo(new(side * 56, -24), 0.4f).From(Vector2.Zero).Eased(Ease.OutBack))
-            .Also(node.RotateTo(side * -14, 0.4f).From(0))) { PlaysWhenShown = true });
+            .Also(node.RotateTo(side * -14, 0.4f).From(0)))
+        { PlaysWhenShown = true });
     }
 }
