@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App.Vantrel;
 
 public static partial class Utilities
@@ -7,12 +9,15 @@ public static partial class Utilities
     /// <summary>Reads a number as the user writes it, with the decimal separator of the device's culture.</summary>
     public static float Parse(this string? value, float defaultValue) => float.TryParse(value, out var number) ? number : defaultValue;
 
+    /// <summary>Reads "(1.5, 2, 3)". The commas part the axes, so a decimal point is a point in every culture.</summary>
     public static Vector3 StringToVector3(string sVector)
     {
         var inner = sVector is ['(', .. var between, ')'] ? between : sVector;
         return inner.Split(',') is [var x, var y, var z]
-            ? new Vector3(float.Parse(x), float.Parse(y), float.Parse(z))
+            ? new Vector3(Axis(x), Axis(y), Axis(z))
             : throw new FormatException("This is not a Vector3 string: " + sVector);
+
+        static float Axis(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     public static int ToInt(this bool value) => value ? 1 : 0;

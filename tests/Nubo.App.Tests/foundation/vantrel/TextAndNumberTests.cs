@@ -45,15 +45,17 @@ public class TextAndNumberTests : LibraryTest
     [Theory]
     [InlineData("en-US")]
     [InlineData("th-TH")]
+    [InlineData("de-DE")]
     [InlineData("ko-KR")]
     [InlineData("ar-SA")]
-    public void A_stored_day_is_the_same_day_in_every_culture(string culture)
+    public void Stored_days_and_authored_numbers_read_the_same_in_every_culture(string culture)
     {
         CultureInfo.CurrentCulture = new CultureInfo(culture);
 
         Assert.Equal("5/Mar/2024", new DateTime(2024, 3, 5, 14, 3, 9).GetShortDateStringWithFormatDayMonthClearly());
         Assert.Equal(new DateTime(2024, 3, 5), Utilities.Parse("5/Mar/2024", DateTime.MinValue));
         Assert.Equal(DateTime.MaxValue, Utilities.Parse("next week", DateTime.MaxValue));
+        Assert.Equal(new Vector3(1.77f, -2, 0.5f), Utilities.StringToVector3("(1.77, -2, 0.5)"));
     }
 
     [Fact]
