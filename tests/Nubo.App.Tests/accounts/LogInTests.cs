@@ -31,6 +31,7 @@ public sealed class LogInTests : IDisposable
         ana.Send(new RegisterPlayFabUserRequest(Device.UsualPassword, Username: "leo7"));
 
         Assert.False(device.OpenLogInForm("Kid").WaitFor("Kid Log In").Sees("Google"));
+        device.LogIn("leo7", "not this one").WaitFor("Your username or password is wrong!").Tap("OK");
         device.LogIn("leo7").WaitFor("Kid Sign Up").CreateProfile("Leo", "Boy");
 
         device.Restart().WaitFor("Hi, Leo");

@@ -60,12 +60,14 @@ sealed class AccountsTour : Tour
 
     void LogIn(Device device)
     {
+        var longAddress = new TestAccount(device.Household, "Anastasia Wilhelmina Longbottom").Email;
         Snap(device, "welcome-back");
         Snap(device.OpenLogInForm("Kid"), "login-kid");
         Snap(device.Tap("Back").LogIn("nobody.with.a.long.name@example.org"), "unknown-address", after: 1);
         Snap(device.Tap("OK").Type("Email or username", "ana@example.org").Type("Password", "forgotten"), "login");
         Snap(device.Tap("Forgot password?"), "forgot-password");
-        Snap(device.Tap("Send email").Tap("OK").Type("New password", "secret").Type("Confirm password", "secret"), "new-password");
+        Snap(device.Type("Email", longAddress).Tap("Send email"), "mail-sent", after: 1);
+        Snap(device.Tap("OK").Type("New password", "secret").Type("Confirm password", "secret"), "new-password");
         Snap(device.Tap("Reset password"), "link-not-followed", after: 1);
         Snap(device.Tap("OK").Tap("No email?"), "mail-help");
     }

@@ -83,11 +83,13 @@ public sealed class LoginControl : Component
         if (error.Code == ErrorCode.AccountNotFound)
             m_PasswordInputFieldControl.ResetInputField();
 
-        var kind = attempt.IsEmail ? "email" : "username";
+        var (unknown, wrong) = attempt.IsEmail
+            ? ("There is no record with this email", "Your email or password is wrong!")
+            : ("There is no record with this username", "Your username or password is wrong!");
         AccountPopups.ShowRefusal(error, "Login Account Error", error.Code switch
         {
-            ErrorCode.AccountNotFound => AccountPopups.Naming($"There is no record with this {kind}", attempt.Name),
-            ErrorCode.InvalidEmailOrPassword => AccountPopups.InPurple($"Your {kind} or password is wrong!"),
+            ErrorCode.AccountNotFound => AccountPopups.Naming(unknown, attempt.Name),
+            ErrorCode.InvalidEmailOrPassword => AccountPopups.InPurple(wrong),
             _ => null,
         });
     }
