@@ -39,6 +39,34 @@ public class AvatarViewTests
         Assert.Equal(GetItemShopData(Types.SkinTone, 8)!.colors![0], avatar.Part(PartType.UpperArmL).FindSlot("Arm")!.Color);
     }
 
+    [Fact]
+    public void Every_new_skin_keeps_the_colours_that_are_worn()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
+        var avatar = device.Get<NewShopCharacterController>();
+        var tables = NewShop_DataPrefab.Instance;
+        var colours = tables.changeColorSeries.Select(series => (series, item: ItemsOfType(series.type).Last())).ToList();
+        colours.ForEach(worn => avatar.Apply(worn.item.type, worn.item.id));
+
+        foreach (var item in tables.changeSkinSeries.SelectMany(series => ItemsOfType(series.type)))
+        {
+            avatar.Apply(item.type, item.id);
+            foreach (var (series, worn) in colours)
+            {
+                foreach (var part in series.parts)
+                {
+                    var skeleton = avatar.Part(part.type);
+                    foreach (var (slots, colour) in part.slotNames.Zip(worn.colors!))
+                    {
+                        var expected = tables.IsSlotCanChangeColor(part.type, skeleton.CurrentSkin, slots) ? colour : Color.White;
+                        Assert.All(slots.Split(';'), slot => Assert.True(skeleton.FindSlot(slot)!.Color == expected,
+                            $"{slot} of {part.type} after {item.type} {item.id}"));
+                    }
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("", EGenderType.Other, "Hair00")]
     [InlineData("not a record", EGenderType.Female, "Hair01")]
