@@ -76,6 +76,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_sheet_over_the_shop_keeps_taps_from_the_screen_beneath()
+    {
+        using var mia = InShop(stars: 10);
+        var tile = mia.Tap("Clothes").Tap(HeartShirt).Find("Top 2");
+        var places = mia.Read(() => new[] { tile.WorldRect.Center, Instance!.categoryButtons[0].button.Node.WorldRect.Center });
+
+        mia.Tap("Back").WaitFor("Do you want to leave?").Wait(1);
+        Array.ForEach(places, place => mia.TapAt(place));
+        mia.Tap("Stay").Wait(1).Tap("Buy").Tap("Buy").WaitFor("You need more stars").Wait(1);
+        Array.ForEach(places, place => mia.TapAt(place));
+
+        Assert.False(tile.Get<UINewShopItemUnit>().IsSelected);
+        Assert.Equal(("Top02", "1", "Top"), (BigAvatar.SkinOf(PartType.Torso), Instance!.buyButtonNumberText.Value, Instance.typeButtonRow.Node.Children[0].Name));
+    }
+
+    [Fact]
     public void The_last_choice_is_worn_and_taking_it_off_brings_back_the_one_before()
     {
         using var mia = InShop();
