@@ -81,6 +81,7 @@ public class ShopTests
         using var mia = InShop(stars: 10);
         var tile = mia.Tap("Clothes").Tap(HeartShirt).Find("Top 2");
         var places = mia.Read(() => new[] { tile.WorldRect.Center, Instance!.categoryButtons[0].button.Node.WorldRect.Center });
+        var buy = mia.Read(() => Instance!.buyButton.Node.WorldRect.Center);
 
         mia.Tap("Back").WaitFor("Do you want to leave?").Wait(1);
         Array.ForEach(places, place => mia.TapAt(place));
@@ -89,6 +90,10 @@ public class ShopTests
 
         Assert.False(tile.Get<UINewShopItemUnit>().IsSelected);
         Assert.Equal(("Top02", "1", "Top"), (BigAvatar.SkinOf(PartType.Torso), Instance!.buyButtonNumberText.Value, Instance.typeButtonRow.Node.Children[0].Name));
+
+        // The buy panel leaves the avatar in view, but the buttons above it would open the panel anew with every choice.
+        mia.Tap("OK").Wait(1).Tap(HeartShirt).TapAt(buy).Wait(1);
+        Assert.Equal("0", Instance!.buyPanelNumberText.Value);
     }
 
     [Fact]
