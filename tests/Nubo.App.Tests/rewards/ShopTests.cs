@@ -126,6 +126,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void In_the_closet_one_tile_is_chosen_and_the_worn_one_cannot_be_put_away()
+    {
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        var record = new NewShopUserData.Data { character = mia.Read(() => GetDefaultCharacter(EGenderType.Female).Copy()) };
+        record.items = [new() { type = Types.Top, ids = [1, 3, 5] }];
+        SkipTutorial(mia.SignIn(mia.Account.With("AvatarData", record), Shop)).Tap("Closet").Tap("Clothes");
+        var tiles = new[] { "Top 1", "Top 3", "Top 5" }.Select(name => mia.Find(name).Get<UINewShopItemUnit>()).ToArray();
+        bool[] Chosen() => [.. tiles.Select(tile => tile.IsSelected)];
+
+        Assert.Equal([true, false, false], Chosen());
+        Assert.Equal([false, true, false], mia.Tap("Top 3").Read(Chosen));
+        Assert.Equal([false, false, true], mia.Tap("Top 5").Read(Chosen));
+        Assert.Equal([true, false, false], mia.Tap("Top 1").Tap("Top 1").Read(Chosen));
+        Assert.Equal("Base", BigAvatar.SkinOf(PartType.Torso));
+    }
+
+    [Fact]
     public void Leaving_the_closet_with_unsaved_changes_asks_first_and_drops_them()
     {
         using var mia = InShop();
