@@ -26,6 +26,32 @@ public class AvatarViewTests
     }
 
     [Fact]
+    public void Items_are_named_after_the_skins_that_draw_them()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
+        (Types, int, PartType, string)[] cases =
+        [
+            (Types.FaceStyle, 1, PartType.Head, "Face00"), (Types.HairStyle, 11, PartType.HairF, "Hair10"),
+            (Types.Dress, 1, PartType.Torso, "OP01"), (Types.Dress, 4, PartType.UpperArmL, "Sleeveless"),
+            (Types.Top, 1, PartType.Torso, "Base"), (Types.Top, 10, PartType.Torso, "Top9"), (Types.Top, 10, PartType.UpperArmR, "Top09"),
+            (Types.Bottom, 6, PartType.Pants, "Pants05"), (Types.Bottom, 7, PartType.Pants, "Skirt01"),
+            (Types.Glove, 2, PartType.LowerArmL, "Glove00"), (Types.Shoes, 8, PartType.LowerBody, "Shoes07"),
+        ];
+
+        Assert.All(cases, test => Assert.Equal(test.Item4, GetSkinName(test.Item1, test.Item2, test.Item3)));
+    }
+
+    [Fact]
+    public void A_list_of_two_rows_holds_the_first_half_above_the_second()
+    {
+        var items = Enumerable.Range(1, 5).Select(id => new ItemUnitData { type = Types.Top, id = id }).ToList();
+
+        var cells = CreateDataForScroller_TwoSubCells(items).Select(cell => (cell.Top.id, cell.Bottom?.id));
+
+        Assert.Equal([(1, 4), (2, 5), (3, null)], cells);
+    }
+
+    [Fact]
     public void A_new_skin_keeps_its_colours_and_a_top_replaces_the_whole_dress()
     {
         using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
@@ -37,6 +63,34 @@ public class AvatarViewTests
 
         Assert.Equal(["Top9", "Top09", "Base"], new[] { PartType.Torso, PartType.UpperArmL, PartType.Pants }.Select(avatar.SkinOf));
         Assert.Equal(GetItemShopData(Types.SkinTone, 8)!.colors![0], avatar.Part(PartType.UpperArmL).FindSlot("Arm")!.Color);
+    }
+
+    [Fact]
+    public void Every_new_skin_keeps_the_colours_that_are_worn()
+    {
+        using var device = Device.Showing(() => Kit.Scene(AvatarLayout.View(400)));
+        var avatar = device.Get<NewShopCharacterController>();
+        var tables = NewShop_DataPrefab.Instance;
+        var colours = tables.changeColorSeries.Select(series => (series, item: ItemsOfType(series.type).Last())).ToList();
+        colours.ForEach(worn => avatar.Apply(worn.item.type, worn.item.id));
+
+        foreach (var item in tables.changeSkinSeries.SelectMany(series => ItemsOfType(series.type)))
+        {
+            avatar.Apply(item.type, item.id);
+            foreach (var (series, worn) in colours)
+            {
+                foreach (var part in series.parts)
+                {
+                    var skeleton = avatar.Part(part.type);
+                    foreach (var (slots, colour) in part.slotNames.Zip(worn.colors!))
+                    {
+                        var expected = tables.IsSlotCanChangeColor(part.type, skeleton.CurrentSkin, slots) ? colour : Color.White;
+                        Assert.All(slots.Split(';'), slot => Assert.True(skeleton.FindSlot(slot)!.Color == expected,
+                            $"{slot} of {part.type} after {item.type} {item.id}"));
+                    }
+                }
+            }
+        }
     }
 
     [Theory]

@@ -76,6 +76,27 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_sheet_over_the_shop_keeps_taps_from_the_screen_beneath()
+    {
+        using var mia = InShop(stars: 10);
+        var tile = mia.Tap("Clothes").Tap(HeartShirt).Find("Top 2");
+        var places = mia.Read(() => new[] { tile.WorldRect.Center, Instance!.categoryButtons[0].button.Node.WorldRect.Center });
+        var buy = mia.Read(() => Instance!.buyButton.Node.WorldRect.Center);
+
+        mia.Tap("Back").WaitFor("Do you want to leave?").Wait(1);
+        Array.ForEach(places, place => mia.TapAt(place));
+        mia.Tap("Stay").Wait(1).Tap("Buy").Tap("Buy").WaitFor("You need more stars").Wait(1);
+        Array.ForEach(places, place => mia.TapAt(place));
+
+        Assert.False(tile.Get<UINewShopItemUnit>().IsSelected);
+        Assert.Equal(("Top02", "1", "Top"), (BigAvatar.SkinOf(PartType.Torso), Instance!.buyButtonNumberText.Value, Instance.typeButtonRow.Node.Children[0].Name));
+
+        // The buy panel leaves the avatar in view, but the buttons above it would open the panel anew with every choice.
+        mia.Tap("OK").Wait(1).Tap(HeartShirt).TapAt(buy).Wait(1);
+        Assert.Equal("0", Instance!.buyPanelNumberText.Value);
+    }
+
+    [Fact]
     public void The_last_choice_is_worn_and_taking_it_off_brings_back_the_one_before()
     {
         using var mia = InShop();
@@ -102,6 +123,23 @@ public class ShopTests
         mia.Tap("Top").Tap("Top 1").Tap("Save").WaitFor("Superb!").Wait(10);
         Assert.False(Stored(mia).character.isOnePieceCloth);
         Assert.Equal(50, mia.StarsOnServer);
+    }
+
+    [Fact]
+    public void In_the_closet_one_tile_is_chosen_and_the_worn_one_cannot_be_put_away()
+    {
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        var record = new NewShopUserData.Data { character = mia.Read(() => GetDefaultCharacter(EGenderType.Female).Copy()) };
+        record.items = [new() { type = Types.Top, ids = [1, 3, 5] }];
+        SkipTutorial(mia.SignIn(mia.Account.With("AvatarData", record), Shop)).Tap("Closet").Tap("Clothes");
+        var tiles = new[] { "Top 1", "Top 3", "Top 5" }.Select(name => mia.Find(name).Get<UINewShopItemUnit>()).ToArray();
+        bool[] Chosen() => [.. tiles.Select(tile => tile.IsSelected)];
+
+        Assert.Equal([true, false, false], Chosen());
+        Assert.Equal([false, true, false], mia.Tap("Top 3").Read(Chosen));
+        Assert.Equal([false, false, true], mia.Tap("Top 5").Read(Chosen));
+        Assert.Equal([true, false, false], mia.Tap("Top 1").Tap("Top 1").Read(Chosen));
+        Assert.Equal("Base", BigAvatar.SkinOf(PartType.Torso));
     }
 
     [Fact]

@@ -20,13 +20,34 @@ sealed class AvatarTour : Tour
         }
 
         var animations = Enum.GetValues<AnimationName>().Where(animation => animation != AnimationName.None).ToList();
-        foreach (var gender in new[] { EGenderType.Female, EGenderType.Male })
+        foreach (var (name, gender, outfit) in Outfits)
         {
-            device.Show(() => Kit.Scene(Column(animations.Select(animation => Strip(animation, gender))).Pad(8)));
+            var record = Dressed(gender, outfit);
+            device.Show(() => Kit.Scene(Column(animations.Select(animation => Strip(animation, record, gender))).Pad(8)));
             foreach (var (index, avatar) in device.Read(() => Scenes.FindAll<NewShopCharacterController>().ToList()).Index())
                 HoldFrame(avatar, animations[index / FramesPerStrip], (index % FramesPerStrip + 1f) / (FramesPerStrip + 1));
-            Snap(device, $"animations-{gender}".ToLowerInvariant(), after: 0.1);
+            Snap(device, $"animations-{name}", after: 0.1);
         }
+    }
+
+    // Long sleeves, gloves, skirts and boots show best whether clothes follow the limbs.
+    static readonly (string Name, EGenderType Gender, (Types Type, int Id)[] Items)[] Outfits =
+    [
+        ("girl", EGenderType.Female, []),
+        ("boy", EGenderType.Male, []),
+        ("girl-gown", EGenderType.Female, [(Types.Dress, 7), (Types.Glove, 5), (Types.Shoes, 5), (Types.HairStyle, 9)]),
+        ("girl-hoodie", EGenderType.Female, [(Types.Top, 6), (Types.Bottom, 8), (Types.Shoes, 4), (Types.Glove, 2), (Types.HairStyle, 8)]),
+        ("boy-hero", EGenderType.Male, [(Types.Top, 9), (Types.Bottom, 5), (Types.Glove, 6), (Types.Shoes, 8), (Types.SkinTone, 8)]),
+        ("boy-denim", EGenderType.Male, [(Types.Top, 8), (Types.Bottom, 2), (Types.Glove, 3), (Types.Shoes, 6), (Types.HairStyle, 10)]),
+    ];
+
+    static string Dressed(EGenderType gender, (Types Type, int Id)[] items)
+    {
+        var outfit = GetDefaultCharacter(gender).Copy();
+        foreach (var (type, id) in items)
+            outfit.SetIDCharacterPart(type, id);
+        outfit.isOnePieceCloth = items.Any(item => item.Type == Types.Dress);
+        return Json.Write(new NewShopUserData.Data { character = outfit });
     }
 
     static Node Wearing(ItemUnitData item)
@@ -39,8 +60,8 @@ sealed class AvatarTour : Tour
         return Column(avatar, Kit.Caption($"{item.type} {item.id}"));
     }
 
-    static Node Strip(AnimationName animation, EGenderType gender) => Column(
-        Row(Enumerable.Range(0, FramesPerStrip).Select(_ => AvatarLayout.View(154, null, gender).Node)).AlignItems(Align.Center),
+    static Node Strip(AnimationName animation, string record, EGenderType gender) => Column(
+        Row(Enumerable.Range(0, FramesPerStrip).Select(_ => AvatarLayout.View(154, record, gender).Node)).AlignItems(Align.Center),
         Kit.Caption($"{animation}"));
 
     static void HoldFrame(NewShopCharacterController avatar, AnimationName animation, float progress)

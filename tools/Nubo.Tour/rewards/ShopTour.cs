@@ -31,5 +31,8 @@ sealed class ShopTour : Tour
 
         using var guest = Device.Launched(Constants.LANEK_SHOP_SCENE);
         Snap(guest.Tap("Next").Tap("Next").Tap("Got it!").Tap("Pets").Tap("Closet"), "closet-empty");
+
+        using var leo = Device.SignedIn("Maximilian Alexander Leopold", scene: Constants.LANEK_SHOP_SCENE, gender: EGenderType.Male);
+        Snap(leo.Tap("Next").Tap("Next").Tap("Got it!").Tap("Closet").Tap("Photo"), "photo-long-name");
     }
 }

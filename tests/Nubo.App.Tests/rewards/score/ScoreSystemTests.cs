@@ -2,32 +2,52 @@ namespace Nubo.App.Tests;
 
 public class ScoreSystemTests
 {
+    static readonly string[] Actions =
+    [
+        "Welcome Star", "Birthday Gift", "Daily Bonus - Day 1", "Daily Bonus - Day 2", "Daily Bonus - Day 3", "Daily Bonus - Day 4",
+        "Daily Bonus - Day 5", "Daily Bonus - Day 6", "Daily Bonus - Day 7", "Daily Bonus - Daily", "Hundreds-day with Nubo",
+        "Update birthday", "Update E-mail address", "Level up", "First saving the avatar", "First sharing the capture of avatar",
+        "Record an Earning transaction", "Record an Earning transaction", "Record a Saving transaction", "Delete a transaction",
+        "Delete the Break Saving record", "Set the Saving Goal", "Edit the Saving Goal", "Achieve the Saving Goal",
+        "Break the Saving Goal", "Stop the Goal", "Negative Balance",
+    ];
+
     [Fact]
-    public void Every_row_moves_something_and_levels_keep_rising()
+    public void Every_action_moves_something_one_way_and_levels_keep_rising()
     {
         using var device = Device.Showing(() => new());
 
-        Assert.All(ScoreSystem.CheckAndLoad(), row =>
+        Assert.All(Actions.Select(ScoreSystem.Get), row =>
         {
             Assert.True(row.earnStars > 0 || row.loseStars > 0 || row.earnScores > 0, row.id);
             Assert.False(row.earnStars > 0 && row.loseStars > 0, row.id);
         });
+        Assert.Equal((150, 10, 10), (ScoreSystem.Get("Welcome Star").earnStars,
+            ScoreSystem.Get("Delete a transaction").loseStars, ScoreSystem.Get("Delete the Break Saving record").loseStars));
+        Assert.InRange(ScoreSystem.Get("Level up").earnScores, 1, 499);
+
+        Assert.All(Enumerable.Range(2, 19), level => Assert.Equal(250 * level * (level - 1), ScoreSystem.GetScoreOfLevel(level)));
         Assert.Equal([0, 0, 500, 95_000, 95_500, 97_500], new[] { -3, 1, 2, 20, 21, 25 }.Select(ScoreSystem.GetScoreOfLevel));
         Assert.Throws<KeyNotFoundException>(() => ScoreSystem.Record("level up"));
     }
 
     [Fact]
-    public void Passing_three_thresholds_rewards_three_level_ups_in_turn()
+    public void A_record_that_passes_three_thresholds_shows_three_level_ups_in_turn()
     {
-        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
-        var reward = ScoreSystem.Get("Level up");
+        using var mia = Device.Fresh();
+        // An earning earns 10 score, which takes this player from level 1 past the thresholds of levels 2, 3 and 4.
+        var account = new TestAccount(mia.Household, "Mia").Settled().WithStatistic(Constants.TOTALSCORE, 2990).WithStatistic("Level", 1);
 
-        NuboGeneral.AddScore(ScoreSystem.GetScoreOfLevel(4));
-        Assert.Equal(reward.earnStars, mia.WaitFor("Level up!").StarsOnServer);
-        mia.Wait(12);
+        mia.SignIn(account).AtHomeWithMoney().Enter("Earning", "5", "Prizes");
+        var (earning, levelUp) = mia.Read(() => (ScoreSystem.Get("Record an Earning transaction"), ScoreSystem.Get("Level up")));
+        Assert.Equal((10, 3000), (earning.earnScores, mia.Read(() => ScoreSystem.GetScoreOfLevel(4))));
 
-        Assert.Equal((3 * reward.earnStars, 4), (mia.StarsOnServer, mia.Account.Statistic("Level")));
-        Assert.Equal(3000 + 3 * reward.earnScores, mia.Account.Statistic("TotalScore"));
+        for (var toast = 0; toast < 3; toast++)
+            mia.WaitFor("Level up!").WaitUntilGone("Level up!");
+        mia.Wait(5);
+        Assert.Equal(3, mia.LogLines.Count(line => line.Message == "Show Toast: Level up!"));
+        Assert.Equal((earning.earnStars + 3 * levelUp.earnStars, 4), (mia.StarsOnServer, mia.Account.Statistic("Level")));
+        Assert.Equal(3000 + 3 * levelUp.earnScores, mia.Account.Statistic("TotalScore"));
         Assert.Single(mia.Network.Exchanges, exchange => exchange.Request.Contains("\"Level\""));
     }
 }
