@@ -46,7 +46,7 @@ static class Leaderboards
             WHERE player_id = {call.PlayerId} AND name = {statistic}
             """,
             row => (Name: row.GetString(0), Place: new Place(row.GetInt32(1), row.GetInt64(2))));
-        if (own.Place is null)
+        if (own.Name is null)
             return [];
         var position = ranks.PositionOf(call.Db, statistic, own.Place) ?? PositionOf(call.Db, statistic, own.Place);
         return count == 1
@@ -68,7 +68,7 @@ static class Leaderboards
         {
             var before = call.Db.First(
                 $"SELECT value, reached FROM statistics WHERE player_id = {call.PlayerId} AND name = {name}",
-                row => new Place(row.GetInt32(0), row.GetInt64(1)));
+                row => (Place?)new Place(row.GetInt32(0), row.GetInt64(1)));
 
             // Sending the same value again must not cost the player their place among equals.
             if (before?.Value == value)

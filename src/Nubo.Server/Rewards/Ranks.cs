@@ -60,7 +60,7 @@ sealed class Ranks
                 {
                     if (boards.GetValueOrDefault(statistic) is not { } board)
                         continue;
-                    if (before is not null && board.BinarySearch(before) is >= 0 and var old)
+                    if (before is { } earlier && board.BinarySearch(earlier) is >= 0 and var old)
                         board.RemoveAt(old);
                     var index = board.BinarySearch(after);
                     board.Insert(index >= 0 ? index : ~index, after);
@@ -84,9 +84,7 @@ sealed class Ranks
 }
 
 /// <summary>A player's value of a statistic, and when they reached it. The higher value comes first, then the earlier.</summary>
-sealed record Place(int Value, long Reached) : IComparable<Place>
+readonly record struct Place(int Value, long Reached) : IComparable<Place>
 {
-    public int CompareTo(Place? other) => other is null ? -1
-        : Value != other.Value ? other.Value.CompareTo(Value)
-        : Reached.CompareTo(other.Reached);
+    public int CompareTo(Place other) => Value != other.Value ? other.Value.CompareTo(Value) : Reached.CompareTo(other.Reached);
 }
