@@ -45,12 +45,12 @@ static class Leaderboards
             FROM statistics JOIN players ON id = player_id
             WHERE player_id = {call.PlayerId} AND name = {statistic}
             """,
-            row => (Name: row.GetString(0), Place: new Place(row.GetInt32(1), row.GetInt64(2))));
-        if (own.Name is null)
+            row => ((string Name, Place Place)?)(row.GetString(0), new Place(row.GetInt32(1), row.GetInt64(2))));
+        if (own is not var (name, place))
             return [];
-        var position = ranks.PositionOf(call.Db, statistic, own.Place) ?? PositionOf(call.Db, statistic, own.Place);
+        var position = ranks.PositionOf(call.Db, statistic, place) ?? PositionOf(call.Db, statistic, place);
         return count == 1
-            ? [new(own.Name, call.PlayerId, position, own.Place.Value)]
+            ? [new(name, call.PlayerId, position, place.Value)]
             : Page(call.Db, statistic, Math.Max(0, position - count / 2), count);
     }
 
