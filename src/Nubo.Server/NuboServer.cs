@@ -111,7 +111,7 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         UserDataApi.Map(api, functions);
         Referrals.Map(functions);
         Stars.Map(api, functions);
-        Leaderboards.Map(api, time.LocalTimeZone);
+        Leaderboards.Map(api, time.LocalTimeZone, new Ranks());
         GroupApi.Map(api);
         MembershipApi.Map(api, functions);
         SharedDataApi.Map(api, functions);

@@ -45,8 +45,13 @@ static class ServerBench
             // The clients have no points, which puts them last: the dearest place to work out.
             var top = Post(new GetLeaderboardRequest(StatisticNames.TotalScore, 30));
             var own = Post(new GetLeaderboardAroundPlayerRequest(StatisticNames.TotalScore));
-            yield return new("leaderboard, top 30 (median)", await MedianMillisecondsAsync(clients, top), "ms", AtMost: 10);
-            yield return new("leaderboard, own rank when last (median)", await MedianMillisecondsAsync(clients, own), "ms", AtMost: 10);
+            var (topMedian, _) = await MillisecondsAsync(clients, top);
+            yield return new("leaderboard, top 30 (median)", topMedian, "ms", AtMost: 10);
+
+            // The first ask after a start loads the board into memory.
+            var (ownMedian, ownFirst) = await MillisecondsAsync(clients, own);
+            yield return new("leaderboard, own rank when last (median)", ownMedian, "ms", AtMost: 10);
+            yield return new("leaderboard, own rank, first ask", ownFirst, "ms");
         }
         finally
         {
@@ -129,7 +134,7 @@ static class ServerBench
         return count / watch.Elapsed.TotalSeconds;
     }
 
-    static async Task<double> MedianMillisecondsAsync(HttpClient[] clients, Func<HttpClient, Task> send)
+    static async Task<(double Median, double First)> MillisecondsAsync(HttpClient[] clients, Func<HttpClient, Task> send)
     {
         List<double> times = [];
         foreach (var client in clients.Concat(clients))
@@ -138,7 +143,7 @@ static class ServerBench
             await send(client);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        return times.Order().ElementAt(times.Count / 2);
+        return (times.Order().ElementAt(times.Count / 2), times[0]);
     }
 
     static SqliteConnection Open(string path)

@@ -87,7 +87,9 @@ sealed class Database : IAsyncDisposable
             var commitFailure = TryCommit(batch);
             foreach (var write in batch)
             {
-                if ((write.Failure ?? commitFailure) is { } failure)
+                var failure = write.Failure ?? commitFailure;
+                write.Settle(isCommitted: failure is null);
+                if (failure is not null)
                     write.SetException(failure);
                 else
                     write.SetResult();
@@ -116,6 +118,7 @@ sealed class Database : IAsyncDisposable
     void Apply(PendingWrite write)
     {
         writer.Run($"SAVEPOINT write");
+        writer.Outcomes = write.Outcomes;
         try
         {
             write.Change(writer);
@@ -125,6 +128,10 @@ sealed class Database : IAsyncDisposable
             write.Failure = failure;
             writer.Run($"ROLLBACK TO write");
         }
+        finally
+        {
+            writer.Outcomes = null;
+        }
         writer.Run($"RELEASE write");
     }
 
@@ -133,5 +140,10 @@ sealed class Database : IAsyncDisposable
         public Action<Sql> Change => change;
 
         public Exception? Failure { get; set; }
+
+        public List<Action<bool>> Outcomes { get; } = [];
+
+        /// <summary>Before the writer is told, so that what it reads next already knows.</summary>
+        public void Settle(bool isCommitted) => Outcomes.ForEach(outcome => outcome(isCommitted));
     }
 }

@@ -140,6 +140,16 @@ static class Schema
         CREATE TABLE news (title TEXT NOT NULL, body TEXT NOT NULL, published INTEGER NOT NULL) STRICT;
         CREATE TABLE counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL) STRICT, WITHOUT ROWID;
         """,
+        """
+        -- Tells the ranks kept in memory that the statistics have changed, whoever changed them.
+        INSERT INTO counters (name, value) VALUES ('statistics_version', 0);
+        CREATE TRIGGER statistics_inserted AFTER INSERT ON statistics
+            BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
+        CREATE TRIGGER statistics_updated AFTER UPDATE ON statistics
+            BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
+        CREATE TRIGGER statistics_deleted AFTER DELETE ON statistics
+            BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

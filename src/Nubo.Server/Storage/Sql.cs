@@ -20,6 +20,16 @@ sealed class Sql : IDisposable
 
     public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
 
+    /// <summary>Where the write that runs on this connection collects <see cref="WhenSettled"/> calls; null outside a write.</summary>
+    public List<Action<bool>>? Outcomes { get; set; }
+
+    /// <summary>
+    /// Inside a write: runs <paramref name="outcome"/> on the writer's thread once the write is committed (true) or undone (false), and
+    /// before it is acknowledged. It must not throw.
+    /// </summary>
+    public void WhenSettled(Action<bool> outcome) =>
+        (Outcomes ?? throw new InvalidOperationException("Only a write can wait for its commit.")).Add(outcome);
+
     /// <summary>Runs fixed text, which may hold several statements.</summary>
     public void Script(string statements)
     {

@@ -36,6 +36,29 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task Own_ranks_follow_every_change_of_the_boards()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => SignUpAsync($"P{i}")));
+        for (var i = 0; i < players.Length; i++)
+            await players[i].Score(Total, 10 * i);
+        Assert.Equal(new[] { 5, 4, 3, 2, 1, 0 }, await RanksAsync(Total));
+
+        await players[0].Send(new UpdatePlayerStatisticsRequest([new(Total, 100), new(Monthly, 3)]));
+        await players[5].Score(Total, 20);
+        await players[1].Score(Total, 20);
+        await players[3].Score(Monthly, 7);
+        Assert.Equal(new[] { 0, 5, 3, 2, 1, 4 }, await RanksAsync(Total));
+        Assert.Equal(new[] { 1, -1, -1, 0, -1, -1 }, await RanksAsync(Monthly));
+
+        // The month turn zeroes the monthly scores without a request that changes statistics.
+        Time.Advance(TimeSpan.FromDays(20));
+        Assert.Equal(new[] { 0, -1, -1, 1, -1, -1 }, await RanksAsync(Monthly));
+
+        Task<int[]> RanksAsync(string statistic) => Task.WhenAll(players.Select(async player =>
+            (await player.Send(new GetLeaderboardAroundPlayerRequest(statistic))).Leaderboard is [var own] ? own.Position : -1));
+    }
+
+    [Fact]
     public async Task The_month_turn_pays_both_boards_once_also_after_downtime()
     {
         var players = await Task.WhenAll(Enumerable.Range(0, 22).Select(i => SignUpAsync($"P{i}")));
