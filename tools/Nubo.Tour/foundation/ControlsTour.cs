@@ -16,10 +16,10 @@ sealed class ControlsTour : Tour
         Snap(device.Tap("Sounds").Tap("Dropdown"), "dropdown");
     }
 
-    static Node Birthday() => Kit.Scene(
+    public static Node Birthday() => Kit.Scene(
         Kit.Sheet(onDismiss: null, Kit.Heading("When is your birthday?"), DateOfBirthLayout.Picker(), Kit.PrimaryButton("OK")));
 
-    static Node Form()
+    public static Node Form()
     {
         var email = Kit.CheckedField("Email", "That is not an email address.", icon: MaterialIconKind.Email);
         var password = Kit.CheckedField("Password", validNote: "That will do.", icon: MaterialIconKind.Lock, mode: InputMode.Password);

@@ -2,15 +2,45 @@ namespace Nubo.Tour;
 
 sealed class KitTour : Tour
 {
+    const int Columns = 4;
+
+    readonly List<Texture> whole = [];
+
     public override void Walk()
     {
         using var device = Device.Showing(Controls);
-        Snap(device.Type("Your name", "Mia"), "sheet");
-        Snap(device.Show(Lists), "lists");
-        Snap(device.Show(() => Lists().Holding(Dialog())), "dialog");
-        Snap(device.Show(() => Lists().Holding(Sheet())), "bottom-sheet");
-        Snap(device.Show(Tutorial).Do(() => Scenes.Find<PagedTutorial>()!.Init()).Tap("Next"), "tutorial");
+        Keep(Snap(device.Type("Your name", "Mia"), "sheet"));
+        Keep(Snap(device.Show(Lists), "lists"));
+        Keep(Snap(device.Show(() => Lists().Holding(Dialog())), "dialog"));
+        Keep(Snap(device.Show(() => Lists().Holding(Sheet())), "bottom-sheet"));
+        Keep(Snap(device.Show(Tutorial).Do(() => Scenes.Find<PagedTutorial>()!.Init()).Tap("Next"), "tutorial"));
+        Keep(device.Show(ControlsTour.Birthday).Wait(0.6));
+        Keep(device.Show(ControlsTour.Form).Tap("Sounds").Tap("Dropdown").Wait(0.6));
+        Keep(device.Show(() => Lists().Holding(Dialog(lengthy: true))).Wait(0.6));
+        SaveWholeKit();
+        Snap(device.Show(Pictures), "mascot-and-brand");
     }
+
+    /// <summary>Every piece of the kit side by side, to judge them together.</summary>
+    void SaveWholeKit()
+    {
+        var (cell, gap) = (whole[0], 24);
+        var rows = (whole.Count + Columns - 1) / Columns;
+        using var sheet = new Texture(Columns * (cell.Width + gap) + gap, rows * (cell.Height + gap) + gap);
+        sheet.Fill(Color.Rgb(0xDCD6EA));
+        using (var canvas = new SkiaSharp.SKCanvas(sheet.Bitmap))
+        {
+            foreach (var (index, picture) in whole.Index())
+            {
+                using var image = SkiaSharp.SKImage.FromBitmap(picture.Bitmap);
+                canvas.DrawImage(image, gap + index % Columns * (cell.Width + gap), gap + index / Columns * (cell.Height + gap), SkiaSharp.SKSamplingOptions.Default);
+            }
+        }
+        AtomicFile.WriteBytes(Path.Combine(Folder, $"{Name}-00-whole-kit.png"), sheet.EncodePng());
+        whole.ForEach(picture => picture.Dispose());
+    }
+
+    void Keep(Device device) => whole.Add(device.Read(() => device.Game.Renderer.Capture(Width)));
 
     static Node Controls()
     {
@@ -36,6 +66,17 @@ sealed class KitTour : Tour
             Kit.LinkButton("A lesser way out")));
     }
 
+    /// <summary>The popups' five poses, the loading circle's two, the logo and the window's icon.</summary>
+    static Node Pictures() => Kit.Scene(Kit.Page(
+        Kit.TitleBar(Kit.Title("Nubo")),
+        Grid(3, 300, 16, [
+            .. Enum.GetNames<ENuboPopupSprite>().Concat(["Loading", "Complete"]).Select(pose => Figure(Mascot.Pose(pose), pose)),
+            Figure(Resources.Sprite("Brand/Logo"), "Logo"),
+            Figure(Resources.Sprite("Brand/Icon"), "Icon"),
+        ])));
+
+    static Node Figure(Sprite picture, string name) => Kit.Card(Picture(picture).Size(200, 188), Kit.Caption(name)).Gap(8).Pad(12);
+
     static Node Lists() => Kit.Scene(
         Column(
             Kit.Header(
@@ -55,10 +96,15 @@ sealed class KitTour : Tour
                 Kit.EmptyState(Mascot.Searching, "Nothing here yet", "Tap the plus to add your first one."))).Pad(Theme.Margin, 24).Grow()),
         Kit.AddButton("Add").At(Align.BottomRight, -Theme.Margin, Theme.Margin));
 
-    static Node Dialog() => Kit.Dialog(Mascot.Sad,
-        Kit.Heading("All set?"),
-        Kit.Body("Do you want to leave?"),
-        Kit.ButtonRow(Kit.QuietButton("Leave"), Kit.PrimaryButton("Stay")));
+    static Node Dialog(bool lengthy = false) => lengthy
+        ? Kit.Dialog(Mascot.Worried,
+            Kit.Heading("Leave the Featherstonehaugh-Montgomery family for good?"),
+            Kit.Body("Your works, your chat and the family's rewards stay with the family. You can ask to join again later."),
+            Kit.ButtonRow(Kit.QuietButton("Leave"), Kit.PrimaryButton("Stay")))
+        : Kit.Dialog(Mascot.Sad,
+            Kit.Heading("All set?"),
+            Kit.Body("Do you want to leave?"),
+            Kit.ButtonRow(Kit.QuietButton("Leave"), Kit.PrimaryButton("Stay")));
 
     static Node Sheet() => Kit.Sheet(onDismiss: null,
         Kit.Heading("Timer sound"),

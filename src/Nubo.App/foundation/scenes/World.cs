@@ -14,5 +14,6 @@ public sealed class World : Singleton<World>
     /// <summary>The time lobby's canvas, in its own units.</summary>
     public float canvasWidthSize, canvasHeightSize;
 
+    // The window keeps the screen awake and the engine knows one pointer only, so what is left to do here is to silence the reminders.
     protected override void OnCreated() => MgrAlarm.Instance.Init_Notification();
 }

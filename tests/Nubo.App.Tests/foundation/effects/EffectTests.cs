@@ -10,6 +10,8 @@ public sealed class EffectTests
     public void The_star_card_is_followed_by_a_firecracker_and_then_pays(bool notSaveStar, int expected)
     {
         using var mia = Device.SignedIn("Mia", stars: 10, scene: Device.EmptyScene);
+        // A screen without the counter bar is passed over.
+        Assert.Null(mia.Read(() => Scenes.Find<DynamicTextBarControl>(includeHidden: true)));
 
         mia.Do(() => Effects.GiveStarAfterFinishingJob(250, notSaveStar)).WaitFor("250").Tap("Yay!");
         Assert.True(mia.Sees("Firecracker"));

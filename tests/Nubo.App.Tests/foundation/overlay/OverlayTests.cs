@@ -67,6 +67,22 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_over_the_quit_bar_disarms_it_and_hands_the_press_to_quit_back()
+    {
+        var keys = SingletonFunctionManager.Instance;
+        keys.SetToastMessage("Once more");
+        keys.BackButtonAction = () => keys.ActiveToastBar(true, true);
+
+        device.Back().WaitFor("Once more").Do(() => Ask()).WaitFor("Leave?");
+        Assert.False(device.Sees("Once more"));
+
+        device.Back().Back();
+        Assert.False(device.Game.QuitRequested);
+        Assert.True(device.Sees("Once more"));
+        Assert.True(device.Back().Game.QuitRequested);
+    }
+
+    [Fact]
     public void A_hook_that_is_handed_back_late_passes_the_press_on()
     {
         var panel = new BackKeyHook(() => { });
