@@ -50,6 +50,9 @@ public class RecordTests
 
         device.Data.Reset_AccountData();
         Assert.DoesNotContain("hunter22", device.Platform.Secrets.Values);
+
+        Prefs.SetString("AccountData", """{"Email":"a@b.c","Passw""");
+        Assert.Equal((EMemberType.Guest, ""), (StoredAccount.Load().MemberType, StoredAccount.Load().Email));
     }
 
     [Fact]
