@@ -30,17 +30,22 @@ public class FacadeFlowTests
     }
 
     [Fact]
-    public void With_the_server_stopped_a_save_says_so_and_keeps_its_file()
+    public void With_the_server_stopped_a_finished_task_says_so_and_keeps_its_file()
     {
-        using var mia = Mia();
+        using var mia = Mia().WithMorningRoutine("Brush my teeth", "Get dressed").WithTimeTutorialsRead().Previewing().PlayUntil(20);
         mia.Household.StopServer();
 
-        mia.WithMorningRoutine("Brush my teeth").WaitFor("Internet Connection");
+        mia.Tap("Complete").WaitFor("Internet Connection");
 
-        Assert.Contains("Brush my teeth", mia.Data.LoadString_TimeRoutineData());
+        var week = Json.Read<TimeRoutineData>(mia.Data.LoadString_TimeRoutineData());
+        var morning = week.RoutineDataOfWeek.Single(day => day.DayOfWeek == Clock.Today.DayOfWeek).RoutineDataOfDay[0];
+        Assert.Equal([true, false], morning.TaskDataList.Select(task => task.IsFinish));
         var answer = "none yet";
         NuboGeneral.GetAppTitleData("Version", value => answer = value);
         mia.WaitUntil(() => answer is null);
+
+        mia.Household.RestartServer();
+        Assert.False(mia.Wait(5).MorningTask(0).IsFinish);
     }
 
     [Fact]
