@@ -1,3 +1,5 @@
+using Nubo.App.NuboUtil;
+
 namespace Nubo.App.Tests;
 
 public class RecordTests

@@ -120,6 +120,7 @@ public class SignedInDataTests
         mia.Account.WithFamily("Parks").WithStatistic("Level", 4).With("KidWorkData", new KidWorkList { WorkList = [new()] });
         var cache = mia.SignIn(mia.Account, Device.EmptyScene).Data;
         cache.KidReadDataList.Add(new());
+        cache.Save_FeedData(new FeedData { Subject = "Allowance day" });
         NuboGeneral.SaveServer("LastLogin", "just before leaving");
 
         NuboGeneral.LogOut();
@@ -128,6 +129,7 @@ public class SignedInDataTests
         Assert.Equal((0, 1, false, false), (cache.TotalStar, cache.Level, cache.HasFamilyGroup(), cache.StarRewardData.WelcomeStar));
         Assert.Empty(cache.KidWorkData.WorkList);
         Assert.Empty(cache.KidReadDataList);
+        Assert.Empty(cache.FeedData.Data);
         Assert.Null(ExtraDataManager.GetData("DailyBonusClaimedDayCount"));
         Assert.Equal("just before leaving", mia.Account.UserData("LastLogin"));
         Assert.Equal(("/api/Logout", "{}"), (mia.Network.Exchanges[^1].Path, mia.Network.Exchanges[^1].Reply));
