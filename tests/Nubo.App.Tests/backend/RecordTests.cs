@@ -74,6 +74,11 @@ public class RecordTests
         Assert.Equal((EMemberType.Guest, ""), (read.GetAccount(), read.PlayfabID));
         Assert.Empty(device.Platform.Secrets);
 
+        Prefs.SetString("member_type", "Email");
+        Prefs.SetString("email_password", "from long ago");
+        read.GetAccount();
+        Assert.Equal((false, "from long ago"), (Prefs.Has("email_password"), Assert.Single(device.Platform.Secrets.Values)));
+
         EMemberType KindOf(string stored)
         {
             Prefs.SetString("member_type", stored);
