@@ -64,10 +64,13 @@ public class FacadeFlowTests
     [InlineData("nobody@example.org", "no record")]
     public void A_stored_sign_in_that_is_refused_stays_readable_over_the_login_scene(string email, string message)
     {
-        using var mia = Mia();
-        (mia.Data.AccountData.Email, mia.Data.AccountData.Password) = (email, "outdated");
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).Do(() =>
+        {
+            (DataManager.Instance.AccountData.Email, DataManager.Instance.AccountData.Password) = (email, "outdated");
+            DataManager.Instance.Save_AccountData();
+        });
 
-        mia.Do(() => Backend.Login(null)).WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(3);
+        mia.Restart().WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(3);
 
         Assert.True(mia.Sees(message));
         Assert.Equal(EMemberType.Guest, mia.Data.AccountData.MemberType);
