@@ -69,6 +69,18 @@ public class WeekAndReportTests
     }
 
     [Fact]
+    public void A_last_day_that_cannot_be_read_leaves_the_streak_and_still_counts_the_week()
+    {
+        using var mia = Mia();
+        mia.Data.TimeReportData.StreakData = new() { CurrentStreak = 4, BestStreak = 6, LastDate = "31/Brumaire/2026" };
+
+        var streak = PlayAt(mia, Household.DefaultStart);
+
+        Assert.Equal((4, 6, "31/Brumaire/2026"), (streak.CurrentStreak, streak.BestStreak, streak.LastDate));
+        Assert.Equal(1, mia.Data.CurrentWeeklyTimeReport.OnTimeTaskTotal);
+    }
+
+    [Fact]
     public void A_deleted_task_stays_deleted_after_a_routine_was_written_back()
     {
         using var mia = Mia().WithMorningRoutine("Feed the axolotl", "Get dressed");
