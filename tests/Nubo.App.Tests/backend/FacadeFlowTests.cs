@@ -60,6 +60,37 @@ public class FacadeFlowTests
     }
 
     [Theory]
+    [InlineData("Update Data False", "RequestTooLarge")]
+    [InlineData("Add Stars False", "InvalidRequest")]
+    [InlineData("Substract Stars False", "InvalidRequest")]
+    [InlineData("Get Data False", "InvalidRequest")]
+    [InlineData("Update PlayerName False", "InvalidDisplayName")]
+    [InlineData("Execute Function False", "NotAllowed")]
+    public void A_refused_request_names_its_kind_and_takes_the_loading_circle_away(string title, string reason)
+    {
+        using var mia = Mia();
+        var leo = new TestAccount(mia.Household, "Leo");
+        mia.Do(() => TotalUIController.StartLoading()).Wait(1);
+
+        mia.Do(() => Send(title)).WaitFor(title).WaitFor(reason);
+
+        Assert.False(TotalUIController.Instance.GetUIState(ETotalUIState.NuboCircleLoading).Node.Active);
+
+        void Send(string kind)
+        {
+            switch (kind)
+            {
+                case "Update Data False": Backend.UpdateUserDataTitle("Notes", new string('x', 1_100_000)); break;
+                case "Add Stars False": Backend.AddStars(-5, null); break;
+                case "Substract Stars False": Backend.SubtractStars(-5, null); break;
+                case "Get Data False": Backend.UpdateStatisticsData("", 5, null); break;
+                case "Update PlayerName False": Backend.UpdatePlayerName("", null); break;
+                default: Backend.SetUserCurrencyExecuteFunction(leo.Id, 7, null); break;
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("mia@example.org", "Wrong password")]
     [InlineData("nobody@example.org", "no record")]
     public void A_stored_sign_in_that_is_refused_stays_readable_over_the_login_scene(string email, string message)
