@@ -45,6 +45,23 @@ public class ServiceTests
     }
 
     [Fact]
+    public void Extra_data_flags_are_exact_and_an_empty_value_removes_its_key()
+    {
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        Assert.Null(ExtraDataManager.GetData("Did First saving the avatar"));
+
+        ExtraDataManager.SetData("Did First saving the avatar", "True", saveToServer: true);
+        Assert.False(ExtraDataManager.GetData_IsTrue("Did First saving the avatar"));
+        ExtraDataManager.SetData_True("Did First saving the avatar", saveToServer: true);
+        ExtraDataManager.SetData("Did First saving the avatar", "", saveToServer: true);
+
+        var onServer = mia.Settle().Account.UserData<ExtraDataManager.Data>(Constants.EXTRADATA);
+        // The server's version 1 is taken over and saved as 2, and then saved three times.
+        Assert.Equal((null, 5), (onServer.GetData("Did First saving the avatar"), onServer.version));
+        Assert.Equal(Json.Write(onServer), Prefs.GetString($"ExtraData-{mia.Account.Id}"));
+    }
+
+    [Fact]
     public void Levels_start_at_one_and_a_guest_changes_nothing()
     {
         using var mia = Device.SignedIn("Mia", stars: 5, scene: Device.EmptyScene);
