@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using Material.Icons;
+global using Nubo.App.NuboUtil;
 global using Nubo.App.Vantrel;
 global using Nubo.Engine;
 global using Nubo.Protocol;

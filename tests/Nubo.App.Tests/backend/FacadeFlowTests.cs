@@ -30,17 +30,22 @@ public class FacadeFlowTests
     }
 
     [Fact]
-    public void With_the_server_stopped_a_save_says_so_and_keeps_its_file()
+    public void With_the_server_stopped_a_finished_task_says_so_and_keeps_its_file()
     {
-        using var mia = Mia();
+        using var mia = Mia().WithMorningRoutine("Brush my teeth", "Get dressed").WithTimeTutorialsRead().Previewing().PlayUntil(20);
         mia.Household.StopServer();
 
-        mia.WithMorningRoutine("Brush my teeth").WaitFor("Internet Connection");
+        mia.Tap("Complete").WaitFor("Internet Connection");
 
-        Assert.Contains("Brush my teeth", mia.Data.LoadString_TimeRoutineData());
+        var week = Json.Read<TimeRoutineData>(mia.Data.LoadString_TimeRoutineData());
+        var morning = week.RoutineDataOfWeek.Single(day => day.DayOfWeek == Clock.Today.DayOfWeek).RoutineDataOfDay[0];
+        Assert.Equal([true, false], morning.TaskDataList.Select(task => task.IsFinish));
         var answer = "none yet";
         NuboGeneral.GetAppTitleData("Version", value => answer = value);
         mia.WaitUntil(() => answer is null);
+
+        mia.Household.RestartServer();
+        Assert.False(mia.Wait(5).MorningTask(0).IsFinish);
     }
 
     [Fact]
@@ -55,14 +60,48 @@ public class FacadeFlowTests
     }
 
     [Theory]
+    [InlineData("Update Data False", "RequestTooLarge")]
+    [InlineData("Add Stars False", "InvalidRequest")]
+    [InlineData("Substract Stars False", "InvalidRequest")]
+    [InlineData("Get Data False", "InvalidRequest")]
+    [InlineData("Update PlayerName False", "InvalidDisplayName")]
+    [InlineData("Execute Function False", "NotAllowed")]
+    public void A_refused_request_names_its_kind_and_takes_the_loading_circle_away(string title, string reason)
+    {
+        using var mia = Mia();
+        var leo = new TestAccount(mia.Household, "Leo");
+        mia.Do(() => TotalUIController.StartLoading()).Wait(1);
+
+        mia.Do(() => Send(title)).WaitFor(title).WaitFor(reason);
+
+        Assert.False(TotalUIController.Instance.GetUIState(ETotalUIState.NuboCircleLoading).Node.Active);
+
+        void Send(string kind)
+        {
+            switch (kind)
+            {
+                case "Update Data False": Backend.UpdateUserDataTitle("Notes", new string('x', 1_100_000)); break;
+                case "Add Stars False": Backend.AddStars(-5, null); break;
+                case "Substract Stars False": Backend.SubtractStars(-5, null); break;
+                case "Get Data False": Backend.UpdateStatisticsData("", 5, null); break;
+                case "Update PlayerName False": Backend.UpdatePlayerName("", null); break;
+                default: Backend.SetUserCurrencyExecuteFunction(leo.Id, 7, null); break;
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("mia@example.org", "Wrong password")]
     [InlineData("nobody@example.org", "no record")]
     public void A_stored_sign_in_that_is_refused_stays_readable_over_the_login_scene(string email, string message)
     {
-        using var mia = Mia();
-        (mia.Data.AccountData.Email, mia.Data.AccountData.Password) = (email, "outdated");
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).Do(() =>
+        {
+            (DataManager.Instance.AccountData.Email, DataManager.Instance.AccountData.Password) = (email, "outdated");
+            DataManager.Instance.Save_AccountData();
+        });
 
-        mia.Do(() => Backend.Login(null)).WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(3);
+        mia.Restart().WaitForScene(Constants.LANEK_LOGIN_SCENE).Wait(3);
 
         Assert.True(mia.Sees(message));
         Assert.Equal(EMemberType.Guest, mia.Data.AccountData.MemberType);

@@ -1,3 +1,5 @@
+using Nubo.App.NuboUtil;
+
 namespace Nubo.App.Tests;
 
 public class RecordTests
@@ -50,6 +52,9 @@ public class RecordTests
 
         device.Data.Reset_AccountData();
         Assert.DoesNotContain("hunter22", device.Platform.Secrets.Values);
+
+        Prefs.SetString("AccountData", """{"Email":"a@b.c","Passw""");
+        Assert.Equal((EMemberType.Guest, ""), (StoredAccount.Load().MemberType, StoredAccount.Load().Email));
     }
 
     [Fact]
@@ -68,6 +73,11 @@ public class RecordTests
         saved.Reset();
         Assert.Equal((EMemberType.Guest, ""), (read.GetAccount(), read.PlayfabID));
         Assert.Empty(device.Platform.Secrets);
+
+        Prefs.SetString("member_type", "Email");
+        Prefs.SetString("email_password", "from long ago");
+        read.GetAccount();
+        Assert.Equal((false, "from long ago"), (Prefs.Has("email_password"), Assert.Single(device.Platform.Secrets.Values)));
 
         EMemberType KindOf(string stored)
         {

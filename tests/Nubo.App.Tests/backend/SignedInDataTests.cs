@@ -7,11 +7,12 @@ public class SignedInDataTests
     static string Everything(Device device) => Json.Write(new object[]
     {
         device.Data.ProfileData, device.Data.TimeRoutineData, device.Data.TimeReportData, device.Data.FeedData,
-        device.Data.TotalStar, device.Data.TotalScore, device.Data.Level, NuboGeneral.RewardScore,
+        device.Data.StarRewardData, device.Data.TotalStar, device.Data.TotalScore, device.Data.Level, NuboGeneral.RewardScore,
     });
 
+    // Logging in from the shop returns to the shop, which is no lobby: nothing there reads the score, and yet it must be known.
     [Fact]
-    public void A_second_device_gets_the_same_records_and_adds_to_the_real_score()
+    public void A_second_device_that_logs_in_gets_the_same_records_and_adds_to_the_real_score()
     {
         using var mia = Mia(stars: 40).WithMorningRoutine("Brush my teeth");
         mia.Data.CalculateTimeReportData();
@@ -21,15 +22,20 @@ public class SignedInDataTests
         NuboGeneral.SaveServer("FeedData", mia.Data.LoadString_FeedData());
         NuboGeneral.AddStar(2);
         NuboGeneral.AddScore(600);
+        mia.Wait(5);
 
-        var tablet = mia.Wait(5).SecondDevice(Device.EmptyScene);
+        using var tablet = mia.Household.NewDevice().Launch(Constants.LANEK_SHOP_SCENE).Tap("Next").Tap("Next").Tap("Got it!");
+        tablet.Tap("Pets").Tap("Pet 2").Tap("Buy").Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE)
+            .LogIn(mia.Account).WaitForScene(Constants.LANEK_SHOP_SCENE).Settle();
 
         Assert.Equal(Everything(mia), Everything(tablet));
         Assert.Equal((2, 50, "Card 3"), (tablet.Data.Level, tablet.Data.FeedData.Data.Count, tablet.Data.FeedData.Data[0].Subject));
+        Assert.Equal((92, 92), (tablet.Data.TotalStar, mia.StarsOnServer)); // 40, 2 and the level-up.
+        Assert.True(tablet.Sees("92"));
         Assert.False(tablet.Data.GetScoreData);
         var score = tablet.Data.TotalScore;
-        NuboGeneral.AddScore(5);
-        Assert.Equal(score + 5, tablet.Account.Statistic("TotalScore"));
+        tablet.Do(() => NuboGeneral.AddScore(5)).Settle();
+        Assert.Equal(score + 5, mia.Account.Statistic("TotalScore"));
     }
 
     [Fact]
@@ -114,6 +120,7 @@ public class SignedInDataTests
         mia.Account.WithFamily("Parks").WithStatistic("Level", 4).With("KidWorkData", new KidWorkList { WorkList = [new()] });
         var cache = mia.SignIn(mia.Account, Device.EmptyScene).Data;
         cache.KidReadDataList.Add(new());
+        cache.Save_FeedData(new FeedData { Subject = "Allowance day" });
         NuboGeneral.SaveServer("LastLogin", "just before leaving");
 
         NuboGeneral.LogOut();
@@ -122,6 +129,7 @@ public class SignedInDataTests
         Assert.Equal((0, 1, false, false), (cache.TotalStar, cache.Level, cache.HasFamilyGroup(), cache.StarRewardData.WelcomeStar));
         Assert.Empty(cache.KidWorkData.WorkList);
         Assert.Empty(cache.KidReadDataList);
+        Assert.Empty(cache.FeedData.Data);
         Assert.Null(ExtraDataManager.GetData("DailyBonusClaimedDayCount"));
         Assert.Equal("just before leaving", mia.Account.UserData("LastLogin"));
         Assert.Equal(("/api/Logout", "{}"), (mia.Network.Exchanges[^1].Path, mia.Network.Exchanges[^1].Reply));
@@ -131,15 +139,18 @@ public class SignedInDataTests
     public void No_file_holds_a_password_or_token()
     {
         using var mia = Mia();
-        string[] secrets = [mia.Account.Password, BackendClient.Current.Token!, "kid secret"];
+        string[] secrets = [mia.Account.Password, BackendClient.Current.Token!, "kid secret", "google secret", "renewal secret"];
         mia.Data.ParentData.KidDataList.Add(new() { KidAccountData = { KidPassword = "kid secret" } });
         mia.Data.Save_ParentData();
+        (mia.Data.AccountData.GoogleToken, StoredAccount.RefreshToken) = ("google secret", "renewal secret");
+        mia.Data.Save_AccountData();
 
         var files = Directory.GetFiles(mia.Frames(1).DataFolder, "*", SearchOption.AllDirectories);
 
         var written = string.Concat(files.Select(File.ReadAllText)) + string.Concat(mia.LogLines);
         Assert.Contains(mia.Account.Email, written);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+        Assert.Superset(new HashSet<string> { mia.Account.Password, "google secret", "renewal secret" }, mia.Platform.Secrets.Values.ToHashSet());
     }
 
     [Fact]

@@ -69,6 +69,19 @@ public class WeekAndReportTests
     }
 
     [Fact]
+    public void A_last_day_written_under_another_culture_starts_the_streak_again()
+    {
+        using var mia = Mia();
+        mia.Data.TimeReportData.StreakData = new() { CurrentStreak = 4, BestStreak = 6, LastDate = "31/Brumaire/2026" };
+
+        var streak = PlayAt(mia, Household.DefaultStart);
+
+        Assert.Equal((1, 6, Household.DefaultStart.ToString("d/MMM/yyyy")), (streak.CurrentStreak, streak.BestStreak, streak.LastDate));
+        Assert.Equal(1, mia.Data.CurrentWeeklyTimeReport.OnTimeTaskTotal);
+        Assert.Equal(2, PlayAt(mia, Household.DefaultStart.AddDays(1)).CurrentStreak);
+    }
+
+    [Fact]
     public void A_deleted_task_stays_deleted_after_a_routine_was_written_back()
     {
         using var mia = Mia().WithMorningRoutine("Feed the axolotl", "Get dressed");

@@ -98,6 +98,17 @@ public sealed class Account
         Credentials.Set(secretKey, secret);
     }
 
-    // Old installations kept their secrets among the preferences.
-    static string Secret(string key) => Credentials.Get(key) is { Length: > 0 } secret ? secret : Prefs.GetString(key);
+    // Old installations kept their secrets among the preferences. One found there moves to the protected storage.
+    static string Secret(string key)
+    {
+        if (Credentials.Get(key) is { Length: > 0 } secret)
+            return secret;
+        secret = Prefs.GetString(key);
+        if (secret.Length > 0)
+        {
+            Credentials.Set(key, secret);
+            Prefs.Delete(key);
+        }
+        return secret;
+    }
 }

@@ -25,9 +25,14 @@ static class StoredAccount
 
     public static AccountData Load()
     {
-        // An unreadable record is not kept aside like the others, as it may hold a password.
-        if (Utilities.SafeJsonDeserialize<AccountData>(Prefs.GetString(Key)) is not { } account)
+        var text = Prefs.GetString(Key);
+        if (Utilities.SafeJsonDeserialize<AccountData>(text) is not { } account)
+        {
+            // Not kept aside like the other records, as it may hold a password; without it the user signs in again.
+            if (text.Length > 0)
+                Log.Warning("The stored account could not be read. Nobody is signed in.");
             return new();
+        }
 
         var foundInTheClear = false;
         account.Password = Credential(nameof(account.Password), account.Password);

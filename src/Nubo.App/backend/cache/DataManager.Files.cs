@@ -3,13 +3,13 @@ namespace Nubo.App;
 // For each record: Save writes the record or a given text, LoadString reads the file's text, Load parses it, Init starts afresh.
 public sealed partial class DataManager
 {
-    static readonly RecordFile<ProfileData> profileFile = new(Constants.PROFILEDATA);
-    static readonly RecordFile<GroupData> groupFile = new(Constants.GROUPDATA);
-    static readonly RecordFile<ParentData> familyFile = new(Constants.PARENTDATA);
-    static readonly RecordFile<StarReward> starRewardFile = new(Constants.STARREWARDDATA);
-    static readonly RecordFile<KidWorkList> workFile = new(Constants.KIDWORKDATA);
-    static readonly RecordFile<TimeRoutineData> weekFile = new(Constants.TIMEROUTINEDATA);
-    static readonly RecordFile<TimeReportData> reportFile = new(Constants.TIMEREPORTDATA);
+    static readonly RecordFile<ProfileData> profileFile = new("/ProfileData.json");
+    static readonly RecordFile<GroupData> groupFile = new("/GroupData.json");
+    static readonly RecordFile<ParentData> familyFile = new("/ParentData.json");
+    static readonly RecordFile<StarReward> starRewardFile = new("/StarRewardData.json");
+    static readonly RecordFile<KidWorkList> workFile = new("/KidWorkData.json");
+    static readonly RecordFile<TimeRoutineData> weekFile = new("/TimeRoutineData.json");
+    static readonly RecordFile<TimeReportData> reportFile = new("/TimeReportData.json");
 
     public void Save_ProfileData() => profileFile.Write(ProfileData);
     public void Save_ProfileData(ProfileData profile) => profileFile.Write(ProfileData = profile);

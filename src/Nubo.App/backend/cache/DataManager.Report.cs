@@ -53,12 +53,16 @@ public sealed partial class DataManager
         {
             streak.CurrentStreak = 1;
         }
-        else
+        else if (NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var lastDay))
         {
-            if (!NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var lastDay))
-                return;
             Analytics.LogEvent(AnalysisTag.Time_Report_PlayedTime);
             streak.CurrentStreak = (today - lastDay).Days switch { <= 0 => streak.CurrentStreak, 1 => streak.CurrentStreak + 1, _ => 1 };
+        }
+        else
+        {
+            // Written under another culture than the device's present one. Left as it is, it would stop the streak for good.
+            Log.Warning($"The last played day \"{streak.LastDate}\" could not be read, so the streak starts again.");
+            streak.CurrentStreak = 1;
         }
         streak.SetBestStreak();
         streak.LastDate = today.ToString(StreakData.DateFormat);

@@ -48,19 +48,20 @@ public static class ExtraDataManager
 
         var server = Utilities.SafeJsonDeserialize<Data>(NuboGeneral.GetServerDataByKey(Constants.EXTRADATA));
         var local = Utilities.SafeJsonDeserialize<Data>(Prefs.GetString(PreferenceKey()));
-        var versions = $"Server version: {server?.version}, local version: {local?.version}";
         var (chosen, save, reason) = (server, local) switch
         {
-            (null, null) => (new Data(), false, "Force create new data!"),
-            (null, _) => (local, true, $"Force use local data! Local version: {local.version}"),
-            (_, null) => (server, true, $"Force use server data! Server version: {server.version}"),
-            _ when server.version > local.version => (server, true, $"Use server data! {versions}"),
-            _ when server.version < local.version => (local, true, $"Use local data! {versions}"),
+            (null, null) => (new Data(), false, "Extra Data: Force create new data!"),
+            (null, _) => (local, true, $"Extra Data: Force use local data! Local version: {local.version}"),
+            (_, null) => (server, true, $"Extra Data: Force use server data! Server version: {server.version}"),
+            _ when server.version > local.version =>
+                (server, true, $"Extra Data: Use server data! Server version: {server.version}, local version: {local.version}"),
+            _ when server.version < local.version =>
+                (local, true, $"Extra Data: Use local data! Server version: {server.version}, local version: {local.version}"),
             // A friend's referral changes the server's copy without raising its version.
-            _ => (server, false, $"Synced Data! Same version: {server.version}"),
+            _ => (server, false, $"Extra Data: Synced Data! Same version: {server.version}"),
         };
         if (Cheat.Get("log extra data version"))
-            Log.Info($"Extra Data: {reason}");
+            Log.Info(reason);
 
         data.Value = chosen;
         if (save)

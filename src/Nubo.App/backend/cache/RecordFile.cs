@@ -1,9 +1,9 @@
 namespace Nubo.App;
 
-/// <summary>The JSON file of one record in the data folder.</summary>
-sealed class RecordFile<T>(string recordName) where T : class, new()
+/// <summary>The JSON file of one record in the data folder. Its name begins with a slash.</summary>
+sealed class RecordFile<T>(string fileName) where T : class, new()
 {
-    string FullPath => $"{DataManager.FilePath}/{recordName}.json";
+    string FullPath => DataManager.FilePath + fileName;
 
     public void Write(T record) => WriteText(Json.Write(record));
 
@@ -18,7 +18,7 @@ sealed class RecordFile<T>(string recordName) where T : class, new()
         if (Utilities.SafeJsonDeserialize<T>(text) is { } record)
             return record;
 
-        UnreadableText.KeepAside(recordName, text);
+        UnreadableText.KeepAside(Path.GetFileNameWithoutExtension(fileName), text);
         var fresh = new T();
         Write(fresh);
         return fresh;

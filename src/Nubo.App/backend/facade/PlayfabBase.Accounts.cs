@@ -101,6 +101,7 @@ public sealed partial class PlayfabBase
             google.SignInSilently(),
             user =>
             {
+                PlayfabManager.Initialize();
                 (account.Email, account.GoogleToken) = (user.Email, user.AuthCode);
                 DataManager.Instance.Save_AccountData();
                 LoginWithGoogle(user.AuthCode, successCallback, errorCallbackGoogleLogin);

@@ -18,10 +18,10 @@ public sealed partial class PlayfabBase
     static void errorCallbackReadTitleNews(ApiError error) => Report(error, "Read News False");
     static void errorCallbackGetDownloadUrl(ApiError error) => Report(error, "Download Background False");
     static void errorCallbackGetTitleData(ApiError error) => Report(error, "Get Data False");
-    static void errorCallbackExecuteFunction(ApiError error) => Report(error, "Execute Function False");
+    static void errorCallbackExecuteFunction(ApiError error) => Report(error, "Execute Function False", withReport: true);
     public static void errorCallbackUpdateProfileDataTitle(ApiError error) => Report(error, "Update Profile False");
 
-    static void errorCallbackUpdateUserDataTitle(ApiError error) => EndCircleAndReport(error, "Update Data False");
+    static void errorCallbackUpdateUserDataTitle(ApiError error) => EndCircleAndReport(error, "Update Data False", withReport: false);
     static void errorCallbackGetListMemberShip(ApiError error) => EndCircleAndReport(error, "Get List MemberShip Error");
     static void GetListGroupMemberErrorCallback(ApiError error) => EndCircleAndReport(error, "Get List Member Error");
     static void GetListGroupApplicationErrorCallback(ApiError error) => EndCircleAndReport(error, "Get List Request Error");
@@ -31,7 +31,7 @@ public sealed partial class PlayfabBase
     static void RemoveMemberErrorCallback(ApiError error) => EndCircleAndReport(error, "Remove Member Error");
     static void ApplyToGroupError(ApiError error) => EndCircleAndReport(error, "Apply Group Error");
     static void DeleteGroupError(ApiError error) => EndCircleAndReport(error, "Delete Group Error");
-    static void errorCallbackSharedGroupData(ApiError error) => EndCircleAndReport(error, "Shared Group Data Error");
+    static void errorCallbackSharedGroupData(ApiError error) => EndCircleAndReport(error, "Shared Group Data Error", withReport: false);
 
     static void errorCallbackCreateGroup(ApiError error) => EndCircleAndReport(
         error, "Create Group Error", error.Code == ErrorCode.GroupNameNotAvailable ? "This group name is already used" : null);
@@ -66,15 +66,18 @@ public sealed partial class PlayfabBase
     static void errorCallbackGoogleLogin(ApiError error) => ReportSignIn(error, "Google Login False", endCircle: true);
     static void errorCallbackAppleLogin(ApiError error) => ReportSignIn(error, "Apple Login False", endCircle: true);
 
-    static void EndCircleAndReport(ApiError error, string title, string? explanation = null, [CallerMemberName] string callback = "")
+    // The group requests log the whole error; the others only its name and details.
+    static void EndCircleAndReport(
+        ApiError error, string title, string? explanation = null, bool withReport = true, [CallerMemberName] string callback = "")
     {
         TotalUIController.EndLoading();
-        Report(error, title, explanation, callback);
+        Report(error, title, explanation, withReport, callback);
     }
 
-    static void Report(ApiError error, string title, string? explanation = null, [CallerMemberName] string callback = "")
+    static void Report(
+        ApiError error, string title, string? explanation = null, bool withReport = false, [CallerMemberName] string callback = "")
     {
-        Log.Warning(LogLine(callback, error));
+        Log.Warning(withReport ? $"{LogLine(callback, error)}, {(int)error.Code} {error.Name}: {error.Message}" : LogLine(callback, error));
         if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
         else

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Nubo.App;
+namespace Nubo.App.NuboUtil;
 
 /// <summary>Small helpers of the app.</summary>
 public static class Util
