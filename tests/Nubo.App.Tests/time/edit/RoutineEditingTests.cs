@@ -56,14 +56,24 @@ public sealed class RoutineEditingTests
     [Theory]
     [InlineData("Leave")]
     [InlineData("Shop")]
+    [InlineData("Toast")]
     public void Every_way_out_without_saving_leaves_the_routine_as_it_was(string exit)
     {
-        using var mia = Mia(Teeth, Dress);
+        using var mia = Mia();
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask(Teeth), mia.NewTask(Dress)], alarmMinute: 450).OnRoutineBoard();
         Pick(mia.Tap("Edit"), Breakfast);
         Move(mia, Teeth, onto: Dress).Tap("Minutes").Pick("Task minutes", "30").Tap("Done").Tap("Delete", index: 1).Tap("Monday");
 
         mia.Back().Tap("Stay").Wait(1);
-        (exit == "Leave" ? mia.Tap("Close") : mia).Tap(exit).Settle().Wait(1);
+        var scene = exit switch
+        {
+            "Leave" => mia.Tap("Close").Tap("Leave").Settle().SceneName,
+            "Shop" => mia.Tap("Shop").Settle().SceneName,
+            _ => mia.MoveClockTo(Household.DefaultStart.Date.AddMinutes(445)).Wait(2.5)
+                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!").SceneName,
+        };
+        Assert.Equal(exit == "Leave", scene == Constants.LANEK_TIMELOBBY_SCENE);
+        mia.Wait(1);
 
         const string Before = "Brush my teeth 5, Get dressed 10";
         Assert.Equal(Before, Summary(mia.Data.GetRoutineData(ERoutineType.Morning).TaskDataList));
