@@ -9,9 +9,13 @@ public sealed class InterruptionTests : PlayTest
         Assert.Equal(100, mia.StarsOnServer);
 
         mia.Tap("Brush my teeth").PlayUntil(11).Back().WaitFor("you will lose 13 stars.").Confirm("Keep going");
-        mia.Tap("Back").Confirm("Quit").WaitFor("-13").WaitForScene(Lobby);
 
-        Assert.Equal(87, mia.StarsOnServer);
+        // Back from a sleep inside the last ten seconds the countdown ticks, and quitting silences it.
+        Assert.True(mia.PlayUntil(295).Read(() => Sound.AudioOnTimeBGM.IsPlaying));
+        mia.Tap("Back").Confirm("Quit").WaitFor("-13");
+        Assert.False(Sound.AudioOnTimeBGM.IsPlaying);
+
+        Assert.Equal(87, mia.WaitForScene(Lobby).StarsOnServer);
     }
 
     [Fact]
