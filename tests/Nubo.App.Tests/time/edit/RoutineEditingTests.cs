@@ -47,6 +47,8 @@ public sealed class RoutineEditingTests
         Move(mia, Teeth, onto: Breakfast).Tap("Delete", index: 1);
         mia.Drag(Disc(mia, Dress), new(900, 700));
         mia.Tap("Title").Type("Title field", "").Tap("Save").Type("Title field", "<b>School").Tap("Save").WaitFor("Edit Morning");
+        Assert.Equal("<b>School", mia.Tap("Title").Get<EditTitleControl>().m_EditTitleInputField.Value);
+        mia.Back().WaitFor("Edit Morning");
         mia.Tap("Save").Settle().WaitFor("<b>School");
 
         Assert.Equal("Brush my teeth 8, Wake up 5, Get dressed 10", Saved(mia));
@@ -136,7 +138,10 @@ public sealed class RoutineEditingTests
         Assert.Equal(before, mia.Get<TimeLobbySceneManager>().TempRoutineData.AlarmTime);
 
         mia.Tap("Start time").Pick("Hour", "3").Back().WaitFor("Edit Morning");
-        mia.Tap("Start time").Pick("Hour", hour).Pick("Minute", minute).Pick("AM or PM", half).Tap("Done").Tap("Save").Settle();
+        mia.Tap("Start time").Pick("Hour", hour).Pick("Minute", minute).Pick("AM or PM", half).Tap("Done");
+
+        // Opened again, the wheels show the time just set, and leave it as it is.
+        mia.Tap("Start time").Tap("Done").Tap("Save").Settle();
         Assert.Equal(after, mia.RoutineOnServer(ERoutineType.Morning).AlarmTime);
     }
 
