@@ -18,7 +18,10 @@ public sealed partial class TimePlaySceneManager
     {
         NuboGeneral.PlayButtonClickSound();
         if (RoutineData.PauseCount == 0 && !Cheat.Get("pause unlimited"))
+        {
+            ToastManager.ShowHint("No pauses left in this routine.\nYou can do it!");
             return;
+        }
         var task = PlayTaskIndex;
         Confirm(EFailRoutineState.Pause, () => SaveRoutine(() =>
         {

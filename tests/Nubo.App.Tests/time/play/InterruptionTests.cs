@@ -44,7 +44,7 @@ public sealed class InterruptionTests : PlayTest
         mia.WaitUntilGone("Taking a break");
         Assert.Single(mia.Sounds, "Logo");
 
-        Assert.False(mia.Tap("Pause").Wait(0.5).Sees("you will lose"));
+        Assert.False(mia.Tap("Pause").WaitFor("No pauses left in this routine.").Sees("you will lose"));
         Assert.Equal((85, 0u), (mia.StarsOnServer, Morning.PauseCount));
 
         static Device Pause(Device device) => device.Tap("Pause").Confirm("Pause").WaitFor("-5").Tap("OK").WaitFor("Taking a break");
