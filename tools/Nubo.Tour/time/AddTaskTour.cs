@@ -4,6 +4,12 @@ sealed class AddTaskTour : Tour
 {
     public override void Walk()
     {
+        ForMia();
+        ForLeo();
+    }
+
+    void ForMia()
+    {
         using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).OnRoutineBoard();
         Snap(mia.Tap("Add task"), "catalogue");
         Snap(mia.Tap("Get dressed").Tap("Wake up").Tap("Brush my teeth"), "picked");
@@ -28,5 +34,13 @@ sealed class AddTaskTour : Tour
         mia.Tap("Make a task").Tap("Picture").Tap("(SelectTaskImage_Basic)(7)").Tap("Select");
         Snap(mia.Type("What will you do?", "pillow fight with bo"), "name-taken");
         Snap(mia.Tap("Back").Confirm("Leave").Tap("My task menu").Tap("Delete tasks"), "deleting");
+    }
+
+    // Every task of the catalogue once more, as a boy sees it: a category's last task brings the whole category into view.
+    void ForLeo()
+    {
+        using var leo = Device.SignedIn("Leo", gender: EGenderType.Male, scene: Device.EmptyScene).OnRoutineBoard().Tap("Add task");
+        foreach (var category in GoogleDataControl.Instance.ExcelTaskItemList.excel_TaskItems.GroupBy(row => row.TaskType))
+            Snap(leo.ScrollTo(category.Last().TaskName), $"boy-{category.Key.ToLowerInvariant()}");
     }
 }

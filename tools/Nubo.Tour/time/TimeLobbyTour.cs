@@ -35,6 +35,7 @@ sealed class TimeLobbyTour : Tour
         Snap(mia.Confirm("Yes"), "board", after: 1.7);
         Snap(mia.Tap("Minutes"), "minutes").Back();
         Snap(mia.Tap("Later routine"), "afternoon");
+        Snap(mia.Tap("Edit"), "edit-long-names", after: 1).Tap("OK").Settle();
         Snap(mia.Tap("Later routine").Wait(0.5).TurnWheel("Take a bath", 2), "evening", after: 1.2);
         Snap(mia.Tap("Later routine").Wait(0.5).Tap("Edit"), "edit");
         Snap(mia.Tap("Start time"), "alarm").Back();

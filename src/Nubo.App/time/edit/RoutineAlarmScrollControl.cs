@@ -14,7 +14,8 @@ public sealed class RoutineAlarmScrollControl : LobbyPanel
 
     public void StartSetRoutineAlarm()
     {
-        var routine = m_TimeLobbySceneManager.RoutineData;
+        // The working copy's: opening on the saved time, "Done" would quietly undo a time set a moment ago.
+        var routine = m_TimeLobbySceneManager.TempRoutineData;
         var minute = routine.AlarmOrDefault();
         Node.Active = true;
         m_RoutineTypeText.Value = routine.RoutineType.ToString();

@@ -112,7 +112,9 @@ public sealed partial class TimeLobbySceneManager
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_RoutineList_Edit);
         m_EditTitleControl.Node.Active = true;
-        m_EditTitleControl.SetTitleText(m_RoutineData.RoutineTitle);
+
+        // The working copy's, so that the page doesn't offer back a title that was changed a moment ago.
+        m_EditTitleControl.SetTitleText(TempRoutineData.RoutineTitle);
     }
 
     public void SetRoutineTitleText(string title, bool isChanged)

@@ -94,6 +94,10 @@ public sealed partial class PlayTaskControl_TaskPlay
         {
             case EPlayTaskState.DuringTimePlay:
                 sound.PlayRoutineTimerSound(m_TimePlaySceneManager.RoutineData);
+
+                // After a break or a sleep the timer can come back inside the countdown, past the second that starts it.
+                if (SecondsLeft is > 0 and <= CountdownSeconds)
+                    sound.PlayOnTimeBGM(SoundList.COUNTDOWN_10S_TYPE_1, true, true);
                 break;
             case EPlayTaskState.OnTimePlay:
                 sound.PlayContinuityOnTimeBGM([SoundList.ONTIME_ALARM_3S, SoundList.ONTIME_BGM], [m_OnTimeStayTime + SecondsLeft]);

@@ -91,6 +91,7 @@ public sealed partial class PlayTaskControl_TaskPlay : TaskPlay_P
         m_BIsPlay = m_BIsPause = false;
         m_StatusButtonGroup.Active = m_CancelButtonObject.Active = true;
         m_CompleteButtonObject.Active = false;
+        m_CancelButtonText.Value = "Cancel (10)";
         ResetDisplay();
     }
 

@@ -18,7 +18,10 @@ public sealed partial class TimePlaySceneManager
     {
         NuboGeneral.PlayButtonClickSound();
         if (RoutineData.PauseCount == 0 && !Cheat.Get("pause unlimited"))
+        {
+            ToastManager.ShowHint("No pauses left in this routine.\nYou can do it!");
             return;
+        }
         var task = PlayTaskIndex;
         Confirm(EFailRoutineState.Pause, () => SaveRoutine(() =>
         {
@@ -56,11 +59,18 @@ public sealed partial class TimePlaySceneManager
     {
         if (!IsTimerRunning)
             return;
-        var (verb, cost) = (kind.ToString(), -FailRoutine_TaskPlay.StarChangeOf(kind));
+        var (question, caption) = Question(kind);
         m_PlayTaskPopupControl.Node.Active = true;
-        m_PlayTaskPopupControl.ShowMessage(
-            $"If you {verb.ToLowerInvariant()} the routine,\n you will lose <color='#6526E9'>{cost} stars.</color>", verb, confirmed);
+        m_PlayTaskPopupControl.ShowMessage(question, caption, confirmed);
     }
+
+    // The costs are those of FailRoutine_TaskPlay.StarChangeOf.
+    static (string Question, string Caption) Question(EFailRoutineState kind) => kind switch
+    {
+        EFailRoutineState.Quit => ("If you quit the routine,\n you will lose <color='#6526E9'>13 stars.</color>", "Quit"),
+        EFailRoutineState.Pause => ("If you pause the routine,\n you will lose <color='#6526E9'>5 stars.</color>", "Pause"),
+        _ => ("If you skip the routine,\n you will lose <color='#6526E9'>7 stars.</color>", "Skip"),
+    };
 
     void Fail(EFailRoutineState kind)
     {

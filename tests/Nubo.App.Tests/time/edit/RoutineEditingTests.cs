@@ -47,6 +47,8 @@ public sealed class RoutineEditingTests
         Move(mia, Teeth, onto: Breakfast).Tap("Delete", index: 1);
         mia.Drag(Disc(mia, Dress), new(900, 700));
         mia.Tap("Title").Type("Title field", "").Tap("Save").Type("Title field", "<b>School").Tap("Save").WaitFor("Edit Morning");
+        Assert.Equal("<b>School", mia.Tap("Title").Get<EditTitleControl>().m_EditTitleInputField.Value);
+        mia.Back().WaitFor("Edit Morning");
         mia.Tap("Save").Settle().WaitFor("<b>School");
 
         Assert.Equal("Brush my teeth 8, Wake up 5, Get dressed 10", Saved(mia));
@@ -56,14 +58,24 @@ public sealed class RoutineEditingTests
     [Theory]
     [InlineData("Leave")]
     [InlineData("Shop")]
+    [InlineData("Toast")]
     public void Every_way_out_without_saving_leaves_the_routine_as_it_was(string exit)
     {
-        using var mia = Mia(Teeth, Dress);
+        using var mia = Mia();
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask(Teeth), mia.NewTask(Dress)], alarmMinute: 450).OnRoutineBoard();
         Pick(mia.Tap("Edit"), Breakfast);
         Move(mia, Teeth, onto: Dress).Tap("Minutes").Pick("Task minutes", "30").Tap("Done").Tap("Delete", index: 1).Tap("Monday");
 
         mia.Back().Tap("Stay").Wait(1);
-        (exit == "Leave" ? mia.Tap("Close") : mia).Tap(exit).Settle().Wait(1);
+        var scene = exit switch
+        {
+            "Leave" => mia.Tap("Close").Tap("Leave").Settle().SceneName,
+            "Shop" => mia.Tap("Shop").Settle().SceneName,
+            _ => mia.MoveClockTo(Household.DefaultStart.Date.AddMinutes(445)).Wait(2.5)
+                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!").SceneName,
+        };
+        Assert.Equal(exit == "Leave", scene == Constants.LANEK_TIMELOBBY_SCENE);
+        mia.Wait(1);
 
         const string Before = "Brush my teeth 5, Get dressed 10";
         Assert.Equal(Before, Summary(mia.Data.GetRoutineData(ERoutineType.Morning).TaskDataList));
@@ -126,7 +138,10 @@ public sealed class RoutineEditingTests
         Assert.Equal(before, mia.Get<TimeLobbySceneManager>().TempRoutineData.AlarmTime);
 
         mia.Tap("Start time").Pick("Hour", "3").Back().WaitFor("Edit Morning");
-        mia.Tap("Start time").Pick("Hour", hour).Pick("Minute", minute).Pick("AM or PM", half).Tap("Done").Tap("Save").Settle();
+        mia.Tap("Start time").Pick("Hour", hour).Pick("Minute", minute).Pick("AM or PM", half).Tap("Done");
+
+        // Opened again, the wheels show the time just set, and leave it as it is.
+        mia.Tap("Start time").Tap("Done").Tap("Save").Settle();
         Assert.Equal(after, mia.RoutineOnServer(ERoutineType.Morning).AlarmTime);
     }
 

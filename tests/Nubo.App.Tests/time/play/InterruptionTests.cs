@@ -5,19 +5,23 @@ public sealed class InterruptionTests : PlayTest
     [Fact]
     public void Leaving_is_free_for_ten_seconds_and_then_costs_thirteen_stars()
     {
-        mia.Previewing().PlayUntil(9).Back().WaitForScene(Lobby);
+        mia.OnRoutineBoard().Tap("Brush my teeth").PlayUntil(9).Back().WaitForScene(Lobby);
         Assert.Equal(100, mia.StarsOnServer);
 
         mia.Tap("Brush my teeth").PlayUntil(11).Back().WaitFor("you will lose 13 stars.").Confirm("Keep going");
-        mia.Tap("Back").Confirm("Quit").WaitFor("-13").WaitForScene(Lobby);
 
-        Assert.Equal(87, mia.StarsOnServer);
+        // Back from a sleep inside the last ten seconds the countdown ticks, and quitting silences it.
+        Assert.True(mia.PlayUntil(295).Read(() => Sound.AudioOnTimeBGM.IsPlaying));
+        mia.Tap("Back").Confirm("Quit").WaitFor("-13");
+        Assert.False(Sound.AudioOnTimeBGM.IsPlaying);
+
+        Assert.Equal(87, mia.WaitForScene(Lobby).StarsOnServer);
     }
 
     [Fact]
     public void Skipping_costs_seven_stars_silences_the_countdown_and_leaves_the_task_open()
     {
-        mia.Previewing().PlayUntil(290).Tap("Skip").Confirm("Skip").WaitFor("-7");
+        mia.OnRoutineBoard().Tap("Brush my teeth").PlayUntil(290).Tap("Skip").Confirm("Skip").WaitFor("-7");
         Assert.False(Sound.AudioOnTimeBGM.IsPlaying);
 
         Assert.False(mia.WaitFor("10 minutes").Sees("Skip"));
@@ -30,7 +34,7 @@ public sealed class InterruptionTests : PlayTest
     [Fact]
     public void Three_pauses_cost_five_stars_each_and_keep_the_played_time()
     {
-        Pause(mia.Previewing().PlayUntil(100)).Sleep(TimeSpan.FromMinutes(3)).WaitFor("07 : 00").Tap("Resume");
+        Pause(mia.OnRoutineBoard().Tap("Brush my teeth").PlayUntil(100)).Sleep(TimeSpan.FromMinutes(3)).WaitFor("07 : 00").Tap("Resume");
         AssertSees("03 : 20", "07 : 18 AM");
         Assert.False(mia.Sees("Cancel"));
 
@@ -40,7 +44,7 @@ public sealed class InterruptionTests : PlayTest
         mia.WaitUntilGone("Taking a break");
         Assert.Single(mia.Sounds, "Logo");
 
-        Assert.False(mia.Tap("Pause").Wait(0.5).Sees("you will lose"));
+        Assert.False(mia.Tap("Pause").WaitFor("No pauses left in this routine.").Sees("you will lose"));
         Assert.Equal((85, 0u), (mia.StarsOnServer, Morning.PauseCount));
 
         static Device Pause(Device device) => device.Tap("Pause").Confirm("Pause").WaitFor("-5").Tap("OK").WaitFor("Taking a break");
