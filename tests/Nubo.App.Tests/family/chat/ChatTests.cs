@@ -7,17 +7,19 @@ public sealed class ChatTests : IDisposable
     readonly Device mia = Device.Fresh();
     readonly TestAccount kid;
     readonly TestAccount mother;
+    readonly TestAccount brother;
 
     public ChatTests()
     {
         kid = new TestAccount(mia.Household, "Mia").Settled();
-        mother = new TestAccount(mia.Household, "Ana", parent: true).Settled().WithFamily("Lees", kid);
+        brother = new TestAccount(mia.Household, "<b>Leo</b>");
+        mother = new TestAccount(mia.Household, "Ana", parent: true).Settled().WithFamily("Lees", kid, brother);
     }
 
     public void Dispose() => mia.Dispose();
 
     static string[] Bubbles(Device device) => device.Read(() => Scenes.FindAll<MessageController>(includeHidden: true)
-        .Select(bubble => (bubble.m_DisplayName is { Node.Active: true } name ? $"{name.Value}: " : "") + bubble.m_MessageText.Value)
+        .Select(bubble => (bubble.m_DisplayName is { Node.Active: true } name ? $"{name.PlainText}: " : "") + bubble.m_MessageText.PlainText)
         .ToArray());
 
     Device OpenChat() => mia.SignIn(kid).Tap("Chat").Settle();
@@ -33,8 +35,11 @@ public sealed class ChatTests : IDisposable
         ana.Say("Hello").Say("<b>Pancakes?</b>");
         mia.WaitFor("<b>Pancakes?</b>").Tap("Send").Type("Write a message", "Yes!").Tap("Send");
         ana.WaitFor("Yes!").Say("Good");
+        brother.Post(mia.Household, "Lees", "<color=red>Hi</color>");
 
-        Assert.Equal(["Ana: Hello", "<b>Pancakes?</b>", "Yes!", "Ana: Good"], Bubbles(mia.WaitFor("Good")));
+        Assert.Equal(
+            ["Ana: Hello", "<b>Pancakes?</b>", "Yes!", "Ana: Good", "<b>Leo</b>: <color=red>Hi</color>"],
+            Bubbles(mia.WaitFor("<color=red>Hi</color>")));
         Assert.False(mia.Sees("Say hello to your family!"));
         Assert.DoesNotContain(mia.LogLines.Concat(ana.LogLines), line => $"{line}".Contains("Pancakes"));
     }

@@ -16,9 +16,16 @@ public class FamilyGroupTests
         Assert.Equal(["Ben (me): Manager", "Ana: Creator"], Rows(ben));
         Assert.False(ben.Sees("Remove member") || ben.Sees("Delete this family"));
 
-        ana.Tap("Remove member").Confirm("Remove").WaitFor("1 members now").Settle();
+        ana.Tap("Back").Settle().Tap("Works").AddWork("Feed cat/dog").Tap("Back").Settle();
+        Assert.Contains("Feed cat", ben.Account.UserData(Constants.KIDWORKDATA));
+
+        ana.Tap("Family").Settle().Tap("Remove member").Confirm("Remove").WaitFor("1 members now").Settle();
         Assert.Equal(["Ana (me): Creator"], Rows(ana));
         Assert.Equal(["Ana"], Recorded(ana));
+        Assert.Empty(Assert.Single(ana.Account.Family.MyWorkList).KidList);
+        Assert.DoesNotContain("Feed cat", ben.Account.UserData(Constants.KIDWORKDATA) ?? "");
+        ana.Tap("Back").Settle();
+        Assert.DoesNotContain("Ben", ana.Read(() => Scenes.FindAll<ParentAvatarPrefabController>().Select(tile => tile.m_NameText.Value).ToArray()));
         ben.Tap("Back").Settle().Tap("Family").WaitFor("Create a family");
     }
 

@@ -95,6 +95,20 @@ public sealed class WorksTests : IDisposable
     }
 
     [Fact]
+    public void A_work_saved_from_an_old_copy_keeps_the_kid_that_the_other_parent_has_just_made_and_the_other_way_round()
+    {
+        using var bensDevice = ana.Household.NewDevice().SignIn(ben.Settled()).Tap("Works").Recommending(Feed);
+        ana.Tap("Back").Tap("Family").Settle().Tap("Invite").DescribeKid("Zoe").ChooseKidLogIn("zoe.lee", "purple cloud");
+        ana.Tap("Done").Settle();
+
+        bensDevice.Tap("Save").WaitFor("Add work").Settle();
+        ana.Tap("Invite").DescribeKid("Tom", "Boy").ChooseKidLogIn("tom.lee", "purple cloud").Tap("Done").Settle();
+
+        Assert.Equal(["Ana", "Ben", "Leo", "Mia", "Tom", "Zoe"], ana.Account.Family.KidDataList.Select(member => member.KidProfileData.DisplayName).Order());
+        Assert.Equal([(1000, Feed)], FamilyWorks);
+    }
+
+    [Fact]
     public void A_delete_spares_the_work_that_the_other_parent_has_made_under_the_same_id()
     {
         ana.AddWork(Feed).Tap(Feed);
