@@ -29,7 +29,7 @@ public sealed partial class DataManager
         /// <summary>Shows a member's book, from the texts of its parts, until <see cref="ForgetKidData"/>. It is never saved.</summary>
         public static IReadOnlyList<string> KidData
         {
-            set => shelf.Value.MembersBook = Join(value.Select(text => Utilities.SafeJsonDeserialize<Data>(text)));
+            set => shelf.Value.MembersBook = Join(Parse(value));
         }
 
         /// <summary>How many parts are known to be stored.</summary>
@@ -126,17 +126,19 @@ public sealed partial class DataManager
 
         static Data ReadFiles()
         {
-            List<Data?> parts = [];
-            while (Files.Read(PartPath(parts.Count)) is { } text)
-            {
-                var part = Utilities.SafeJsonDeserialize<Data>(text);
-                if (part is null)
-                    UnreadableText.KeepAside(GetFileName(parts.Count, false), text);
-                parts.Add(part);
-            }
-            maxTransactionFilesCount = parts.Count;
+            List<string> texts = [];
+            while (Files.Read(PartPath(texts.Count)) is { } text)
+                texts.Add(text);
+            var parts = Parse(texts);
+            foreach (var (index, text) in texts.Index().Where(entry => parts[entry.Index] is null))
+                UnreadableText.KeepAside(GetFileName(index, false), text);
+            maxTransactionFilesCount = texts.Count;
             return Join(parts);
         }
+
+        // A long book is read where it is opened, and its parts need nothing but the text, so they are read side by side.
+        static List<Data?> Parse(IReadOnlyList<string> texts) =>
+            [.. texts.AsParallel().AsOrdered().Select(text => Utilities.SafeJsonDeserialize<Data>(text))];
 
         static Data Join(IEnumerable<Data?> partsOrUnreadable)
         {

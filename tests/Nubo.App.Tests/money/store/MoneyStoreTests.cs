@@ -1,5 +1,6 @@
 using Nubo.App.MoneyScene;
 using Book = Nubo.App.MoneyScene.DataManager.Data;
+using Keeper = Nubo.App.MoneyScene.DataManager;
 
 namespace Nubo.App.Tests;
 
@@ -33,6 +34,43 @@ public class MoneyStoreTests
 
     [Fact]
     public void Sums_are_whole_cents() => Assert.Equal((2.2f, "0"), (Amounts.Round(0.1f + 2.1f), $"{Amounts.Round(0.7f - 0.1f - 0.6f)}"));
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ko-KR")]
+    public void A_part_written_on_another_device_reads_right_and_is_written_back_as_it_was(string culture)
+    {
+        var (toys, hamsters) = (CategoryData.CalcHash("Toys"), CategoryData.CalcHash("Hamsters"));
+        // One record a line, as another device would have stored them; the file itself has no line breaks.
+        var part = $$"""
+            {"Settings":{"AllowanceRepeat":2,"AllowanceDay":0,"AllowanceDow":3,"AllowanceMoney":"7,5","Currency":2},
+            "SavingGoals":[{"idx":0,"title":"Bike","money":"80.25","startDate":"1/Mar/2026","endDate":"1/Jun/2026","isEnd":false}],
+            "Categories":[{"spriteID":26,"transaction":1,"title":"Hamsters","display":""}],
+            "Transactions":[
+            {"id":"오후 3:04:05","date":"2/Mar/2026","cost":12.5,"message":"Kite",
+            "categoryHash":{{toys}},"transactionKind":1,"goalIdx":0,"savingOrder":0},
+            {"id":"3:04:05 PM","date":"3/Mar/2026","cost":4,"message":"",
+            "categoryHash":{{hamsters}},"transactionKind":1,"goalIdx":0,"savingOrder":0},
+            {"id":"9:00:00 AM","date":"4/Mar/2026","cost":30,"message":"",
+            "categoryHash":-2057552736,"transactionKind":3,"goalIdx":0,"savingOrder":1},
+            {"id":"9:00:01 AM","date":"5/Mar/2026","cost":100,"message":"",
+            "categoryHash":1360867464,"transactionKind":2,"goalIdx":0,"savingOrder":-1}]}
+            """.ReplaceLineEndings("");
+        using var home = new Household(culture: culture);
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene, household: home);
+        mia.SignIn(mia.Account.With("MoneyData", part), Device.EmptyScene).AtHomeWithMoney();
+
+        var keeper = Keeper.Instance;
+        Assert.Equal((7.5f, DayOfWeek.Wednesday, "₩"), (keeper.AllowanceMoney, keeper.AllowanceDow, Amounts.Symbol));
+        Assert.Equal((80.25f, 30f, 53.5), (keeper.GetCurrentGoalData().GetMoney(), keeper.GetGoalMoney, keeper.Balance));
+        Assert.Equal(
+            ["Toys", "Hamsters", "Saving", "Allowance"],
+            Book.Instance.Transactions.Select(record => record.GetCategoryData().title));
+
+        Book.Instance.SaveAll();
+        Assert.Equal(part, mia.Account.UserData("MoneyData"));
+    }
 
     [Fact]
     public void The_book_is_split_every_thousand_records_and_follows_the_user()
