@@ -47,6 +47,17 @@ public sealed class HostTests : IDisposable
         Assert.Contains(complaint, Assert.Throws<StartupException>(() => ServerFor(file, arguments)).Message);
 
     [Fact]
+    public void A_second_copy_on_the_same_folder_is_turned_away_until_the_first_has_ended()
+    {
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(folder.Path)).Message);
+        File.WriteAllText(folder["a file"], "");
+        Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(Path.Combine(folder["a file"], "Nubo"))).Message);
+
+        folder.Dispose();
+        using var second = DataFolder.Open(folder.Path);
+    }
+
+    [Fact]
     public void Without_a_keyring_secrets_are_encrypted_and_a_damaged_file_only_loses_them()
     {
         Secrets().Write("password", "blue giraffe");

@@ -65,6 +65,30 @@ public class TextLayoutTests
     public void Right_to_left_words_are_reversed_but_not_the_numbers_among_them(string text, string seen) =>
         Assert.Equal([seen], Seen(new(Shape(text), new(900, 50))));
 
+    [Theory]
+    [InlineData("₩")]
+    [InlineData("★")]
+    [InlineData("😀")]
+    [InlineData("👨‍👩‍👧")]
+    public void What_the_built_in_font_lacks_comes_from_a_system_font_or_shows_as_a_replacement(string character)
+    {
+        var text = Shape($"A{character}");
+        var (own, other) = (text.Graphemes[0], text.Graphemes[1]);
+
+        var (fonts, code) = (SKFontManager.Default, char.ConvertToUtf32(character, 0));
+        if ((fonts.MatchCharacter(null, SKFontStyle.Normal, [], code) ?? fonts.MatchCharacter(null, SKFontStyle.Normal, ["und-Zsye"], code)) is null)
+        {
+            Assert.Equal(own.Face, other.Face);
+            Assert.Equal(own.Face.Replacement.Glyph, other.Glyphs[0].Id);
+        }
+        else
+        {
+            Assert.NotEqual(own.Face, other.Face);
+            Assert.All(other.Glyphs, glyph => Assert.NotEqual(0, glyph.Id));
+            Assert.NotEqual(0, other.Advance);
+        }
+    }
+
     [Fact]
     public void Any_text_draws_in_any_box_on_any_thread()
     {
