@@ -62,7 +62,9 @@ public class TextLayoutTests
     [Theory]
     [InlineData("Hi אבג 12 דה!", "Hi הד 12 גבא!")]
     [InlineData("אבג Mia 7:30!", "!Mia 7:30 גבא")]
-    public void Right_to_left_words_are_reversed_but_not_the_numbers_among_them(string text, string seen) =>
+    [InlineData("Hi אבג ₩500 דה!", "Hi הד ₩500 גבא!")]
+    [InlineData("אבג 12% Mia", "Mia 12% גבא")]
+    public void Right_to_left_words_are_reversed_but_not_the_numbers_among_them_with_their_signs(string text, string seen) =>
         Assert.Equal([seen], Seen(new(Shape(text), new(900, 50))));
 
     [Theory]
