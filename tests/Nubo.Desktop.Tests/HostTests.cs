@@ -51,7 +51,8 @@ public sealed class HostTests : IDisposable
     {
         Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(folder.Path)).Message);
         File.WriteAllText(folder["a file"], "");
-        Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(Path.Combine(folder["a file"], "Nubo"))).Message);
+        var underAFile = Path.Combine(folder["a file"], "Nubo");
+        Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(underAFile)).Message);
 
         folder.Dispose();
         using var second = DataFolder.Open(folder.Path);

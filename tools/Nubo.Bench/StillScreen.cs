@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Nubo.Bench;
 
-/// <summary>What a screen that nothing moves on costs, stepped at the rate that the app asks of its window and drawn only when it changed.</summary>
+/// <summary>What a screen on which nothing moves costs, stepped at the rate that the app asks for and drawn only when it changes.</summary>
 static class StillScreen
 {
     const double Seconds = 10;

@@ -77,8 +77,9 @@ public class TextLayoutTests
         var text = Shape($"A{character}");
         var (own, other) = (text.Graphemes[0], text.Graphemes[1]);
 
-        var (fonts, code) = (SKFontManager.Default, char.ConvertToUtf32(character, 0));
-        if ((fonts.MatchCharacter(null, SKFontStyle.Normal, [], code) ?? fonts.MatchCharacter(null, SKFontStyle.Normal, ["und-Zsye"], code)) is null)
+        var code = char.ConvertToUtf32(character, 0);
+        SKTypeface? Match(string[] languages) => SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, languages, code);
+        if ((Match([]) ?? Match(["und-Zsye"])) is null)
         {
             Assert.Equal(own.Face, other.Face);
             Assert.Equal(own.Face.Replacement.Glyph, other.Glyphs[0].Id);
