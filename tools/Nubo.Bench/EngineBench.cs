@@ -23,7 +23,8 @@ static class EngineBench
 
         // Not a still screen: the avatar breathes. Shown for comparison.
         using var lobby = Device.SignedIn("Mia", parent: true);
-        yield return new("A parent's lobby, its avatar moving: share of a core", StillScreen.Measure(lobby).ShareOfCore, "%");
+        foreach (var width in (int[])[540, 1080])
+            yield return new($"Lobby, its avatar moving, {width} wide: share of a core", StillScreen.Measure(lobby, width).ShareOfCore, "%");
 
         using var book = Device.SignedIn("Mia", scene: Constants.LANEK_MONEY_SCENE);
         foreach (var figure in Still("A child's money book", book))
