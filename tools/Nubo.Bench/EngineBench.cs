@@ -24,7 +24,10 @@ static class EngineBench
         // Not a still screen: the avatar breathes. Shown for comparison.
         using var lobby = Device.SignedIn("Mia", parent: true);
         foreach (var width in (int[])[540, 1080])
-            yield return new($"Lobby, its avatar moving, {width} wide: share of a core", StillScreen.Measure(lobby, width).ShareOfCore, "%");
+        {
+            var share = StillScreen.Measure(lobby, width).ShareOfCore;
+            yield return new($"Lobby, its avatar moving, {width} wide: share of a core", share, "%");
+        }
 
         using var book = Device.SignedIn("Mia", scene: Constants.LANEK_MONEY_SCENE);
         foreach (var figure in Still("A child's money book", book))
