@@ -63,12 +63,13 @@ sealed unsafe class Window : IDisposable
         };
     }
 
-    public void Draw(Renderer renderer)
+    /// <summary>Returns whether the whole picture was drawn, rather than the corner of a figure that moves on its own.</summary>
+    public bool Draw(Renderer renderer)
     {
         // A resize frees the surface, so it is fetched for every frame.
         var surface = SDL_GetWindowSurface(Handle);
         if (surface is null)
-            return;
+            return false;
 
         if (surface->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888)
         {
@@ -78,6 +79,7 @@ sealed unsafe class Window : IDisposable
             (lastSurface, lastSize) = ((nint)surface, (surface->w, surface->h));
             var changed = Paint(surface, renderer);
             SDL_UpdateWindowSurfaceRects(Handle, &changed, 1);
+            return (changed.w, changed.h) == (surface->w, surface->h);
         }
         else
         {
@@ -87,6 +89,7 @@ sealed unsafe class Window : IDisposable
             SDL_BlitSurface(converted, null, surface, null);
             SDL_DestroySurface(converted);
             SDL_UpdateWindowSurface(Handle);
+            return true;
         }
     }
 
