@@ -26,6 +26,22 @@ public sealed class HostTests : IDisposable
         Assert.Equal(server, ServerFor(file, arguments)?.AbsoluteUri);
 
     [Fact]
+    public void The_environment_overrides_the_settings_file_and_the_command_line_overrides_both()
+    {
+        const string file = """{ "Server": "https://file.test" }""";
+        Environment.SetEnvironmentVariable("NUBO_Server", "https://environment.test");
+        try
+        {
+            Assert.Equal("https://environment.test/", ServerFor(file, "")?.AbsoluteUri);
+            Assert.Equal("https://line.test/", ServerFor(file, "--server https://line.test")?.AbsoluteUri);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("NUBO_Server", null);
+        }
+    }
+
+    [Fact]
     public void A_provider_is_set_up_by_its_name_in_any_case()
     {
         var settings = Settings.Read(folder, new Dictionary<string, string?> { ["providers:google:issuer"] = "https://id.test" });
