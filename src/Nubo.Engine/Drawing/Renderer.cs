@@ -17,7 +17,15 @@ public sealed class Renderer : IDisposable
     public bool IsDirty => wholeIsDirty || dirtyPart is not null;
 
     /// <summary>What shows where no canvas draws.</summary>
-    public Color ClearColor { get; set; } = Color.White;
+    public Color ClearColor
+    {
+        get;
+        set
+        {
+            wholeIsDirty |= field != value;
+            field = value;
+        }
+    } = Color.White;
 
     internal BakedPictures Baked { get; } = new();
     internal IEnumerable<Canvas> Canvases => canvases.OrderBy(canvas => canvas.SortOrder);
