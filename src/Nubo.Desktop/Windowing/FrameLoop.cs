@@ -4,7 +4,7 @@ namespace Nubo.Desktop;
 
 /// <summary>
 /// Steps a game at full rate while its picture moves or input arrives, and otherwise at the rate that it asks for. A figure that
-/// moves on its own, on a screen that is otherwise still, gets the rate that the game asks for.
+/// moves on its own on an otherwise still screen does not count as the picture moving.
 /// </summary>
 sealed class FrameLoop(Game game, Window window)
 {
