@@ -26,6 +26,22 @@ public sealed class HostTests : IDisposable
         Assert.Equal(server, ServerFor(file, arguments)?.AbsoluteUri);
 
     [Fact]
+    public void The_environment_overrides_the_settings_file_and_the_command_line_overrides_both()
+    {
+        const string file = """{ "Server": "https://file.test" }""";
+        Environment.SetEnvironmentVariable("NUBO_Server", "https://environment.test");
+        try
+        {
+            Assert.Equal("https://environment.test/", ServerFor(file, "")?.AbsoluteUri);
+            Assert.Equal("https://line.test/", ServerFor(file, "--server https://line.test")?.AbsoluteUri);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("NUBO_Server", null);
+        }
+    }
+
+    [Fact]
     public void A_provider_is_set_up_by_its_name_in_any_case()
     {
         var settings = Settings.Read(folder, new Dictionary<string, string?> { ["providers:google:issuer"] = "https://id.test" });
@@ -45,6 +61,18 @@ public sealed class HostTests : IDisposable
     [InlineData("[]", "", "settings.json")]
     public void A_bad_option_or_setting_is_named(string file, string arguments, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<StartupException>(() => ServerFor(file, arguments)).Message);
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_turned_away_until_the_first_has_ended()
+    {
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(folder.Path)).Message);
+        File.WriteAllText(folder["a file"], "");
+        var underAFile = Path.Combine(folder["a file"], "Nubo");
+        Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(underAFile)).Message);
+
+        folder.Dispose();
+        using var second = DataFolder.Open(folder.Path);
+    }
 
     [Fact]
     public void Without_a_keyring_secrets_are_encrypted_and_a_damaged_file_only_loses_them()

@@ -16,6 +16,29 @@ static class EngineBench
             var times = FrameTimer.Measure(device, width, frame => list.VerticalPosition = 0.5f + MathF.Sin(frame / 15f) / 2);
             yield return new($"Scrolling 20 shadowed cards, {width} wide", times.Average(), "ms", AtMost: budget);
         }
+
+        list.VerticalPosition = 0.3f;
+        foreach (var figure in Still("The card list at rest", device))
+            yield return figure;
+
+        // Not a still screen: the avatar breathes. Shown for comparison.
+        using var lobby = Device.SignedIn("Mia", parent: true);
+        foreach (var width in (int[])[540, 1080])
+        {
+            var share = StillScreen.Measure(lobby, width).ShareOfCore;
+            yield return new($"Lobby, its avatar moving, {width} wide: share of a core", share, "%");
+        }
+
+        using var book = Device.SignedIn("Mia", scene: Constants.LANEK_MONEY_SCENE);
+        foreach (var figure in Still("A child's money book", book))
+            yield return figure;
+    }
+
+    static IEnumerable<Figure> Still(string name, Device device)
+    {
+        var (drawn, share) = StillScreen.Measure(device);
+        yield return new($"{name}: frames drawn in 10 s", drawn, "", AtMost: 0);
+        yield return new($"{name}: share of a core", share, "%", AtMost: 2);
     }
 
     static Node CardList() => Kit.Scene(Scroll(Column(Enumerable.Range(0, 20).Select(Card)).Gap(24).Pad(Theme.Margin)));

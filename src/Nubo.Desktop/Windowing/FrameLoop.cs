@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Nubo.Desktop;
 
-/// <summary>Steps a game at full rate while its picture moves or input arrives, and otherwise at the rate that it asks for.</summary>
+/// <summary>
+/// Steps a game at full rate while its picture moves or input arrives, and otherwise at the rate that it asks for. A figure that
+/// moves on its own on an otherwise still screen does not count as the picture moving.
+/// </summary>
 sealed class FrameLoop(Game game, Window window)
 {
     const double ShortestFrame = 1.0 / 60;
@@ -37,11 +40,7 @@ sealed class FrameLoop(Game game, Window window)
         }
     }
 
-    void Draw()
-    {
-        window.Draw(game.Renderer);
-        isMoving = true;
-    }
+    void Draw() => isMoving = window.Draw(game.Renderer);
 
     unsafe void TakeEventsUntilFrameIsDue()
     {

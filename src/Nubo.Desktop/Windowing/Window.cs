@@ -12,6 +12,9 @@ sealed unsafe class Window : IDisposable
     const float ShareOfDisplay = 0.9f;
     static readonly SKColor MarginColor = new(0x2B, 0x29, 0x33);
 
+    nint lastSurface;
+    (int, int) lastSize;
+
     public Window(string title, string version)
     {
         StartVideo(title, version);
@@ -60,25 +63,34 @@ sealed unsafe class Window : IDisposable
         };
     }
 
-    public void Draw(Renderer renderer)
+    /// <summary>Returns whether the whole picture was drawn, rather than the corner of a figure that moves on its own.</summary>
+    public bool Draw(Renderer renderer)
     {
         // A resize frees the surface, so it is fetched for every frame.
         var surface = SDL_GetWindowSurface(Handle);
         if (surface is null)
-            return;
+            return false;
 
         if (surface->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888)
         {
-            Paint(surface, renderer);
+            // The surface keeps the last picture, unless it is a new one.
+            if ((nint)surface != lastSurface || (surface->w, surface->h) != lastSize)
+                renderer.Invalidate();
+            (lastSurface, lastSize) = ((nint)surface, (surface->w, surface->h));
+            var changed = Paint(surface, renderer);
+            SDL_UpdateWindowSurfaceRects(Handle, &changed, 1);
+            return (changed.w, changed.h) == (surface->w, surface->h);
         }
         else
         {
             var converted = SDL_CreateSurface(surface->w, surface->h, SDL_PIXELFORMAT_XRGB8888);
+            renderer.Invalidate();
             Paint(converted, renderer);
             SDL_BlitSurface(converted, null, surface, null);
             SDL_DestroySurface(converted);
+            SDL_UpdateWindowSurface(Handle);
+            return true;
         }
-        SDL_UpdateWindowSurface(Handle);
     }
 
     public void TakeIcon(Texture picture)
@@ -98,16 +110,21 @@ sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
-    static void Paint(SDL_Surface* surface, Renderer renderer)
+    /// <summary>Returns the pixels that changed.</summary>
+    static SDL_Rect Paint(SDL_Surface* surface, Renderer renderer)
     {
         using var target = SKSurface.Create(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
         var area = Fit(surface->w, surface->h);
+        var changed = renderer.DrawChanges(target.Canvas, area);
+        if (changed != SKRectI.Ceiling(area, outwards: true))
+            return new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+
         using (new SKAutoCanvasRestore(target.Canvas))
         {
             target.Canvas.ClipRect(area, SKClipOperation.Difference);
             target.Canvas.DrawColor(MarginColor);
         }
-        renderer.Draw(target.Canvas, area);
+        return new SDL_Rect { w = surface->w, h = surface->h };
     }
 
     static SKRect Fit(int width, int height)

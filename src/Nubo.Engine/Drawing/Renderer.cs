@@ -8,34 +8,74 @@ public sealed class Renderer : IDisposable
     readonly Game game;
     readonly List<Canvas> canvases = [];
     SKPaint? paint;
+    bool wholeIsDirty = true;
+    Rect? dirtyPart;
 
     internal Renderer(Game game) => this.game = game;
 
     /// <summary>Whether anything visible changed since the last <see cref="Draw"/>.</summary>
-    public bool IsDirty { get; private set; } = true;
+    public bool IsDirty => wholeIsDirty || dirtyPart is not null;
 
     /// <summary>What shows where no canvas draws.</summary>
-    public Color ClearColor { get; set; } = Color.White;
+    public Color ClearColor
+    {
+        get;
+        set
+        {
+            wholeIsDirty |= field != value;
+            field = value;
+        }
+    } = Color.White;
 
     internal BakedPictures Baked { get; } = new();
     internal IEnumerable<Canvas> Canvases => canvases.OrderBy(canvas => canvas.SortOrder);
 
-    public void Invalidate() => IsDirty = true;
+    public void Invalidate() => wholeIsDirty = true;
+
+    /// <summary>Asks for a new picture of just a part of the screen, given in screen pixels.</summary>
+    internal void Invalidate(Rect part) => dirtyPart = dirtyPart is { } earlier ? earlier.Union(part) : part;
 
     /// <summary>Draws the whole screen into <paramref name="area"/>, given in the target's pixels.</summary>
-    public void Draw(SKCanvas target, SKRect area)
+    public void Draw(SKCanvas target, SKRect area) => Draw(target, area, area);
+
+    /// <summary>
+    /// Draws what changed since the last draw into a target that still holds that picture, at the same place. Returns the
+    /// target's pixels that changed, or the whole area.
+    /// </summary>
+    public SKRectI DrawChanges(SKCanvas target, SKRect area)
+    {
+        var whole = SKRectI.Ceiling(area, outwards: true);
+        if (wholeIsDirty || dirtyPart is not { } part)
+        {
+            Draw(target, area);
+            return whole;
+        }
+        var (low, high) = (ToDevice(area, part.Min), ToDevice(area, part.Max));
+        // A pixel more on each side, for the anti-aliased edge of what moved.
+        var changed = SKRectI.Ceiling(new SKRect(low.X, high.Y, high.X, low.Y), outwards: true);
+        changed.Inflate(1, 1);
+        changed.Intersect(whole);
+        Draw(target, area, changed);
+        return changed;
+    }
+
+    void Draw(SKCanvas target, SKRect area, SKRect clip)
     {
         game.MakeCurrent();
-        IsDirty = false;
+        (wholeIsDirty, dirtyPart) = (false, null);
         var toDevice = new Matrix3x2(area.Width / Screen.Width, 0, 0, -area.Height / Screen.Height, area.Left, area.Bottom);
 
         var saved = target.Save();
         target.ClipRect(area);
+        target.ClipRect(clip);
         target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
         foreach (var canvas in Canvases)
             Game.Guard(canvas.Node, root => DrawNode(target, root, root.WorldMatrix * toDevice, alpha: 1, snap: true));
         target.RestoreToCount(saved);
     }
+
+    static Vector2 ToDevice(SKRect area, Vector2 screen) =>
+        new(area.Left + screen.X * area.Width / Screen.Width, area.Bottom - screen.Y * area.Height / Screen.Height);
 
     public Texture Capture(int width)
     {

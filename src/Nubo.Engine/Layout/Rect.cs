@@ -11,6 +11,12 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    public Rect Union(Rect other)
+    {
+        var min = Vector2.Min(Min, other.Min);
+        return new(min, Vector2.Max(Max, other.Max) - min);
+    }
+
     /// <summary>The box around this rectangle after a transformation.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

@@ -106,7 +106,19 @@ public sealed class SkeletonView : Graphic
     void OnSkeletonChanged()
     {
         DropStill();
-        Node.InvalidatePicture();
+        if (!Node.IsShown)
+            return;
+
+        // A figure that breathes on a still screen asks for a new picture of its own corner only.
+        var box = Node.WorldRect;
+        var scale = MathF.Max(box.Width / Node.Width, box.Height / Node.Height);
+        if (!float.IsFinite(scale) || scale <= 0)
+        {
+            Node.InvalidatePicture();
+            return;
+        }
+        var reach = new Vector2(Overhang * scale);
+        Game.Renderer.Invalidate(new Rect(box.Min - reach, box.Size + reach * 2));
     }
 
     void DropStill()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Nubo.Engine;
@@ -13,12 +14,13 @@ static class TextDirection
         var baseIsReversed = Characters.IsRightToLeft(paragraph.First(grapheme => Rune.IsLetter(grapheme.First)).First);
         int LevelOf(bool reversed) => reversed ? 1 : baseIsReversed ? 2 : 0;
 
+        var numbers = NumberMask(paragraph);
         var afterReversed = baseIsReversed;
         var neutralsFrom = 0;
         for (var i = 0; i <= paragraph.Count; i++)
         {
             var atEnd = i == paragraph.Count;
-            var isNumber = !atEnd && IsInNumber(paragraph, i);
+            var isNumber = !atEnd && numbers[i];
             if (!atEnd && !isNumber && !Rune.IsLetter(paragraph[i].First))
                 continue;
 
@@ -47,9 +49,22 @@ static class TextDirection
         }
     }
 
-    static bool IsInNumber(ArraySegment<Grapheme> text, int i)
+    /// <summary>Which graphemes belong to a number: digits, a separator between two, and signs such as ₩ or % at either end.</summary>
+    static bool[] NumberMask(ArraySegment<Grapheme> text)
     {
+        var mask = new bool[text.Count];
         bool IsDigit(int at) => at >= 0 && at < text.Count && Rune.IsDigit(text[at].First);
-        return IsDigit(i) || (text[i].First.Value is '.' or ',' or ':' or '/' && IsDigit(i - 1) && IsDigit(i + 1));
+        for (var i = 0; i < text.Count; i++)
+            mask[i] = IsDigit(i) || (text[i].First.Value is '.' or ',' or ':' or '/' && IsDigit(i - 1) && IsDigit(i + 1));
+
+        // Signs join a number that they touch, also through other signs: the two passes take those after it and those before it.
+        for (var i = 1; i < text.Count; i++)
+            mask[i] |= mask[i - 1] && IsNumberSign(text[i].First);
+        for (var i = text.Count - 2; i >= 0; i--)
+            mask[i] |= mask[i + 1] && IsNumberSign(text[i].First);
+        return mask;
     }
+
+    static bool IsNumberSign(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) == UnicodeCategory.CurrencySymbol || rune.Value is '#' or '%' or '°' or '±' or '‰' or '‱';
 }

@@ -73,6 +73,33 @@ public class SkeletonTests : EngineTest
         Assert.Equal(Color.Rgb(0xFF0000), PixelAt(80));
     }
 
+    [Fact]
+    public void A_figure_moving_on_a_still_screen_redraws_its_own_corner_as_the_whole_picture_would_show_it()
+    {
+        var flag = new SkeletonView { Data = SkeletonReader.Read("flag", _ => Flag) };
+        var view = new Node().Size(216, 384).At(Align.TopLeft, x: 40, y: -40).Add(flag);
+        var label = new Node().Size(400, 100).At(Align.Bottom).Add(new Text { Value = "Hi, Mia" });
+        Show(Ui.Box(Color.Rgb(0x6526E9), 48, new Shadow(Color.Black, 20, 8)).Size(600).Node, view.Node, label.Node);
+        view.AnimationState!.SetAnimation("Slide", loop: true);
+        Game.Renderer.ClearColor = Color.Black;
+        var area = SKRect.Create(540, 960);
+        using var kept = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(kept);
+        Assert.Equal(SKRectI.Create(540, 960), Game.Renderer.DrawChanges(canvas, area));
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Step();
+            var changed = Game.Renderer.DrawChanges(canvas, area);
+            Assert.InRange(changed.Width * changed.Height, 1, 540 * 960 / 10);
+        }
+
+        using var whole = new SKBitmap(540, 960);
+        using (var fresh = new SKCanvas(whole))
+            Game.Renderer.Draw(fresh, area);
+        Assert.Equal(whole.Bytes, kept.Bytes);
+    }
+
     [Theory]
     [InlineData("slot Hat head", "No bone \"head\"")]
     [InlineData("in Hat", "No slot \"Hat\"")]

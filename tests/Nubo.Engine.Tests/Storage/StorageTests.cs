@@ -67,6 +67,26 @@ public class StorageTests : EngineTest
         Assert.NotEqual(before, File.ReadAllText(PreferencesPath));
     }
 
+    [Fact]
+    public void What_a_write_cut_off_by_a_kill_leaves_behind_is_neither_read_nor_in_the_way()
+    {
+        Prefs.SetInt("stars", 1);
+        Step();
+        Game.Dispose();
+        File.WriteAllText(PreferencesPath + ".tmp", """{"stars": {"Kind": 0, "Val""");
+
+        Game = NewGame(Folder);
+        Assert.Equal(1, Prefs.GetInt("stars"));
+        Prefs.SetInt("stars", 2);
+        Step();
+
+        Game.Dispose();
+        Game = NewGame(Folder);
+
+        Assert.Equal(2, Prefs.GetInt("stars"));
+        Assert.False(File.Exists(PreferencesPath + ".tmp"));
+    }
+
     public class Versioned
     {
         public int version = 3;

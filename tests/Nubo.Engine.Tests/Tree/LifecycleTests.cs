@@ -121,9 +121,48 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void A_long_gap_is_a_pause_and_a_resume_and_no_frame_time()
+    public void A_frame_runs_replies_input_hooks_animation_layout_drawing_and_clean_up_in_that_order()
+    {
+        Game.Dispose();
+        Game = new(new()
+        {
+            DataFolder = Folder,
+            Platform = PlatformServices.InMemory(Platform),
+            Log = Logged.Add,
+            WriteFile = (path, text) => Events.Add($"{Path.GetFileNameWithoutExtension(path)}.written"),
+        });
+        var (target, doomed) = (new Node("target").Size(200), new Node("doomed").With(new Ending(Events)));
+        Show(target, doomed);
+        Events.Clear();
+
+        var order = target.Add(new FrameOrder(Events));
+        order.StartSequence(Steps());
+        target.RotateTo(90, 1).OnStart(() => Events.Add("tween"));
+        doomed.Destroy();
+        Prefs.SetInt("stars", 1);
+        Game.Input.PressPointer(target.WorldRect.Center);
+        Game.Post(() => Events.Add("reply"));
+        Game.Step(Frame, () => Events.Add("draw"));
+
+        Assert.Equal(
+            "reply input start fixed update sequence tween late layout draw end-of-frame hidden destroyed preferences.written",
+            TakeEvents());
+
+        IEnumerator Steps()
+        {
+            yield return null;
+            Events.Add("sequence");
+            yield return Wait.EndOfFrame;
+            Events.Add("end-of-frame");
+        }
+    }
+
+    [Fact]
+    public void A_long_frame_counts_a_third_of_a_second_and_a_long_gap_is_a_pause_and_a_resume_and_no_frame_time()
     {
         Show(new Node("a").With(new Probe(Events)));
+        Step(seconds: 1.5);
+        Assert.Equal(1 / 3f, Time.Delta, precision: 5);
         var before = Time.Elapsed;
         Events.Clear();
 
@@ -131,6 +170,38 @@ public class LifecycleTests : EngineTest
 
         Assert.Equal("a.paused@07:00 a.resumed@07:10 a.update", TakeEvents());
         Assert.Equal(before, Time.Elapsed);
+    }
+
+    sealed class Ending(List<string> events) : Component
+    {
+        protected override void OnHidden() => events.Add("hidden");
+        protected override void OnDestroyed() => events.Add("destroyed");
+    }
+
+    sealed class FrameOrder(List<string> events) : Component, IPressHandler
+    {
+        bool fixedSeen;
+
+        public void OnPointerDown(PointerEvent e) => events.Add("input");
+        public void OnPointerUp(PointerEvent e) { }
+
+        protected override void OnStart() => events.Add("start");
+
+        protected override void OnFixedUpdate()
+        {
+            if (!fixedSeen)
+                events.Add("fixed");
+            fixedSeen = true;
+        }
+
+        protected override void OnUpdate()
+        {
+            events.Add("update");
+            Node.InvalidateLayout();
+        }
+
+        protected override void OnLateUpdate() => events.Add("late");
+        protected override void OnLayout() => events.Add("layout");
     }
 
     sealed class FailingLayout : Component

@@ -62,8 +62,35 @@ public class TextLayoutTests
     [Theory]
     [InlineData("Hi אבג 12 דה!", "Hi הד 12 גבא!")]
     [InlineData("אבג Mia 7:30!", "!Mia 7:30 גבא")]
-    public void Right_to_left_words_are_reversed_but_not_the_numbers_among_them(string text, string seen) =>
+    [InlineData("Hi אבג ₩500 דה!", "Hi הד ₩500 גבא!")]
+    [InlineData("אבג 12% Mia", "Mia 12% גבא")]
+    public void Right_to_left_words_are_reversed_but_not_the_numbers_among_them_with_their_signs(string text, string seen) =>
         Assert.Equal([seen], Seen(new(Shape(text), new(900, 50))));
+
+    [Theory]
+    [InlineData("₩")]
+    [InlineData("★")]
+    [InlineData("😀")]
+    [InlineData("👨‍👩‍👧")]
+    public void What_the_built_in_font_lacks_comes_from_a_system_font_or_shows_as_a_replacement(string character)
+    {
+        var text = Shape($"A{character}");
+        var (own, other) = (text.Graphemes[0], text.Graphemes[1]);
+
+        var code = char.ConvertToUtf32(character, 0);
+        SKTypeface? Match(string[] languages) => SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, languages, code);
+        if ((Match([]) ?? Match(["und-Zsye"])) is null)
+        {
+            Assert.Equal(own.Face, other.Face);
+            Assert.Equal(own.Face.Replacement.Glyph, other.Glyphs[0].Id);
+        }
+        else
+        {
+            Assert.NotEqual(own.Face, other.Face);
+            Assert.All(other.Glyphs, glyph => Assert.NotEqual(0, glyph.Id));
+            Assert.NotEqual(0, other.Advance);
+        }
+    }
 
     [Fact]
     public void Any_text_draws_in_any_box_on_any_thread()

@@ -99,4 +99,25 @@ public class InputFieldTests : WidgetTest
         Press(Key.Enter);
         Assert.Equal(("a\n>b\n", true, 40), (sent, field.IsFocused, field.Node.Height));
     }
+
+    [Fact]
+    public void Tab_moves_through_the_fields_in_sight_and_shift_tab_goes_back()
+    {
+        var (name, covered, email) = (new InputField(), new InputField(), new InputField());
+        Show(
+            new Node("name").Size(300, 80).At(Align.Top).Add(name).Node,
+            new Node("covered").Size(300, 80).Add(covered).Node,
+            Ui.Box(Color.White).Size(400),
+            new Node("email").Size(300, 80).At(Align.Bottom).Add(email).Node);
+
+        Press(Key.Tab);
+        Type("Mia");
+        Press(Key.Tab);
+        Type("mia@example.org");
+        Press(Key.Tab);
+        Assert.True(name.IsFocused);
+        Press(Key.Tab, KeyModifiers.Shift);
+
+        Assert.Equal(("Mia", "", "mia@example.org", true), (name.Value, covered.Value, email.Value, email.IsFocused));
+    }
 }
