@@ -71,5 +71,9 @@ sealed class DormantTour : Tour
             new TestAccount(mia.Household, name).WithStatistic(Constants.REWARD_SCORE, 900 - i * 170);
         Snap(mia.Open("Dormant.LeaderboardTools").Settle().Tap("Copy Monthly"), "leaderboard-tools");
         Snap(mia.Tap("Pay the top 20"), "payout-question");
+
+        // Both sign out, as the role steps do in the app.
+        Snap(mia.Open("Dormant.SignupKidVerification").Settle(), "signup-kid");
+        Snap(mia.Open("Dormant.LoginKidVerification").Settle(), "login-kid");
     }
 }
