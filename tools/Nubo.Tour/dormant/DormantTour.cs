@@ -37,7 +37,11 @@ sealed class DormantTour : Tour
         Snap(mia.Tap("Edit"), "overview-edit");
 
         mia.Data.StarRewardData.TimeTaskTutorial = false;
-        Snap(mia.Open("Dormant.StepTutorial").Settle().Tap("Next"), "step-tutorial");
+        Snap(mia.Open("Dormant.StepTutorial").Settle(), "step-welcome");
+        Snap(mia.Tap("Next"), "step-tutorial");
+        Snap(mia.Tap("Next"), "step-plan");
+        Snap(mia.Tap("Next"), "step-play");
+        Snap(mia.Tap("Next"), "step-report");
 
         mia.Platform.Text = "7:45";
         Snap(mia.Open("Dormant.AlarmTest").Tap("Set the alarm"), "alarm");
