@@ -8,7 +8,7 @@ sealed class DormantFamilyTour : Tour
     {
         using var mia = Device.SignedIn("Maximiliana Josefine", stars: 1250, scene: "Dormant.KidLobby");
         using var ana = Device.SignedIn("Ana", parent: true, scene: "Dormant.SignupCreateFamily", household: mia.Household);
-        Snap(ana, "create-intro").Tap("Let’s create").Type("Family name", "The Wolkenstein-Ramírez Family");
+        Snap(ana.Tap("Back"), "create-intro", after: 0.5).Wait(4).Tap("Let’s create").Type("Family name", "The Wolkenstein-Ramírez Family");
         Snap(ana, "create-name").Tap("Create").Settle();
         Snap(ana, "create-share").Open("Dormant.SignupKidAccount").Type("First name", "Leo");
         Snap(ana, "kid-name").Type("Last name", "Lee").Tap("Continue").Tap("Continue").Tap("Boy").Tap("Continue")
