@@ -38,6 +38,8 @@ public static class SceneTable
         ["Dormant.PickerTest"] = MoneyScene.MoneyTrialLayout.Picker,
         ["Dormant.ViewStackTest"] = MoneyScene.MoneyTrialLayout.ViewStack,
         ["Dormant.EmailVerification"] = VerificationLayout.Scene,
+        ["Dormant.SignupKidVerification"] = KidVerificationLayout.SignupScene,
+        ["Dormant.LoginKidVerification"] = KidVerificationLayout.LoginScene,
         ["Dormant.ContactExport"] = ContactExportLayout.Scene,
         ["Dormant.ChatTest"] = ChatTestLayout.Scene,
         ["Dormant.RecycledFeed"] = NuboFeed.RecycledFeedLayout.Scene,

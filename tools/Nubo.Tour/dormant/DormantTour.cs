@@ -37,7 +37,11 @@ sealed class DormantTour : Tour
         Snap(mia.Tap("Edit"), "overview-edit");
 
         mia.Data.StarRewardData.TimeTaskTutorial = false;
-        Snap(mia.Open("Dormant.StepTutorial").Settle().Tap("Next"), "step-tutorial");
+        Snap(mia.Open("Dormant.StepTutorial").Settle(), "step-welcome");
+        Snap(mia.Tap("Next"), "step-tutorial");
+        Snap(mia.Tap("Next"), "step-plan");
+        Snap(mia.Tap("Next"), "step-play");
+        Snap(mia.Tap("Next"), "step-report");
 
         mia.Platform.Text = "7:45";
         Snap(mia.Open("Dormant.AlarmTest").Tap("Set the alarm"), "alarm");
@@ -71,5 +75,9 @@ sealed class DormantTour : Tour
             new TestAccount(mia.Household, name).WithStatistic(Constants.REWARD_SCORE, 900 - i * 170);
         Snap(mia.Open("Dormant.LeaderboardTools").Settle().Tap("Copy Monthly"), "leaderboard-tools");
         Snap(mia.Tap("Pay the top 20"), "payout-question");
+
+        // Both sign out, as the role steps do in the app.
+        Snap(mia.Open("Dormant.SignupKidVerification").Settle(), "signup-kid");
+        Snap(mia.Open("Dormant.LoginKidVerification").Settle(), "login-kid");
     }
 }

@@ -70,8 +70,9 @@ public sealed class CreateAccountManager : Component
 
     IEnumerator Export(Uri server)
     {
-        // The access code is known to every copy of the app. It is the operator's own sign-in that opens the list.
-        var url = WebFunctionAddress.Of(WebFunctions.GetContactEmails, server);
+        // The access code is known to every copy of the app. It is the operator's own sign-in that opens the list, so the
+        // request goes to the server that signed them in, whichever host the other web functions have.
+        var url = WebFunctionAddress.Of(WebFunctions.GetContactEmails, server, onServer: true);
         var request = WebRequest.Post(url, "{}", headers: new Dictionary<string, string>
         {
             ["Authorization"] = $"Bearer {BackendClient.Current.Token}",

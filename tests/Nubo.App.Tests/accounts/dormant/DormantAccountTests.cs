@@ -35,6 +35,8 @@ public sealed class DormantAccountTests
         ana.Tap("Get emails").WaitFor("HTTP 403").Tap("OK");
         Assert.Equal("earlier", File.ReadAllText(file));
 
+        // The operator's sign-in goes to no host but the server's.
+        ana.Do(() => AppSettings.Current = AppSettings.Current with { WebFunctionHost = "http://127.0.0.1:9" });
         ana.AsOperator().Tap("Get emails").WaitFor("The data is stored in").Settle();
         Assert.Contains("secret@example.org", File.ReadAllText(file));
         Assert.DoesNotContain(ana.LogLines, line => line.Message.Contains("secret@"));

@@ -22,6 +22,7 @@ public sealed class FamilyStepsTests
         using var ana = Device.SignedIn("Ana", parent: true, scene: "Dormant.SignupCreateFamily");
         new TestAccount(ana.Household, "Ben", parent: true).WithFamily("Parks");
 
+        Assert.True(ana.Tap("Back").Sees("Make your family now, or later under Family."));
         ana.Tap("Let’s create").Type("Family name", "Parks").Tap("Create").WaitFor("This group name is already used").Tap("OK");
         ana.Type("Family name", "Lees").Tap("Create").Settle().Tap("Send an invitation").WaitFor("This is Your Family Group Name!");
         ana.Tap("Close").Tap("Done").WaitFor("Welcome to Nubo,");

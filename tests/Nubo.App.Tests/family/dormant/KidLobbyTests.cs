@@ -37,7 +37,10 @@ public sealed class KidLobbyTests
     public void My_page_shows_the_leaderboard_and_leads_back_home()
     {
         using var mia = Device.Fresh();
-        mia.SignIn(new TestAccount(mia.Household, "Mia").Settled(), Scene).Tap("My page").Tap("Leaderboard").Settle();
+        var account = new TestAccount(mia.Household, "Mia").Settled();
+        Assert.Equal(account.Id, mia.SignIn(account, Scene).Read(() => Prefs.GetString("LastPlayfabID")));
+
+        mia.Tap("My page").Tap("Leaderboard").Settle().WaitFor("Top 30");
         Assert.Contains(mia.Network.Exchanges, exchange => exchange.Path.Contains("Leaderboard"));
 
         mia.Tap("Back").Tap("Back").Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE);

@@ -19,7 +19,11 @@ public sealed class CreateFamilyGroup : SignupController_P
     {
         m_TitleText.Value = m_TitleString;
         m_PreviousButton.Node.Active = true;
-        m_PreviousButton.SetClickEvent(NuboGeneral.PlayButtonClickSound);
+        m_PreviousButton.SetClickEvent(() =>
+        {
+            NuboGeneral.PlayButtonClickSound();
+            ToastManager.ShowHint("Make your family now, or later under Family.");
+        });
     }
 
     public void ChangeState(ECreateFamilyGroup state) => m_CreateFamilyStateObjectArray.ShowOnly((int)state);
