@@ -30,6 +30,9 @@ sealed class AccountsTour : Tour
         Snap(device.Do(() => roles.ChangeState(ModeSelection_Login.EModeState.KidVerification)), "ask-a-grown-up", after: 1);
         device.Open(Constants.LANEK_SINGUP_SCENE).Register("tom@example.org", "Teen").CreateProfile("Tom", "Boy");
         Snap(device.Tap("I have no code"), "welcome-without-code", after: 1);
+
+        using var again = device.Household.NewDevice().Launch(Constants.LANEK_SINGUP_SCENE);
+        Snap(again.Register("tom@example.org", "Teen"), "address-taken", after: 1);
     }
 
     void SignUp(Device device)

@@ -39,5 +39,8 @@ sealed class GroupsTour : Tour
             [.. Enumerable.Range(1, 9).Select(number => new TestAccount(ana.Household, $"Cousin {number}"))]));
         Snap(joe.Tap("Family").Settle(), "full").Tap("Invite").Tap("Create a kid account").Settle();
         Snap(joe, "limit");
+
+        using var eva = Device.SignedIn("Eva", parent: true, household: ana.Household).CreateFamily("The Evans");
+        Snap(eva.DescribeKid("Leo", "Boy").ChooseKidLogIn("mia.lee", "green frog"), "kid-name-taken");
     }
 }

@@ -33,7 +33,8 @@ sealed class AddTaskTour : Tour
         Snap(mia.Tap("My task menu"), "menu");
         mia.Tap("Make a task").Tap("Picture").Tap("(SelectTaskImage_Basic)(7)").Tap("Select");
         Snap(mia.Type("What will you do?", "pillow fight with bo"), "name-taken");
-        Snap(mia.Tap("Back").Confirm("Leave").Tap("My task menu").Tap("Delete tasks"), "deleting");
+        Snap(mia.Tap("Back"), "leaving").Confirm("Leave");
+        Snap(mia.Tap("My task menu").Tap("Delete tasks"), "deleting");
     }
 
     // Every task of the catalogue once more, as a boy sees it: a category's last task brings the whole category into view.
