@@ -13,11 +13,16 @@ static class Proofreader
 
     public static ConcurrentQueue<string> Faults { get; } = new();
 
+    /// <summary>Every text that some picture shows, to find the screens and popups that no picture shows yet.</summary>
+    public static ConcurrentDictionary<string, string> Seen { get; } = new();
+
     public static void Read(Device device, string picture)
     {
         foreach (var fault in device.Read(() =>
                  {
                      var drawn = InSight<Graphic>().ToList();
+                     foreach (var text in drawn.OfType<Text>())
+                         Seen.TryAdd(text.PlainText.ReplaceLineEndings(" ").Trim(), picture);
                      return drawn.OfType<Text>().Where(text => text.PlainText.Trim() != "").SelectMany(text => FaultsOf(text, drawn))
                          .Distinct().ToList();
                  }))

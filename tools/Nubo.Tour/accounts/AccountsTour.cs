@@ -72,6 +72,8 @@ sealed class AccountsTour : Tour
         Snap(device.Type("Email", longAddress).Tap("Send email"), "mail-sent", after: 1);
         Snap(device.Tap("OK").Type("New password", "secret").Type("Confirm password", "secret"), "new-password");
         Snap(device.Tap("Reset password"), "link-not-followed", after: 1);
-        Snap(device.Tap("OK").Tap("No email?"), "mail-help");
+        Snap(device.Tap("OK").Tap("No email?"), "mail-help").Tap("Got it");
+        device.Household.FollowMailedLinks();
+        Snap(device.Tap("Reset password"), "password-changed", after: 1);
     }
 }

@@ -41,6 +41,7 @@ sealed class WorksTour : Tour
         Snap(ana, "mine");
 
         using var joe = mia.Household.NewDevice().SignIn(new TestAccount(mia.Household, "Joe", parent: true).Settled().WithFamily("Parks"));
-        Snap(joe.Tap("Works").Settle(), "alone");
+        Snap(joe.Tap("Works").Settle(), "alone").Tap("Add work").Tap("Make a work");
+        Snap(joe.Tap("Assign to"), "alone-assign", after: 0.3);
     }
 }
