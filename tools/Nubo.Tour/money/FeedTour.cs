@@ -23,6 +23,7 @@ sealed class FeedTour : Tour
             feed.SetRecordTheMoney("Mia", "Spending $12.5 on Toys");
         });
         Snap(mia.Tap("Refresh").Wait(1), "newest");
+        Snap(mia.Tap("No expense"), "no-expense", after: 0.3);
         Snap(ScrollTo(mia, 0.5f), "older");
         Snap(ScrollTo(mia, 0), "oldest");
 
