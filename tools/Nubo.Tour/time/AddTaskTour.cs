@@ -24,6 +24,7 @@ sealed class AddTaskTour : Tour
             ],
         });
         Snap(mia.Tap("Make my task"), "form");
+        Snap(mia.Tap("Save"), "form-needs", after: 0.3).Wait(3);
         Snap(mia.Tap("Picture").Tap("(SelectTaskImage_Basic)(4)"), "pictures");
         Snap(mia.Tap("Select").Tap("Category").Tap("Play"), "categories");
         Snap(mia.Tap("OK").Tap("Time"), "minutes").Back();
