@@ -18,6 +18,7 @@ sealed class MoneyEntryTour : Tour
 
         Snap(mia.Tap("New record").Type("12345678"), "long-amount");
         Snap(mia.Tap("OK"), "spending-categories");
+        Snap(mia.Tap("My categories").Confirm("Delete"), "delete-none", after: 0.8).Tap("Save");
         Snap(mia.Tap("Make my own"), "make-empty");
         Snap(mia.Tap("Pick a picture").Tap("CategoryItem25"), "pictures");
         Snap(mia.Tap("OK").Type("Category name", "Wonderful hamsters"), "make-full");
