@@ -33,14 +33,16 @@ sealed class DormantTour : Tour
         ];
         (tasks[0].IsFinish, tasks[4].RewardType) = (true, ERewardType.Money);
         Snap(mia.WithRoutine(ERoutineType.Morning, tasks).Open("Dormant.RoutineOverview").Tap("Brush my teeth"), "overview");
+        Snap(mia.Tap("Pass task"), "overview-pass", after: 0.3).Wait(3);
         Snap(mia.Tap("Evening"), "overview-empty");
         Snap(mia.Tap("Edit"), "overview-edit");
 
         mia.Data.StarRewardData.TimeTaskTutorial = false;
         Snap(mia.Open("Dormant.StepTutorial").Settle().Tap("Next"), "step-tutorial");
 
+        Snap(mia.Open("Dormant.AlarmTest"), "alarm-none");
         mia.Platform.Text = "7:45";
-        Snap(mia.Open("Dormant.AlarmTest").Tap("Set the alarm"), "alarm");
+        Snap(mia.Tap("Set the alarm"), "alarm");
     }
 
     void Money(Device mia)
