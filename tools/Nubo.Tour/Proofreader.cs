@@ -4,8 +4,8 @@ namespace Nubo.Tour;
 
 /// <summary>
 /// Lists the texts in sight that a reader would trip over: smaller than 24 canvas units, taller or wider than their box with no
-/// ellipsis to say that they were cut, or with less contrast against a plain ground than 4.5:1 (3:1 from 40 units up, or 30 in ExtraBold). The pictures
-/// still need a look; this only points at what is easy to miss in them.
+/// ellipsis to say that they were cut, or with less contrast against a plain ground than 4.5:1 (3:1 from 40 units up, or from 30 in
+/// ExtraBold). The pictures still need a look; this only points at what is easy to miss in them.
 /// </summary>
 static class Proofreader
 {
@@ -21,10 +21,10 @@ static class Proofreader
         foreach (var fault in device.Read(() =>
                  {
                      var drawn = InSight<Graphic>().ToList();
-                     foreach (var text in drawn.OfType<Text>())
+                     var texts = drawn.OfType<Text>().Where(text => text.PlainText.Trim() != "").ToList();
+                     foreach (var text in texts)
                          Seen.TryAdd(text.PlainText.ReplaceLineEndings(" ").Trim(), picture);
-                     return drawn.OfType<Text>().Where(text => text.PlainText.Trim() != "").SelectMany(text => FaultsOf(text, drawn))
-                         .Distinct().ToList();
+                     return texts.SelectMany(text => FaultsOf(text, drawn)).Distinct().ToList();
                  }))
             Faults.Enqueue($"{picture}: {fault}");
     }
