@@ -29,6 +29,11 @@ Parallel.ForEach(tours, new() { MaxDegreeOfParallelism = Math.Max(1, Environment
 });
 
 Console.WriteLine($"{tours.Count - failures} of {tours.Count} tours finished. The pictures are in {Path.GetFullPath(folder)}.");
+var proofs = Path.Combine(folder, "proofreading.txt");
+File.WriteAllLines(proofs, Proofreader.Faults.Order(StringComparer.Ordinal));
+Console.WriteLine($"{Proofreader.Faults.Count} texts to look at, in {Path.GetFullPath(proofs)}.");
+File.WriteAllLines(
+    Path.Combine(folder, "texts.txt"), Proofreader.Seen.OrderBy(seen => seen.Key, StringComparer.Ordinal).Select(seen => $"{seen.Key}\t{seen.Value}"));
 return failures == 0 && tours.Count > 0 ? 0 : 1;
 
 string? Option(string name) => args.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();

@@ -12,6 +12,11 @@ abstract class Tour
     public abstract void Walk();
 
     /// <summary>Lets entrances finish, then saves what the device shows.</summary>
-    protected Device Snap(Device device, string state, double after = 0.6) =>
-        device.Wait(after).SavePicture(Path.Combine(Folder, $"{Name}-{++taken:00}-{state}.png"), Width);
+    protected Device Snap(Device device, string state, double after = 0.6)
+    {
+        var picture = $"{Name}-{++taken:00}-{state}";
+        device.Wait(after).SavePicture(Path.Combine(Folder, $"{picture}.png"), Width);
+        Proofreader.Read(device, picture);
+        return device;
+    }
 }

@@ -177,7 +177,8 @@ sealed class TextLayout
     bool CanBreakBefore(int i)
     {
         var (before, after) = (text.Graphemes[i - 1], text.Graphemes[i]);
-        return !after.IsSpace && (before.IsSpace || Characters.StandsAlone(after.First)
+        // An e-mail address may go on to a new line at its @ rather than in the middle of a name.
+        return !after.IsSpace && (before.IsSpace || Characters.StandsAlone(after.First) || after.First.Value == '@'
             || (before.First.Value is '-' or '–' or '—' && i > 1 && Rune.IsLetter(text.Graphemes[i - 2].First)));
     }
 

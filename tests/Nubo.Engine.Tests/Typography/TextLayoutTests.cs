@@ -14,6 +14,7 @@ public class TextLayoutTests
     [InlineData("one\r\n\ntwo\n", "one||two|")]
     [InlineData("0000000000000", "000000000|0000")]
     [InlineData("good-looking", "good-|looking")]
+    [InlineData("anna@bee.org", "anna|@bee.org")]
     [InlineData("", "")]
     public void Wraps_between_words_and_inside_them_only_when_it_must(string text, string lines) =>
         Assert.Equal(lines.Split('|'), Seen(new(Shape(text), new(160, 500) { Wrap = true })));

@@ -30,6 +30,9 @@ sealed class AccountsTour : Tour
         Snap(device.Do(() => roles.ChangeState(ModeSelection_Login.EModeState.KidVerification)), "ask-a-grown-up", after: 1);
         device.Open(Constants.LANEK_SINGUP_SCENE).Register("tom@example.org", "Teen").CreateProfile("Tom", "Boy");
         Snap(device.Tap("I have no code"), "welcome-without-code", after: 1);
+
+        using var again = device.Household.NewDevice().Launch(Constants.LANEK_SINGUP_SCENE);
+        Snap(again.Register("tom@example.org", "Teen"), "address-taken", after: 1);
     }
 
     void SignUp(Device device)
@@ -38,6 +41,7 @@ sealed class AccountsTour : Tour
         Snap(device.Tap("Sign up"), "role", after: 1);
         Snap(device.Tap("Kid").Tap("Create account"), "account-kid");
         device.Tap("Back").Tap("Parent").Type("Email", "ana@example");
+        Snap(device.Type("Password", "abc").Type("Confirm password", "abd"), "account-weak");
         Snap(device.Type("Password", Device.UsualPassword).Type("Confirm password", Device.UsualPassword), "account");
         device.Type("Email", "ana@example.org").Tap("Create account");
         Snap(device.Type("Your name", "Anastasia Wilhelmina"), "name");
@@ -65,10 +69,13 @@ sealed class AccountsTour : Tour
         Snap(device.OpenLogInForm("Kid"), "login-kid");
         Snap(device.Tap("Back").LogIn("nobody.with.a.long.name@example.org"), "unknown-address", after: 1);
         Snap(device.Tap("OK").Type("Email or username", "ana@example.org").Type("Password", "forgotten"), "login");
-        Snap(device.Tap("Forgot password?"), "forgot-password");
+        Snap(device.Tap("Log in"), "wrong-password", after: 1);
+        Snap(device.Tap("OK").Tap("Forgot password?"), "forgot-password");
         Snap(device.Type("Email", longAddress).Tap("Send email"), "mail-sent", after: 1);
         Snap(device.Tap("OK").Type("New password", "secret").Type("Confirm password", "secret"), "new-password");
         Snap(device.Tap("Reset password"), "link-not-followed", after: 1);
-        Snap(device.Tap("OK").Tap("No email?"), "mail-help");
+        Snap(device.Tap("OK").Tap("No email?"), "mail-help").Tap("Got it");
+        device.Household.FollowMailedLinks();
+        Snap(device.Tap("Reset password"), "password-changed", after: 1);
     }
 }

@@ -33,6 +33,7 @@ sealed class DormantTour : Tour
         ];
         (tasks[0].IsFinish, tasks[4].RewardType) = (true, ERewardType.Money);
         Snap(mia.WithRoutine(ERoutineType.Morning, tasks).Open("Dormant.RoutineOverview").Tap("Brush my teeth"), "overview");
+        Snap(mia.Tap("Pass task"), "overview-pass", after: 0.3).Wait(3);
         Snap(mia.Tap("Evening"), "overview-empty");
         Snap(mia.Tap("Edit"), "overview-edit");
 
@@ -43,8 +44,9 @@ sealed class DormantTour : Tour
         Snap(mia.Tap("Next"), "step-play");
         Snap(mia.Tap("Next"), "step-report");
 
+        Snap(mia.Open("Dormant.AlarmTest"), "alarm-none");
         mia.Platform.Text = "7:45";
-        Snap(mia.Open("Dormant.AlarmTest").Tap("Set the alarm"), "alarm");
+        Snap(mia.Tap("Set the alarm"), "alarm");
     }
 
     void Money(Device mia)

@@ -18,7 +18,8 @@ sealed class GroupsTour : Tour
         Snap(ana, "kid-account");
 
         using var max = Device.SignedIn("Maximilian Alexander", gender: EGenderType.Male, household: ana.Household);
-        Snap(max.Tap("Family").Settle(), "no-family-kid").Tap("Join a family").Type("Family name", Family);
+        Snap(max.Tap("Family").Settle(), "no-family-kid").Tap("Join a family").Type("Family name", "The Lees of Maple Road");
+        Snap(max.Tap("Search").Settle(), "not-found", after: 1).Tap("OK").Type("Family name", Family);
         Snap(max, "search").Tap("Search").Settle();
         Snap(max, "found").Tap("Join").Settle();
         Snap(max, "request-sent");
@@ -39,5 +40,10 @@ sealed class GroupsTour : Tour
             [.. Enumerable.Range(1, 9).Select(number => new TestAccount(ana.Household, $"Cousin {number}"))]));
         Snap(joe.Tap("Family").Settle(), "full").Tap("Invite").Tap("Create a kid account").Settle();
         Snap(joe, "limit");
+
+        using var eva = Device.SignedIn("Eva", parent: true, household: ana.Household);
+        eva.Tap("Family").Settle().Tap("Create a family").Type("Family name", Family).Tap("Create").Settle();
+        Snap(eva, "name-taken", after: 1).Tap("OK").Type("Family name", "The Evans").Tap("Create").Settle();
+        Snap(eva.DescribeKid("Leo", "Boy").ChooseKidLogIn("mia.lee", "green frog"), "kid-name-taken");
     }
 }

@@ -19,6 +19,10 @@ sealed class HomeTour : Tour
 
         using var max = ana.Household.NewDevice().SignIn(kids[1].Settled());
         Snap(max, "kid");
+
+        max.IsDiskFull = true;
+        Snap(max.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save"), "disk-full").Confirm("OK");
+        max.IsDiskFull = false;
     }
 
     void ReadTutorial(Device device, string name)

@@ -16,8 +16,10 @@ sealed class MyPageTour : Tour
         Snap(mia, "music").Tap("OK").Tap("Website");
         Snap(mia, "gate").Back().Tap("Back").Tap("Feedback");
         Snap(mia, "feedback").Tap("Rate 3").Type("Write to us here", "I would love a dragon for my avatar. A green one, with wings!");
-        Snap(mia, "feedback-written").Tap("Back").Tap("Invite friends");
-        Snap(mia, "referral").Tap("How it works");
+        Snap(mia, "feedback-written").Tap("Send");
+        Snap(mia, "feedback-sent").Confirm("OK").Tap("Back").Tap("Invite friends");
+        Snap(mia, "referral").Tap("Copy code");
+        Snap(mia, "code-copied").Confirm("OK").Tap("How it works");
         Snap(mia, "referral-info");
 
         using var parent = Device.SignedIn("Maximilian Alexander", parent: true, gender: EGenderType.Male).Tap("My page");

@@ -5,6 +5,7 @@ sealed class NewsTour : Tour
     public override void Walk()
     {
         using var mia = Device.SignedIn("Mia", stars: 40);
+        Snap(mia.Tap("My page").Tap("News").Settle(), "welcome-only").Tap("Back");
         var tools = mia.MoveClock(TimeSpan.FromHours(1)).Household.Server.Operator;
         Task.WaitAll(
             tools.AddNewsAsync("New pets in the shop", "A dragon, a bunny and a fox have moved in, and they can’t wait to meet you."),

@@ -31,7 +31,8 @@ sealed class WorksTour : Tour
         Snap(ana, "refused").Tap("Delete work");
         Snap(ana, "delete").Confirm("Cancel").Tap("Back").Tap("Allowance");
         Snap(ana, "allowance").Tap("Reward").Type("Say what went well", "You fed the cat all week long. We are so proud of you!");
-        Snap(ana, "reward").Tap("Report");
+        Snap(ana, "reward").Tap("Send");
+        Snap(ana, "reward-sent", after: 0.3).Wait(3).Tap("Report");
         Snap(ana, "report").Tap("Previous page");
         Snap(ana, "money").Tap("$ 8");
         Snap(ana, "money-details").Back().Tap("Choose a member");
@@ -41,6 +42,7 @@ sealed class WorksTour : Tour
         Snap(ana, "mine");
 
         using var joe = mia.Household.NewDevice().SignIn(new TestAccount(mia.Household, "Joe", parent: true).Settled().WithFamily("Parks"));
-        Snap(joe.Tap("Works").Settle(), "alone");
+        Snap(joe.Tap("Works").Settle(), "alone").Tap("Add work").Tap("Make a work");
+        Snap(joe.Tap("Assign to"), "alone-assign", after: 0.3);
     }
 }

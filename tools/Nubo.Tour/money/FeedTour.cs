@@ -21,8 +21,10 @@ sealed class FeedTour : Tour
             feed.SetFeedParentSetTheAllowance();
             feed.SetDoYouHaveMoneyRecordToday();
             feed.SetRecordTheMoney("Mia", "Spending $12.5 on Toys");
+            feed.SetCheckTheMonthlyReport();
         });
         Snap(mia.Tap("Refresh").Wait(1), "newest");
+        Snap(mia.Tap("No expense"), "no-expense", after: 0.3);
         Snap(ScrollTo(mia, 0.5f), "older");
         Snap(ScrollTo(mia, 0), "oldest");
 

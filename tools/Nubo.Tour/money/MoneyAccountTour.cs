@@ -43,5 +43,10 @@ sealed class MoneyAccountTour : Tour
         Snap(mia.AtHomeWithMoney().Tap("Savings"), "savings-full");
         Snap(mia.Tap("Goal bar").Type("Amount", "5").Tap("Save"), "raise-goal");
         Snap(mia.WithRecords(Saved(9_999_999, goal: 1, order: 2)).AtHomeWithMoney(), "goal-reached");
+
+        mia.Confirm("OK!").Wait(UntilToastsAreGone).WithGoal("A kite", 30, dueInDays: 1);
+        mia.MoveClock(TimeSpan.FromDays(1)).AtHomeWithMoney().WaitFor("Goal D-Day").Confirm("Keep it");
+        Snap(mia.Confirm("Change the date"), "new-due-day");
+        Snap(mia.Tap("OK"), "more-time-costs-stars", after: 1);
     }
 }

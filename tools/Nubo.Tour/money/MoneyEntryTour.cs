@@ -18,10 +18,14 @@ sealed class MoneyEntryTour : Tour
 
         Snap(mia.Tap("New record").Type("12345678"), "long-amount");
         Snap(mia.Tap("OK"), "spending-categories");
+        Snap(mia.Tap("My categories").Confirm("Delete"), "delete-none", after: 0.8).Tap("Save");
         Snap(mia.Tap("Make my own"), "make-empty");
         Snap(mia.Tap("Pick a picture").Tap("CategoryItem25"), "pictures");
         Snap(mia.Tap("OK").Type("Category name", "Wonderful hamsters"), "make-full");
         Snap(mia.Tap("Save").Tap("Wonderful hamsters"), "own-category");
+        mia.Tap("Make my own").Type("Category name", "Wonderful hamsters").Tap("Pick a picture").Tap("CategoryItem25").Tap("OK");
+        Snap(mia, "name-taken").Tap("Save");
+        Snap(mia, "duplicate").Confirm("OK").Tap("Back");
         Snap(mia.Tap("My categories"), "category-options");
         Snap(mia.Confirm("Delete"), "delete-mode", after: 0.8);
         mia.Tap("Save").Tap("Wonderful hamsters").Tap("OK").Tap("Save").Wait(10);

@@ -20,5 +20,6 @@ sealed class SavingsTour : Tour
         Snap(mia.Tap("Due day"), "due-day");
         Snap(mia.Tap("OK").Tap("Break this Goal"), "break");
         Snap(mia.Confirm("Break it").Confirm("Later").Tap("Earlier"), "ended-goal", UntilToastsAreGone * 2);
+        Snap(mia.Tap("Saving3"), "ended-goal-row", after: 0.3);
     }
 }

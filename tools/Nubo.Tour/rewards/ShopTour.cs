@@ -10,6 +10,7 @@ sealed class ShopTour : Tour
         Snap(mia.Tap("Next"), "tutorial-buy");
         Snap(mia.Tap("Next"), "tutorial-closet");
         Snap(mia.Tap("Got it!"), "faces");
+        Snap(mia.Tap("Buy"), "nothing-picked", after: 0.3).Wait(3);
         foreach (var type in new[] { "SkinTone", "HairStyle", "HairColor", "Eyebrows", "EyeColor", "LipColor" })
             Snap(mia.Tap(type), type.ToLowerInvariant());
         Snap(mia.Tap("Clothes").Tap("Top 3").Tap("Top 9"), "tops");

@@ -24,6 +24,7 @@ sealed class AddTaskTour : Tour
             ],
         });
         Snap(mia.Tap("Make my task"), "form");
+        Snap(mia.Tap("Save"), "form-needs", after: 0.3).Wait(3);
         Snap(mia.Tap("Picture").Tap("(SelectTaskImage_Basic)(4)"), "pictures");
         Snap(mia.Tap("Select").Tap("Category").Tap("Play"), "categories");
         Snap(mia.Tap("OK").Tap("Time"), "minutes").Back();
@@ -33,7 +34,8 @@ sealed class AddTaskTour : Tour
         Snap(mia.Tap("My task menu"), "menu");
         mia.Tap("Make a task").Tap("Picture").Tap("(SelectTaskImage_Basic)(7)").Tap("Select");
         Snap(mia.Type("What will you do?", "pillow fight with bo"), "name-taken");
-        Snap(mia.Tap("Back").Confirm("Leave").Tap("My task menu").Tap("Delete tasks"), "deleting");
+        Snap(mia.Tap("Back"), "leaving").Confirm("Leave");
+        Snap(mia.Tap("My task menu").Tap("Delete tasks"), "deleting");
     }
 
     // Every task of the catalogue once more, as a boy sees it: a category's last task brings the whole category into view.

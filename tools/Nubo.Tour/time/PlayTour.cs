@@ -40,6 +40,11 @@ sealed class PlayTour : Tour
 
         work.RewardType = ERewardType.Star;
         mia.WithRoutine(ERoutineType.Afternoon, [work]).Previewing(routine: ERoutineType.Afternoon);
-        Snap(mia.CompleteAfter(20).WaitFor("+ 100"), "work-stars");
+        Snap(mia.CompleteAfter(20).WaitFor("+ 100"), "work-stars").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
+
+        mia.WithMorningRoutine("Take a bath").Previewing().PlayUntil(10);
+        for (var pause = 0; pause < 3; pause++)
+            mia.Tap("Pause").Confirm("Pause").WaitFor("Oh no!").Tap("OK").Tap("Resume");
+        Snap(mia.Tap("Pause"), "no-pauses-left");
     }
 }

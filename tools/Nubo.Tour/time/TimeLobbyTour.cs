@@ -33,6 +33,7 @@ sealed class TimeLobbyTour : Tour
         Snap(mia, "first-task", after: 1.7);
         Snap(mia.Tap("Pass task"), "pass");
         Snap(mia.Confirm("Yes"), "board", after: 1.7);
+        Snap(mia.Tap("Eat breakfast"), "finished-again", after: 1);
         Snap(mia.Tap("Minutes"), "minutes").Back();
         Snap(mia.Tap("Later routine"), "afternoon");
         Snap(mia.Tap("Edit"), "edit-long-names", after: 1).Tap("OK").Settle();

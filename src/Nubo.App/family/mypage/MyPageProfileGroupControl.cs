@@ -158,7 +158,8 @@ public sealed class MyPageProfileGroupControl : Component
         ShowTitles();
     }
 
-    static string Titled(string title, bool isValid, string advice) => isValid ? title : $"{title}<color=red>{advice}</color>";
+    // The same ink as the warnings under the kit's own fields.
+    static string Titled(string title, bool isValid, string advice) => isValid ? title : title + advice.StyleText(Tone.Rose.Ink);
 
     void Rename(string nickname)
     {

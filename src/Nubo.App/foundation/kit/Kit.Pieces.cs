@@ -22,9 +22,10 @@ public static partial class Kit
     public static Node StarChip(Text amount, Tone? tone = null) => Chip(amount, tone ?? Tone.White, Picture(Icons.Star).Size(38));
 
     /// <summary>A count or a word such as "New", pinned over the upper right corner of its parent.</summary>
+    /// <remarks>Its small white letters need a deeper pink than the buttons' to be read, at 5.6:1.</remarks>
     public static Node Badge(Text text) =>
         Row(text.FontSize(24).Tint(Theme.White)).Pad(12, 0).AlignItems(Align.Center).Height(44).MinSize(width: 44).Named("Badge")
-            .Background(Theme.Pink, Image.Round).At(Align.TopRight, 10, 10).Floating();
+            .Background(Tone.Rose.Ink, Image.Round).At(Align.TopRight, 10, 10).Floating();
 
     /// <summary>A line of a list: something in front, a name over an optional detail, something behind.</summary>
     public static Node ListRow(Node? leading, Text name, Text? detail = null, Node? trailing = null) =>

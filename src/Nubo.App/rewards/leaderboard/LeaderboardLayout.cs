@@ -11,7 +11,8 @@ public static class LeaderboardLayout
         var page = new MyPageLeaderboardGroupControl
         {
             m_MyNameTxt = Kit.Bold("", 36).Left().Tint(Theme.White),
-            m_MyScoreTxt = Kit.Bold("", 26).Left().Tint(Theme.Yellow),
+            // A brighter yellow than the stars': small letters on the purple need 4.5:1.
+            m_MyScoreTxt = Kit.Bold("", 26).Left().Tint(Constants.YellowColorType_500),
             m_MyRankTxt_ThisMonth = Kit.Bold("", 44).Tint(Theme.White),
             m_MyRankTxt_LastMonth = Kit.Bold("", 44).Tint(Theme.White),
             m_TopTxt = Kit.Bold("", 40).Left(),
