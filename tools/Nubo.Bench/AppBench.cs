@@ -94,8 +94,8 @@ static class AppBench
     static double Switch(Device device, string scene)
     {
         var game = device.Game;
-        var area = SKRect.Create(540, 540f * Screen.Height / Screen.Width);
-        using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height));
+        var (surface, area) = Target();
+        using var _ = surface;
         if (scene == Constants.LANEK_TIMEPLAY_SCENE)
             World.Instance.PlayTaskIndex = 0;
         Scenes.Load(scene);
@@ -115,9 +115,25 @@ static class AppBench
     static int FramesDrawn(Device device)
     {
         var (game, drawn) = (device.Game, 0);
-        for (var frame = 0; frame < 120; frame++)
-            game.Step(1.0 / 60, () => drawn++);
+        var (surface, area) = Target();
+        using var _ = surface;
+        // The driver steps without drawing, so the first frame draws what it left.
+        for (var frame = -1; frame < 120; frame++)
+        {
+            game.Step(1.0 / 60, () =>
+            {
+                game.Renderer.Draw(surface.Canvas, area);
+                drawn += frame >= 0 ? 1 : 0;
+            });
+        }
         return drawn;
+    }
+
+    /// <summary>A picture of the window's usual size to draw into.</summary>
+    static (SKSurface Surface, SKRect Area) Target()
+    {
+        var area = SKRect.Create(540, 540f * Screen.Height / Screen.Width);
+        return (SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height)), area);
     }
 
     static (double Resident, double Managed) Memory()

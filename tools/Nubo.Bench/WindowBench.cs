@@ -14,7 +14,7 @@ static partial class WindowBench
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
 
     /// <summary>Long enough for the start screens to lead to the first page, and for the runtime to finish compiling what it uses.</summary>
-    static readonly TimeSpan StartScreens = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan StartScreens = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Sample = TimeSpan.FromSeconds(20);
 
     public static IEnumerable<Figure> Run()
