@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Nubo.Desktop;
@@ -36,6 +37,7 @@ static class DesktopHost
 
         var loop = new FrameLoop(game, window);
         loop.ShowFirstFrame();
+        log.Write(LogLevel.Debug, $"The first frame was shown {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
         using (new SoundDevice(game.Audio))
             loop.Run();
         window.Hide();
@@ -51,6 +53,12 @@ static class DesktopHost
         {
             throw new StartupException($"Cannot use the data folder \"{options.DataFolder}\": {error.Message}");
         }
+    }
+
+    static TimeSpan SinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return TimeProvider.System.GetLocalNow().DateTime - process.StartTime;
     }
 
     static PosixSignalRegistration QuitOn(PosixSignal signal, Game game) => PosixSignalRegistration.Create(signal, context =>

@@ -1,8 +1,11 @@
 using Nubo.Bench;
 
 // Runs the benches named on the command line, or all of them, and fails when a figure misses its budget.
+// The app's own comes first, since it counts the memory of the whole process.
 Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
+    ["app"] = () => AppBench.Run().ToAsyncEnumerable(),
+    ["window"] = () => WindowBench.Run().ToAsyncEnumerable(),
     ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
     ["routine"] = () => RoutineBench.Run().ToAsyncEnumerable(),
     ["money"] = () => MoneyBench.Run().ToAsyncEnumerable(),
@@ -20,10 +23,19 @@ var missed = false;
 foreach (var name in args.Length > 0 ? args : [.. benches.Keys])
 {
     Console.WriteLine(name);
-    await foreach (var figure in benches[name]())
+    try
     {
-        Console.WriteLine($"  {figure}");
-        missed |= !figure.IsMet;
+        await foreach (var figure in benches[name]())
+        {
+            Console.WriteLine($"  {figure}");
+            missed |= !figure.IsMet;
+        }
+    }
+    catch (Exception error) when (error is InvalidOperationException or TimeoutException or System.ComponentModel.Win32Exception)
+    {
+        // A bench that cannot finish has missed its remaining figures.
+        Console.WriteLine($"  could not run: {error.Message}");
+        missed = true;
     }
 }
 return missed ? 1 : 0;

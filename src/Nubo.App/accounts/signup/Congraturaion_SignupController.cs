@@ -34,8 +34,7 @@ public sealed class Congraturaion_SignupController : SignupController_P
         starsOwed = true;
         StartLoading();
         cache.StarRewardData.WelcomeStar = true;
-        cache.Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ =>
+        cache.SaveAndUpload_StarRewardData(() =>
         {
             starsOwed = false;
             HomeGifts.ShowWelcomeStars(GoToPreviousScene);

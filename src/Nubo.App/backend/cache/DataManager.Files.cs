@@ -43,6 +43,13 @@ public sealed partial class DataManager
     public void Load_StarRewardData() => StarRewardData = starRewardFile.Read();
     public void Init_StarRewardData() => starRewardFile.Write(StarRewardData = new());
 
+    /// <summary>Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them.</summary>
+    public void SaveAndUpload_StarRewardData(Action uploaded)
+    {
+        Save_StarRewardData();
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded());
+    }
+
     public void Save_WorkData(string text) => workFile.WriteText(text);
     public string LoadString_WorkData() => workFile.ReadText();
     public void Load_WorkData() => KidWorkData = workFile.Read();

@@ -22,8 +22,7 @@ public static class HomeGifts
         if (cache.StarRewardData.WelcomeStar)
             return;
         cache.StarRewardData.WelcomeStar = true;
-        cache.Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ => give());
+        cache.SaveAndUpload_StarRewardData(give);
     }
 
     /// <summary>The popup that greets a new user and pays the welcome stars.</summary>

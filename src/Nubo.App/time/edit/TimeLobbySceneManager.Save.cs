@@ -109,8 +109,7 @@ public sealed partial class TimeLobbySceneManager
             return;
 
         Cache.StarRewardData.FirstRoutineSetting = true;
-        Cache.Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, Cache.LoadString_StarRewardData(), _ =>
+        Cache.SaveAndUpload_StarRewardData(() =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting",
                 Constants.FIRST_ROUTINE_SETTING_STAR, Color.Bytes(125, 209, 239)));

@@ -69,7 +69,8 @@ public static partial class TimePlayLayout
             m_OverTimeSubText = overTimeEdge,
             m_PiecesTimeTextControl = times,
             m_TimePlayTutorial = tutorial,
-            m_TimerAnimation = task.Layers.Add(Rocking(degrees: 2, seconds: 1)),
+            // It sways rather than rocks: four turned layers take most of a frame to draw on a large window.
+            m_TimerAnimation = task.Layers.Add(Swaying(distance: 8, seconds: 1)),
             m_ClockAnimation = clock.PivotAt(Align.Center).Node.Add(Rocking(degrees: 12, seconds: 0.18f)),
             m_NuboAniamtionArray = nubos,
             m_FizzetAniamtionArray = fizzets,
@@ -142,6 +143,9 @@ public static partial class TimePlayLayout
 
     static TweenAnimation Rocking(float degrees, float seconds) =>
         new(node => node.RotateTo(degrees, seconds).From(-degrees).Eased(Ease.InOutSine).Looped(kind: LoopKind.BackAndForth));
+
+    static TweenAnimation Swaying(float distance, float seconds) =>
+        new(node => node.MoveXTo(distance, seconds).From(-distance).Eased(Ease.InOutSine).Looped(kind: LoopKind.BackAndForth));
 
     static Node Controls(params Control[] controls) => Row(controls.Select(control => control.Node)).Gap(48).AlignItems(Align.Center);
 

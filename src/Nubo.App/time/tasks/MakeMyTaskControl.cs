@@ -169,8 +169,7 @@ public sealed class MakeMyTaskControl : Component
         if (cache.StarRewardData.FirstMakeMyTask)
             return;
         cache.StarRewardData.FirstMakeMyTask = true;
-        cache.Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, cache.LoadString_StarRewardData(), _ =>
+        cache.SaveAndUpload_StarRewardData(() =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstMakeMyTask, "You made well!", "It's your first own task",
                 Constants.FIRST_MAKE_MYTASK_STAR, Color.Rgb(0x9A7FEE)));
