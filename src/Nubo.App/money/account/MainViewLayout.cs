@@ -27,7 +27,12 @@ static class MainViewLayout
     }
 
     /// <summary>The big white figure under its caption.</summary>
-    public static Node Amount(string caption, Button report, out TextItem amount) => Column(
-        Kit.Body(caption).FontSize(28).Tint(Theme.Lilac).Left(),
-        amount = TextItem.Create(Kit.Bold("", 96).Left().Height(124), report)).Gap(-8);
+    public static Node Amount(string caption, Button report, out TextItem amount)
+    {
+        // The outer row spans the header, so that the plate is only as wide as the figure and a long one still shrinks.
+        var figure = Kit.Bold("", 96).Left().Height(124);
+        var plate = Row(figure).Background(Color.Clear, Image.Round).As(out var row).Get<Image>();
+        amount = TextItem.Create(figure, report, plate);
+        return Column(Kit.Body(caption).FontSize(28).Tint(Theme.Lilac).Left(), Row(row).AlignItems(Align.Left)).Gap(-8);
+    }
 }

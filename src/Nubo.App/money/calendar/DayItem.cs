@@ -3,7 +3,8 @@ namespace Nubo.App.MoneyScene;
 /// <summary>One cell of the calendar.</summary>
 public sealed class DayItem : Component
 {
-    static readonly Color gray = Color.Rgb(0xC4C0D0);
+    /// <summary>Days that can't be chosen: quieter than the others, but still easy to read on white.</summary>
+    static readonly Color gray = Color.Rgb(0x8A869A);
     static readonly Color red = Color.Rgb(0xFF0000);
     static readonly Color blue = Color.Rgb(0x0000FF);
 

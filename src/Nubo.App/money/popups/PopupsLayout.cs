@@ -37,7 +37,7 @@ static class PopupsLayout
                 Kit.ButtonRow(
                     Kit.QuietButton("").Pad(16, 0).As(out var second),
                     Kit.PrimaryButton("").Pad(16, 0).As(out var first),
-                    Kit.PrimaryButton("").As(out var only)),
+                    Kit.PrimaryButton("").As(out var only)).With(new AnswerRow()),
                 CloseButton().Hidden().As(out var close))
             .Add(new ShortNoticePopup
             {

@@ -5,11 +5,16 @@ public sealed class TextItem : Component
 {
     static readonly Color NegativeColor = Color.Rgb(0xFF6F61);
 
-    /// <summary>Sets the coral off from the purple header.</summary>
-    static readonly Outline? NegativeEdge = new(Color.Rgb(0x2A0B6B), 6);
+    /// <summary>A deep purple that the coral reads on, where the header's own purple is too close to it.</summary>
+    static readonly Color NegativeGround = Color.Rgb(0x2A0B6B);
+
+    static readonly Insets NegativeRoom = new(20, 0, 20, 0);
 
     public required Text txtMoney;
     public Button? btnReport;
+
+    /// <summary>A plate that hugs the amount, dark under a negative one and clear otherwise.</summary>
+    public Image? imgPlate;
 
     double mMoney;
     string mSign = "";
@@ -20,8 +25,8 @@ public sealed class TextItem : Component
     /// <summary>The amount shown, without its sign.</summary>
     public float GetMoney => (float)mMoney;
 
-    public static TextItem Create(Text amount, Button? report = null) =>
-        amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report });
+    public static TextItem Create(Text amount, Button? report = null, Image? plate = null) =>
+        amount.Node.Add(new TextItem { txtMoney = amount, btnReport = report, imgPlate = plate });
 
     public void Init(Color color)
     {
@@ -35,7 +40,13 @@ public sealed class TextItem : Component
     public void SetMoney(double amount)
     {
         (mMoney, isNumberPad) = (Math.Abs(amount), false);
-        (txtMoney.Color, txtMoney.Outline) = Amounts.Round(amount) < 0 ? (NegativeColor, NegativeEdge) : (moneyColor, null);
+        var isNegative = Amounts.Round(amount) < 0;
+        txtMoney.Color = isNegative ? NegativeColor : moneyColor;
+        if (imgPlate is { } plate)
+        {
+            plate.Color = isNegative ? NegativeGround : Color.Clear;
+            plate.Node.Get<LayoutGroup>().Padding = isNegative ? NegativeRoom : default;
+        }
         UpdateUI();
     }
 

@@ -33,6 +33,26 @@ public class AccountViewTests
     }
 
     [Fact]
+    public void A_negative_balance_reads_on_a_dark_plate_that_goes_when_it_is_paid_back()
+    {
+        using var mia = Mia().WithRecords(Spent(1234567.5f)).AtHomeWithMoney();
+        (Color Ink, Color Ground, float Width, float HeaderWidth) Figure() => mia.Read(() =>
+        {
+            var amount = mia.Get<BalanceView>().mTextItem;
+            return (amount.txtMoney.Color, amount.imgPlate!.Color, amount.imgPlate.Node.Width, amount.imgPlate.Node.Parent!.Width);
+        });
+
+        var negative = Figure();
+        Assert.True(Contrast(negative.Ink, negative.Ground) >= 4.5f, $"{Contrast(negative.Ink, negative.Ground):0.0}:1");
+        Assert.True(negative.Width <= negative.HeaderWidth);
+
+        mia.Enter("Earning", "1234570", "Birthday");
+        var paidBack = Figure();
+        Assert.Equal(("$2.5", Color.White, 0f), (mia.ShownBalance, paidBack.Ink, paidBack.Ground.A));
+        Assert.True(paidBack.Width < paidBack.HeaderWidth / 2, "The plate hugs the figure.");
+    }
+
+    [Fact]
     public void A_siblings_visit_does_not_bring_a_second_penalty()
     {
         using var shared = Mia().AtHomeWithMoney().Enter("Spending", "3", "Toys");

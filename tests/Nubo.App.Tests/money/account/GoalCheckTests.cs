@@ -1,3 +1,4 @@
+using Nubo.App.MoneyScene;
 using static Nubo.App.Tests.MoneyTest;
 using static Nubo.Testing.MoneyBookSteps;
 using Book = Nubo.App.MoneyScene.DataManager.Data;
@@ -28,7 +29,13 @@ public class GoalCheckTests
     {
         using var mia = ShortOnTheDueDay();
 
-        mia.Back().Confirm("Keep it").Confirm("Change the date").Tap("17").Tap("OK").WaitFor("HaHaHa").WaitFor("My money");
+        mia.Back().Confirm("Keep it").WaitFor("Make a new plan!");
+        // A long answer takes the room it needs, so that it is written as large as the short one beside it.
+        var popup = mia.Get<ShortNoticePopup>();
+        var answers = mia.Read(() => new[] { popup.btn1, popup.btn2 }.Select(answer => (answer.Caption.PreferredWidth, answer.Caption.Node.Width)).ToList());
+        Assert.All(answers, answer => Assert.True(answer.PreferredWidth <= answer.Width + 1, $"{answer.PreferredWidth} > {answer.Width}"));
+
+        mia.Confirm("Change the date").Tap("17").Tap("OK").WaitFor("HaHaHa").WaitFor("My money");
 
         Assert.Equal(("17/Mar/2026", false), (Book.Instance.SavingGoals[0].endDate, Book.Instance.SavingGoals[0].isEnd));
         Assert.Equal(("$70", -10), (mia.ShownBalance, mia.StarsGained()));

@@ -1,4 +1,5 @@
 using Nubo.App.MoneyScene;
+using static Nubo.App.Tests.MoneyTest;
 using Book = Nubo.App.MoneyScene.DataManager.Data;
 
 namespace Nubo.App.Tests;
@@ -71,7 +72,16 @@ public class EntryTests
 
         mia.Tap("New record").Tap(".").Tap("Erase").Tap("7").Tap("OK").Tap("Back").Type("2,55").Press(Key.Backspace).WaitFor("-$72.5");
         mia.Press(Key.Enter).Tap("Toys").Tap("OK").WaitFor("Today, March 10").Type("Write a memo", "Kite");
-        mia.Tap("Calendar").Tap("4").Tap("11").Tap("OK").WaitFor("March 04");
+        mia.Tap("Calendar").Tap("4");
+        // Days to come can't be chosen: they look quieter than the others, but still read.
+        var (later, earlier) = mia.Read(() =>
+        {
+            var days = mia.Get<CalendarController>().Node.FindAll<DayItem>().Where(day => day.txtDay.Value != "").ToList();
+            return (days.Single(day => day.txtDay.Value == "11"), days.Single(day => day.txtDay.Value == "9"));
+        });
+        Assert.True(Contrast(later.txtDay.Color, later.imgBg.Color) >= 3, $"{Contrast(later.txtDay.Color, later.imgBg.Color):0.0}:1");
+        Assert.True(Contrast(later.txtDay.Color, later.imgBg.Color) < Contrast(earlier.txtDay.Color, earlier.imgBg.Color));
+        mia.Tap("11").Tap("OK").WaitFor("March 04");
         mia.Tap("-$72.5").Tap("Earning").Tap("OK");
         Assert.False(mia.Sees("Toys"));
         mia.Tap("OK").Tap("Birthday").Tap("OK").Tap("Save").WaitFor("My money");
