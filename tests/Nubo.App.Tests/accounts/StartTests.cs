@@ -62,6 +62,20 @@ public class StartTests
         mia.Confirm("OK").WaitFor("Hi, Mia");
     }
 
+    [Fact]
+    public void A_start_whose_message_the_back_key_takes_away_at_once_still_tries_again()
+    {
+        using var mia = Device.SignedIn("Mia");
+        mia.Restart(Constants.LANEK_START_SCENE).Network.Hold();
+        mia.WaitFor("40%");
+
+        // The sign-in fails just as the back key is pressed, so the message comes and goes within one frame.
+        var failing = 1;
+        mia.Network.Drops = path => path.StartsWith("/api/", StringComparison.Ordinal) && failing-- > 0;
+        mia.Network.Release();
+        mia.Back().WaitFor("Hi, Mia");
+    }
+
     [Theory]
     [InlineData(1920, 1080, 5.5, false)]
     [InlineData(2048, 1536, 9.7, true)]

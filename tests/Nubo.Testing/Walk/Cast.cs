@@ -12,7 +12,8 @@ sealed class Cast(Household household, Random random)
     public List<(Device Device, string Email)> MoveIn(WalkRole role)
     {
         var (mia, leo, dana) = (Account("Mia", parent: false), Account("Leo", parent: false), Account("Dana", parent: true));
-        var founder = role == WalkRole.Family || random.Chance(0.7)
+        // A kid needs a family to be a kid in; a parent may still be without one.
+        var founder = role is WalkRole.Kid or WalkRole.Family || random.Chance(0.7)
             ? dana.WithFamily(FamilyName, mia, leo)
             : Account("Sam", parent: true).WithFamily(FamilyName, leo);
         Account("Kim", parent: random.Chance(0.5)).Send(new ApplyToGroupRequest(founder.Send(new ListMembershipRequest()).Groups[0].Group));

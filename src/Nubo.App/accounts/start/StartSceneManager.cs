@@ -11,7 +11,7 @@ public sealed class StartSceneManager : Component
     public required Text m_LoadingText;
     AccountData accountData = null!;
     string nextScene = Constants.LANEK_LOBBY_SCENE;
-    bool showedError;
+    float idleSeconds;
 
     static PlayfabBase Backend => PlayfabManager.PlayFab;
 
@@ -39,14 +39,17 @@ public sealed class StartSceneManager : Component
         SignIn();
     }
 
-    // A failed request ends the chain, and this screen has no other way on: closing the message tries again,
-    // after a pause in which the support button can be reached.
+    // A failed request ends the chain with a message, and this screen has no other way on. Once no message shows and nothing has been
+    // under way for a while, it tries again; the pause leaves the support button within reach. Waiting for that, rather than for the
+    // message to close, also covers a message that the back key took away before this screen had seen it.
     protected override void OnUpdate()
     {
-        var showsError = TotalUIController.Instance.ErrorPopup.Node.Active;
-        if (showedError && !showsError && !Scenes.IsLoading && Game is { PendingWork: 0, HasPosted: false })
-            After(RetrySeconds, SignIn);
-        showedError = showsError;
+        var isBusy = TotalUIController.Instance.ErrorPopup.Node.Active || Scenes.IsLoading || Game is not { PendingWork: 0, HasPosted: false };
+        idleSeconds = isBusy ? 0 : idleSeconds + Time.Delta;
+        if (idleSeconds < RetrySeconds)
+            return;
+        idleSeconds = 0;
+        SignIn();
     }
 
     void SignIn()

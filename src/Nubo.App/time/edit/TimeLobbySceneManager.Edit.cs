@@ -21,6 +21,7 @@ public sealed partial class TimeLobbySceneManager
     public float m_EditScrollBottomMoveMargin = 300;
 
     RoutineData? m_TempRoutineData;
+    TimeLobbyObjectControl? m_TimedCard;
     bool m_BIsEdit;
 
     /// <summary>The working copy, which lives as long as the edit page shows.</summary>
@@ -50,7 +51,7 @@ public sealed partial class TimeLobbySceneManager
         var onEditPage = TimeLobbySceneState == ETimeLobbySceneState.EditRoutine;
         Analytics.LogEvent(onEditPage ? AnalysisTag.Time_Timer_Edit : AnalysisTag.Time_Timer_Routine);
         if (!onEditPage)
-            UpdateCurrentTimeLobbyObject(card.Node.FindInParents<TimeLobbyObjectControl>() ?? CentredCard);
+            UpdateCurrentTimeLobbyObject(m_TimedCard = card.Node.FindInParents<TimeLobbyObjectControl>() ?? CentredCard);
         m_TaskTimerSettingScroll.StartSetTaskTimer(card, taskIndex, card.TaskData.TaskTime);
     }
 
@@ -64,7 +65,11 @@ public sealed partial class TimeLobbySceneManager
             return;
         }
 
-        m_RoutineData.TaskDataList[taskIndex].TaskTime = taskTime;
+        // The ring may have turned to another routine while the wheel was up; the minutes belong to the task that it was opened on.
+        UpdateCurrentTimeLobbyObject(m_TimedCard ?? CurrentCard);
+        if (m_RoutineData.TaskDataList.ElementAtOrDefault(taskIndex) is not { } task)
+            return;
+        task.TaskTime = taskTime;
         SaveCurrentRoutine();
     }
 

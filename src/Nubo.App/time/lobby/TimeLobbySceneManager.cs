@@ -33,6 +33,11 @@ public sealed partial class TimeLobbySceneManager : Component
     {
         if (state == ETimeLobbySceneState.RoutineList && m_BIsEdit)
             SetSelectedDate();
+
+        // The pages and wheels that work on the edited routine go with it, even when a late reply moves the lobby on under them.
+        // They close first, so that the back button and key they hand back are bound again below.
+        foreach (var panel in (LobbyPanel[])[m_EditTitleControl, m_RoutineAlarmScrollControl, m_TaskTimerSettingScroll, m_ChangeRoutineControl])
+            panel.Close();
         (TimeLobbySceneState, m_TempRoutineData, m_BIsEdit) = (state, null, false);
         SingletonFunctionManager.Instance.BackButtonAction = null;
         foreach (var (i, page) in m_TimeLobbyStates.Index())

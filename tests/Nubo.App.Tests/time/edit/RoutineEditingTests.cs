@@ -170,6 +170,20 @@ public sealed class RoutineEditingTests
         Assert.Equal("Get dressed 10", Saved(mia));
     }
 
+    // The loading circle goes with any reply, so an earlier one can take it down while the upload of a save is still on its way.
+    [Fact]
+    public void A_save_that_lands_while_the_title_page_is_open_closes_the_page_with_the_editor()
+    {
+        using var mia = Mia(Teeth);
+        mia.Tap("Edit").Tap("Monday").Network.Hold();
+        mia.Tap("Save").Do(TotalUIController.EndLoading).Wait(1);
+        mia.Tap("Title").Type("Title field", "School").Network.Release();
+
+        mia.Settle().WaitUntilGone("What shall we call it?");
+        Assert.Equal("Brush my teeth 5", Saved(mia, DayOfWeek.Monday));
+        mia.Tap("Edit").WaitFor("Edit Morning").Back().WaitUntilGone("Edit Morning");
+    }
+
     [Fact]
     public void A_guest_is_asked_to_sign_up_instead_of_saving()
     {

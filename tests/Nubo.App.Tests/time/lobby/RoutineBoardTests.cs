@@ -89,6 +89,19 @@ public sealed class RoutineBoardTests
     }
 
     [Fact]
+    public void Minutes_set_while_the_ring_turns_to_another_routine_go_to_the_task_they_were_set_on()
+    {
+        using var mia = Board("..");
+
+        // As when a hurried tap on an arrow has the ring still turning as the wheel comes up.
+        mia.Tap("Minutes").Do(() => mia.Get<TimeLobbySceneManager>().m_InfinityScrollControl.MoveRightScrollButton()).Wait(2);
+        Assert.Equal(ERoutineType.Afternoon, Centred(mia));
+        mia.Pick("Task minutes", "30").Tap("Done").Settle();
+
+        Assert.Equal([5, 30], new[] { mia.MorningTask(0).TaskTime, mia.MorningTask(1).TaskTime }.Order());
+    }
+
+    [Fact]
     public void Passing_a_task_and_changing_minutes_on_the_board_are_saved_at_once()
     {
         using var mia = Board("..");
