@@ -119,7 +119,7 @@ public sealed class Renderer : IDisposable
             if (node.Components[i] is not Graphic { IsRunning: true } graphic)
                 continue;
             Aim(target, rect, toDevice, snap);
-            if (!target.QuickReject(SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), graphic.Overhang, graphic.Overhang)))
+            if (Reaches(target, SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), graphic.Overhang, graphic.Overhang)))
                 graphic.Draw(new(target, rect.Size, alpha, this));
         }
 
@@ -134,6 +134,14 @@ public sealed class Renderer : IDisposable
         }
         if (mask is not null)
             target.Restore();
+    }
+
+    // Skia keeps what only touches the edge of the clip, such as the pages on either side of a pager. Drawing them costs little,
+    // but it would keep their full-screen pictures in the cache.
+    static bool Reaches(SKCanvas target, SKRect local)
+    {
+        var (drawn, clip) = (target.TotalMatrix.MapRect(local), target.DeviceClipBounds);
+        return drawn.Left < clip.Right && clip.Left < drawn.Right && drawn.Top < clip.Bottom && clip.Top < drawn.Bottom;
     }
 
     static void BeginClip(SKCanvas target, Rect rect, float radius, Matrix3x2 toDevice, bool snap)

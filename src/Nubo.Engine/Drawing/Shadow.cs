@@ -7,6 +7,9 @@ public sealed record Shadow(Color Color, float Blur, float Drop)
 {
     int Reach => (int)MathF.Ceiling(Blur * 1.25f);
 
+    /// <summary>How far the shadow reaches beyond its box.</summary>
+    internal float Overhang => Reach + Math.Abs(Drop);
+
     // Blurring costs more than all else in a frame together, so the corners are baked once and the edges stretched between them.
     internal void Draw(in DrawContext context, SKRect box, float radius, float opacity)
     {

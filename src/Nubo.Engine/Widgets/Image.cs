@@ -43,6 +43,9 @@ public sealed class Image : Graphic, IMeasurable
 
     public override bool StopsPointer => IsBox;
 
+    /// <summary>Only a shadow draws outside the node, so that a page beside the screen is not drawn at all.</summary>
+    public override float Overhang => IsBox && Shadow is { } shadow ? shadow.Overhang : 0;
+
     float Sweep => 360 * FillAmount;
 
     public void SetNativeSize()

@@ -51,6 +51,20 @@ public class GameTests : EngineTest
     }
 
     [Fact]
+    public void Pages_beside_the_screen_are_not_painted()
+    {
+        var painted = new List<string>();
+        Show(Page("left", -Screen.Width), Page("shown", 0), Page("right", Screen.Width));
+
+        using var shot = Screen.Capture();
+
+        Assert.Equal(["shown"], painted);
+
+        Image Page(string name, float x) =>
+            Ui.Picture(new Sprite(name, Screen.Size, _ => painted.Add(name))).Size(Screen.Width, Screen.Height).At(Align.TopLeft, x: x);
+    }
+
+    [Fact]
     public void A_capture_shows_tints_fills_and_masks_the_right_way_up()
     {
         var (red, blue) = (Color.Rgb(0xFF0000), Color.Rgb(0x0000FF));
