@@ -72,14 +72,18 @@ public sealed partial class DataManager
     public bool StartNewWeekIfDue()
     {
         var thisWeek = WeekOfYearData.Current();
-        if (TimeRoutineData.WeekOfYearData.CompareWeekOfYearData(thisWeek))
+        var week = TimeRoutineData.WeekOfYearData;
+        if (week.CompareWeekOfYearData(thisWeek))
             return false;
 
-        ResetNewWeekTimeRoutine();
+        // 1 January begins another week of the year, but not another week of routines when it falls mid-week.
+        var sameWeek = week.Year > 0 && week.FirstDate() == thisWeek.FirstDate();
+        if (!sameWeek)
+            ResetNewWeekTimeRoutine();
         TimeRoutineData.WeekOfYearData = thisWeek;
         Save_TimeRoutineData();
         NuboGeneral.SaveServer(Constants.TIMEROUTINEDATA, LoadString_TimeRoutineData());
-        return true;
+        return !sameWeek;
     }
 
     void AddDefaultDays() => TimeRoutineData.RoutineDataOfWeek.AddRange(Enum.GetValues<DayOfWeek>().Select(day => new RoutineDataList

@@ -50,6 +50,19 @@ public sealed class TimeReportTests
     }
 
     [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    public void New_Year_in_the_middle_of_a_week_keeps_the_week_played_so_far(string culture)
+    {
+        using var household = new Household(start: new DateTime(2026, 12, 31, 7, 0, 0), culture: culture);
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene, household: household)
+            .WithPlayedMorning(onTime: 4, overTime: 0, open: 0);
+
+        mia.Open(Constants.LANEK_LOBBY_SCENE).Settle().MoveClock(TimeSpan.FromDays(1));
+        AssertShows(mia.Open(Constants.LANEK_REPORT_SCENE).Settle(), "100%", "0h 16m");
+    }
+
+    [Theory]
     [InlineData("en-US", "2027-01-05", "2027-01-03", "2026-12-27", "2026-12-27", "2026-12-20")]
     [InlineData("en-US", "2028-12-31", "2028-12-31", "2028-12-24")]
     [InlineData("de-DE", "2027-01-02", "2026-12-28", "2026-12-28", "2026-12-21")]
