@@ -149,6 +149,7 @@ public sealed partial class ParentMainController
         });
         if (id != NuboGeneral.SafePlayfabID)
             PlaceTile(member, ValueOf(Constants.AVATARDATA));
+        m_ParentSceneManager.m_KidListController?.OnMemberDataRead(id);
 
         string? ValueOf(string key) => reply.Data.GetValueOrDefault(key)?.Value;
     }

@@ -79,7 +79,24 @@ public sealed class KidListController : Component
         m_MemberList.Active = false;
     }
 
-    protected override void OnShown() => ShowKidData(FreshSelection);
+    /// <summary>Takes the selected member's newly read data, and redraws the tab when it shows that data.</summary>
+    public void OnMemberDataRead(string playfabId)
+    {
+        if (!IsRunning || playfabId != m_SelectedKidID || m_SelectedKidData.ReadData is not { } read)
+            return;
+        m_SelectedKidReadData = read.DeepCopyKidReadData();
+        if (m_KidListState is EKidState.KidAllowance or EKidState.KidReport)
+            RefreshTab();
+    }
+
+    protected override void OnShown()
+    {
+        ShowKidData(FreshSelection);
+
+        // What the home read may predate the member's latest play, so it is read again and redrawn as it comes.
+        if (NuboGeneral.IsLoggedIn)
+            m_ParentSceneManager.m_ParentMainController.GetMemberDataList();
+    }
 
     protected override void OnHidden() => MoneyScene.DataManager.Data.ForgetKidData();
 

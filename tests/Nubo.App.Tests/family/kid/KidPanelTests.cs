@@ -43,6 +43,27 @@ public sealed class KidPanelTests : IDisposable
         Assert.Equal(ownBook, ana.Account.UserData(Constants.MONEYDATA));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_report_opened_after_the_member_played_shows_that_play(bool slowReply)
+    {
+        ana.WaitFor("Hi, Ana").Settle();
+        mia.WithTimeTutorialsRead().Previewing(task: 3).CompleteAfter(20).WaitUntil(
+            () => mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().OnTimeTaskTotal == 3);
+
+        if (slowReply)
+        {
+            // The tab shows what the home read until the fresh answer comes, and then redraws.
+            ana.Network.Hold("GetUserData");
+            ana.Tap("Works").Tap("Report").WaitFor("75");
+            ana.Network.Release();
+        }
+        else
+            ana.Tap("Works").Tap("Report");
+        ana.WaitFor("100").WaitUntilGone("75");
+    }
+
     [Fact]
     public void A_member_whose_data_was_not_read_has_empty_reports()
     {
