@@ -23,6 +23,10 @@ public sealed partial class DataManager
         if (!GetCurrentWeeklyTimeReport())
             TimeReportData.WeeklyTimeReportList.Add(CurrentWeeklyTimeReport = new() { WeekOfYearData = WeekOfYearData.Current() });
 
+        // The other half of a week that New Year splits: its bonus was this week's bonus, and its days were played this week.
+        if (TimeReportData.ReportOfWeek(CurrentWeeklyTimeReport.WeekOfYearData) is { } week)
+            (CurrentWeeklyTimeReport.ReceiveBonus, CurrentWeeklyTimeReport.PlayedDayOfWeek) = (week.ReceiveBonus, week.PlayedDayOfWeek);
+
         var tasks = TimeRoutineData.AllRoutines().SelectMany(routine => routine.TaskDataList).ToList();
         var onTime = tasks.FindAll(task => task is { IsFinish: true, FinishType: ETaskFinishType.OnTime });
         var overTime = tasks.FindAll(task => task is { IsFinish: true, FinishType: ETaskFinishType.OverTime });

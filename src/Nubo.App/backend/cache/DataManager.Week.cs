@@ -77,7 +77,7 @@ public sealed partial class DataManager
             return false;
 
         // 1 January begins another week of the year, but not another week of routines when it falls mid-week.
-        var sameWeek = week.Year > 0 && week.FirstDate() == thisWeek.FirstDate();
+        var sameWeek = week.IsSameWeekAs(thisWeek);
         if (!sameWeek)
             ResetNewWeekTimeRoutine();
         TimeRoutineData.WeekOfYearData = thisWeek;

@@ -90,7 +90,7 @@ public abstract class WeeklyReportPages : Component
 
     WeeklyTimeReport ReportOf(WeekOfYearData week)
     {
-        var stored = m_TimeReportData.WeeklyTimeReportList.Find(report => report.WeekOfYearData.CompareWeekOfYearData(week));
+        var stored = m_TimeReportData.ReportOfWeek(week);
         var copy = (stored ?? m_EmptyWeeklyTimeReport).DeepCopyWeeklyTimeReport();
         copy.WeekOfYearData = week;
         return copy;

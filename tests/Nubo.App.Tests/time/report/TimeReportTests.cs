@@ -63,9 +63,39 @@ public sealed class TimeReportTests
     }
 
     [Theory]
-    [InlineData("en-US", "2027-01-05", "2027-01-03", "2026-12-27", "2026-12-27", "2026-12-20")]
+    [InlineData("en-US", 2026, 12, 31)]
+    [InlineData("de-DE", 2026, 12, 31)]
+    [InlineData("en-US", 2026, 12, 24)]
+    public void The_weekly_bonus_is_paid_once_a_week_even_when_New_Year_splits_it(string culture, int year, int month, int day)
+    {
+        var start = new DateTime(year, month, day, 7, 0, 0);
+        using var household = new Household(start: start, culture: culture);
+        using var mia = Device.SignedIn("Mia", stars: 0, scene: Device.EmptyScene, household: household)
+            .WithPlayedMorning(onTime: 4, overTime: 0, open: 0);
+
+        OnReport(mia).Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Settle();
+        Assert.Equal(100, mia.StarsOnServer);
+
+        // On 1 January it is still the same week; a week later it is the next one, which pays again.
+        var sameWeek = start.Month == 12 && start.Day >= 26;
+        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(sameWeek ? 1 : 7));
+        if (!sameWeek)
+            mia.WithPlayedMorning(onTime: 4, overTime: 0, open: 0);
+        OnReport(mia).Tap("Celebrate").Settle().Wait(5);
+        Assert.Equal(sameWeek ? 100 : 200, mia.StarsOnServer);
+        if (sameWeek)
+            AssertShows(mia, "You got your stars for this week. Well done!");
+
+        // The week before is a week earlier, not the other half of the same week.
+        var firstDay = start.Date.AddDays(-((start.DayOfWeek - household.Culture.DateTimeFormat.FirstDayOfWeek + 7) % 7));
+        var previous = (sameWeek ? firstDay.AddDays(-7) : firstDay).ToString("MMM.dd.yyyy", household.Culture);
+        AssertShows(mia.Tap("Previous week"), previous);
+    }
+
+    [Theory]
+    [InlineData("en-US", "2027-01-05", "2027-01-03", "2026-12-27", "2026-12-20")]
     [InlineData("en-US", "2028-12-31", "2028-12-31", "2028-12-24")]
-    [InlineData("de-DE", "2027-01-02", "2026-12-28", "2026-12-28", "2026-12-21")]
+    [InlineData("de-DE", "2027-01-02", "2026-12-28", "2026-12-21")]
     [InlineData("de-DE", "2027-01-05", "2027-01-04", "2026-12-28", "2026-12-21")]
     public void Weeks_step_over_New_Year_and_back_to_the_present(string culture, string today, params string[] firstDates)
     {
@@ -79,6 +109,31 @@ public sealed class TimeReportTests
             AssertShows(guest.Tap("Next week"), text);
 
         Assert.False(guest.Get<TimeReportManager>().m_NextWeekButton.Interactable);
+    }
+
+    [Fact]
+    public void A_week_that_an_older_version_stored_in_two_halves_shows_as_one()
+    {
+        using var household = new Household(start: new DateTime(2027, 1, 5, 7, 0, 0), culture: "en-US");
+        using var guest = household.NewDevice().Launch(Constants.LANEK_REPORT_SCENE).Do(() =>
+        {
+            static WeeklyTimeReport Half(int year, int week, int done, bool bonus, params DayOfWeek[] days) => new()
+            {
+                OnTimeTotal = done * 240,
+                OnTimeTaskTotal = done,
+                TaskTotal = 10,
+                ReceiveBonus = bonus,
+                WeekOfYearData = new() { Year = year, WeekOfYear = week },
+                PlayedDayOfWeek = [.. days],
+            };
+            var cache = DataManager.Instance;
+            cache.TimeReportData.WeeklyTimeReportList.AddRange(
+                [Half(2026, 53, 4, true, DayOfWeek.Sunday, DayOfWeek.Monday), Half(2027, 1, 3, false, DayOfWeek.Friday)]);
+            cache.Save_TimeReportData();
+        });
+
+        AssertShows(OnReport(guest).Tap("Previous week"), "Dec.27.2026", "70%", "0h 28m", "You got your stars for this week. Well done!");
+        AssertShows(guest.Tap("Previous week"), "Dec.20.2026", "0%");
     }
 
     [Fact]
