@@ -57,8 +57,10 @@ static class AppBench
             }
         }
 
-        // A few rounds first, so that caches and pools have grown to the size that they keep.
-        for (var i = 0; i < 3 * MainScenes.Length; i++)
+        // As many switches first as are measured. Over the first ones, resident memory grows by some 10 MB and then stays: the
+        // runtime compiles the busy code again, optimised, and the native heaps of Skia, SQLite and the threads fill up to the size
+        // that they keep. Measured from a cold start, that warm-up would hide what matters here: memory that grows with every switch.
+        for (var i = 0; i < Switches; i++)
             Switch(device, MainScenes[i % MainScenes.Length]);
         var (resident, managed) = Memory();
 
