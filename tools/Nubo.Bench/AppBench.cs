@@ -57,6 +57,14 @@ static class AppBench
             }
         }
 
+        // The timer's first seconds: the task's preview, before a sunburst that turns. It lasts 2.5 s, or 150 frames.
+        foreach (var (width, budget) in Sizes)
+        {
+            Visit(device, Constants.LANEK_TIMEPLAY_SCENE);
+            var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 30);
+            yield return new($"Task preview, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
+        }
+
         // As many switches first as are measured. Over the first ones, resident memory grows by some 10 MB and then stays: the
         // runtime compiles the busy code again, optimised, and the native heaps of Skia, SQLite and the threads fill up to the size
         // that they keep. Measured from a cold start, that warm-up would hide what matters here: memory that grows with every switch.

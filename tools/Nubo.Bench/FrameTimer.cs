@@ -8,16 +8,15 @@ namespace Nubo.Bench;
 /// <summary>Times whole frames of a device, stepped and drawn as the window does it.</summary>
 static class FrameTimer
 {
-    const int WarmUpFrames = 120;
-
-    /// <summary>The milliseconds of each frame, sorted. <paramref name="act"/> gets the frame's number and supplies the input.</summary>
-    public static double[] Measure(Device device, int width, Action<int>? act = null, int frames = 300)
+    /// <summary>The milliseconds of each frame after the first <paramref name="warmUp"/>, sorted. <paramref name="act"/> gets the
+    /// frame's number and supplies the input.</summary>
+    public static double[] Measure(Device device, int width, Action<int>? act = null, int frames = 300, int warmUp = 120)
     {
         var area = SKRect.Create(width, width * Screen.Height / Screen.Width);
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var game = device.Game;
         var times = new List<double>();
-        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+        for (var frame = 0; frame < warmUp + frames; frame++)
         {
             act?.Invoke(frame);
             game.Renderer.Invalidate();
@@ -25,7 +24,7 @@ static class FrameTimer
             game.Step(1.0 / 60, () => game.Renderer.Draw(surface.Canvas, area));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-        return [.. times.Skip(WarmUpFrames).Order()];
+        return [.. times.Skip(warmUp).Order()];
     }
 
     public static double Percentile(this double[] sorted, int percent) => sorted[(sorted.Length - 1) * percent / 100];

@@ -17,7 +17,7 @@ public static class NewsLayout
                 Kit.CloseButton(control.CloseNewsPopup).At(Align.TopRight, -20, -20).Floating())
             .With(entrance).FadesIn();
         var stars = Column(
-                Picture("Common/Rays").Size(760).Faded(0.35f).At(Align.Center, y: 90).Floating()
+                Picture(Sunburst.Picture).Size(760).Faded(0.35f).At(Align.Center, y: 90).Floating()
                     .With(new TweenAnimation(rays => rays.RotateTo(60, 3).From(0).Eased(Ease.Linear)) { PlaysWhenShown = true }),
                 Picture("StarReward/ReadingNews").Height(400),
                 Row(Picture(Icons.Star).Size(80), Kit.Bold("", 64).Tint(Theme.Purple).As(out var amount))

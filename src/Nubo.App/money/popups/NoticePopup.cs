@@ -9,7 +9,7 @@ public sealed class NoticePopup : TimedPopup
 
     public required Image imgStar;
     public required Image imgBrokenStar;
-    public required Image imgParticle;
+    public required Sunburst imgParticle;
     public required Image imgAwesome;
     public required Node goCloud;
     public required Node goStar;

@@ -101,7 +101,7 @@ public static class LeaderboardLayout
     static Node SharePanel(MyPageLeaderboardGroupControl page) => Kit.CanvasAt(
         Layer.Popup,
         AccountLayout.Sky(),
-        Picture("Common/Rays").Size(900).Faded(0.3f).At(Align.Center, y: 280),
+        Picture(Sunburst.Picture).Size(900).Faded(0.3f).At(Align.Center, y: 280),
         Column(
             Picture("Brand/LogoWhite").Height(96),
             Space(24),

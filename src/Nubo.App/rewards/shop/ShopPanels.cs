@@ -49,7 +49,7 @@ static class ShopPanels
         };
         screen.Avatar.animationsLoop = [NewShopCharacterController.AnimationName.Animation_02_Joyful1];
         return Box(ground).Named(headline).Holding(
-                Picture("Common/Rays").Size(1200).Faded(0.3f).At(Align.Center, y: -90),
+                Picture(Sunburst.Picture).Size(1200).Faded(0.3f).At(Align.Center, y: -90),
                 screen.Confetti, Circle(Theme.Page, 600).At(Align.Center, y: -110), screen.Avatar, screen.Headline)
             .With(new Button { Reacts = false }).Hidden().Node.Add(screen);
     }

@@ -11,7 +11,7 @@ public static class StarRewardLayout
     }
 
     /// <summary>A sunburst that turns slowly while it is shown.</summary>
-    public static Image Rays(float size, Color color) => Picture("Common/Rays").Tint(color).Size(size)
+    public static Sunburst Rays(float size, Color color) => new Node("Rays").Add(new Sunburst { Color = color }).Size(size)
         .With(new LoadingCircle { rotateSpeed = -18 });
 
     /// <summary>The ground of a celebration, hidden: clouds, and a mascot before a sunburst in its upper half.</summary>

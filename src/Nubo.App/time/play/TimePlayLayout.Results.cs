@@ -49,7 +49,7 @@ public static partial class TimePlayLayout
         var screen = Box(Deep).Named("StarsLost").Hidden()
             .Holding(
                 Sky(0.08f),
-                Picture("Common/Rays").Tint(Theme.White.WithAlpha(0.25f)).Size(900).At(Align.Center, y: 140).As(out var rays),
+                Picture(Sunburst.Picture).Tint(Theme.White.WithAlpha(0.25f)).Size(900).At(Align.Center, y: 140).As(out var rays),
                 Stack(Picture("Time/StarLeft"), Picture("Time/StarRight")).Size(440).At(Align.Center, y: 140).As(out var whole),
                 Stack(Half("Time/StarLeft", -1), Half("Time/StarRight", 1)).Size(440).At(Align.Center, y: 140).As(out var broken),
                 Stack(Sticker("", 168, Theme.White).As(out var outline), Bold("", 168).Tint(Theme.Pink).As(out var cost))

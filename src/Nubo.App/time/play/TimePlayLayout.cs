@@ -83,7 +83,7 @@ public static partial class TimePlayLayout
         return Box(Theme.Lilac).Named("Preview").Hidden()
             .Holding(
                 Sky(0.55f),
-                StarRewardLayout.Rays(860, Theme.White).At(Align.Center, y: 190),
+                StarRewardLayout.Rays(720, Theme.White).At(Align.Center, y: 190),
                 BackButton().AtTitleBarLeft().As(out leave),
                 Bold("Get ready!", 48).Tint(Theme.Purple).DockTop(160),
                 Stack(task, Chip(Bold("", 30).As(out var minutes), Tone.Accent, Icon(MaterialIconKind.TimerOutline, Theme.White, 36))
