@@ -16,6 +16,31 @@ sealed class LeaderboardTour : Tour
         Snap(mia, "celebration").Tap("Yay!").Wait(12).Tap("Leaderboard").Settle().Tap("Last month");
         Snap(mia, "last-month").Tap("Total").Tap("This month");
         Snap(mia, "total");
+
+        Titles();
+    }
+
+    // Players who scored only on the total board are greeted by their place on it when the month has turned.
+    void Titles()
+    {
+        using var first = Device.Fresh();
+        var household = first.Household;
+        var players = Enumerable.Range(1, 16).Select(place =>
+            new TestAccount(household, $"Player {place}").Settled().WithStatistic(Constants.TOTALSCORE, 20_000 - 1000 * place)).ToList();
+        household.Clock.AdjustTime(household.Clock.GetUtcNow().AddMonths(1));
+
+        foreach (var (place, title) in new[] { (0, "champion"), (1, "winner"), (5, "made-it"), (14, "nailed-it") })
+        {
+            using var device = household.NewDevice().SignIn(players[place]).WaitFor("Yay!");
+            Snap(device, title, after: 1.6);
+        }
+
+        // The first of the board's requests is lost on the way.
+        using var champion = household.NewDevice().SignIn(players[0]);
+        var lost = 0;
+        champion.Network.Drops = path => path == "/api/GetLeaderboard" && lost++ == 0;
+        Snap(champion.Tap("Leaderboard").WaitFor("Oops!"), "oops", after: 1).Tap("OK");
+        Snap(champion.Settle(), "oops-after");
     }
 
     static TestAccount Scored(TestAccount player, int score) =>
