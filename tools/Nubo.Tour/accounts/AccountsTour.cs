@@ -24,6 +24,22 @@ sealed class AccountsTour : Tour
 
         ProviderFailures();
         FriendCodes();
+        Guessed();
+    }
+
+    // Someone guesses Ana's password on the family's other computer until the server stops it; her own next launch is refused too.
+    void Guessed()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true);
+        using var other = ana.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE);
+        other.OpenLogInForm();
+        for (var guess = 1; guess <= 10; guess++)
+        {
+            other.Type("Email or username", ana.Account.Email).Type("Password", $"guess {guess}").Tap("Log in");
+            other.WaitFor("Your email or password is wrong!").Tap("OK");
+        }
+        Snap(other.Type("Password", "one guess more").Tap("Log in"), "too-many-guesses", after: 1);
+        Snap(ana.Restart().WaitFor("Email Login False"), "email-refused", after: 1);
     }
 
     // A server that trusts another app's tokens from Facebook and Apple, and a Google that the user sends away or cannot reach.
