@@ -20,16 +20,20 @@ sealed class LeaderboardTour : Tour
         Titles();
     }
 
-    // Players who scored only on the total board are greeted by their place on it when the month has turned.
+    // When the month has turned, each player who was paid for a place on one board only is greeted by that place.
     void Titles()
     {
         using var first = Device.Fresh();
         var household = first.Household;
-        var players = Enumerable.Range(1, 16).Select(place =>
-            new TestAccount(household, $"Player {place}").Settled().WithStatistic(Constants.TOTALSCORE, 20_000 - 1000 * place)).ToList();
+        var players = Enumerable.Range(1, 20).Select(place =>
+            new TestAccount(household, $"Player {place}").Settled().WithStatistic(Constants.TOTALSCORE, 20_000 - 500 * place)).ToList();
+
+        // Below the total board's top 20, but the only one who scored this month.
+        players.Add(Scored(new TestAccount(household, "Newcomer").Settled(), 100));
         household.Clock.AdjustTime(household.Clock.GetUtcNow().AddMonths(1));
 
-        foreach (var (place, title) in new[] { (0, "champion"), (1, "winner"), (5, "made-it"), (14, "nailed-it") })
+        (int Place, string Title)[] greeted = [(0, "champion"), (1, "winner"), (5, "made-it"), (14, "nailed-it"), (20, "monthly-champion")];
+        foreach (var (place, title) in greeted)
         {
             using var device = household.NewDevice().SignIn(players[place]).WaitFor("Yay!");
             Snap(device, title, after: 1.6);
