@@ -21,6 +21,72 @@ sealed class AccountsTour : Tour
         using var offline = Device.SignedIn("Mia");
         offline.Household.StopServer();
         Snap(offline.Restart(), "no-connection", after: 1);
+
+        ProviderFailures();
+        FriendCodes();
+        Guessed();
+    }
+
+    // Someone guesses Ana's password on the family's other computer until the server stops it; her own next launch is refused too.
+    void Guessed()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true);
+        using var other = ana.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE);
+        other.OpenLogInForm();
+        for (var guess = 1; guess <= 10; guess++)
+        {
+            other.Type("Email or username", ana.Account.Email).Type("Password", $"guess {guess}").Tap("Log in");
+            other.WaitFor("Your email or password is wrong!").Tap("OK");
+        }
+        Snap(other.Type("Password", "one guess more").Tap("Log in"), "too-many-guesses", after: 1);
+        Snap(ana.Restart().WaitFor("Email Login False"), "email-refused", after: 1);
+    }
+
+    // A server that trusts another app's tokens from Facebook and Apple, and a Google that the user sends away or cannot reach.
+    void ProviderFailures()
+    {
+        Device? device = null;
+        using var issuer = new TestIssuer(() => device!.Household.Clock.GetUtcNow());
+        var server = issuer.ServerSettings("Google", "Facebook", "Apple");
+        server["Nubo:Providers:Facebook:ClientId"] = server["Nubo:Providers:Apple:ClientId"] = "another app";
+        using var fresh = device = Device.Fresh(new(serverSettings: server));
+        var provider = new ProviderSettings { Issuer = issuer.Address, ClientId = TestIssuer.ClientId };
+        device.Settings = new() { Providers = new[] { "Google", "Facebook", "Apple" }.ToDictionary(name => name, _ => provider) };
+        device.Launch(Constants.LANEK_LOGIN_SCENE).WithLobbyKnown();
+
+        Snap(device.OpenLogInForm().Tap("Google").WaitFor("Cancel").Tap("Cancel"), "google-cancelled", after: 1).Tap("OK").Settle();
+        device.Network.Drops = path => path.Contains("openid-configuration");
+        Snap(device.OpenLogInForm().Tap("Google").WaitFor("Google Login"), "google-unreachable", after: 1).Tap("OK").Settle();
+        device.Network.Drops = _ => false;
+
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        foreach (var name in (string[])["Facebook", "Apple"])
+        {
+            var page = device.OpenLogInForm().Tap(name).WaitFor("Over to your browser").Platform.OpenedLinks[^1];
+            browser.Send(new(HttpMethod.Get, page));
+            Snap(device.WaitFor($"{name} Login False"), $"{name.ToLowerInvariant()}-refused", after: 1).Tap("OK").Settle();
+        }
+
+        // Hours later Google no longer renews the sign-in, so the next launch cannot sign in again.
+        browser.Send(new(HttpMethod.Get, device.OpenLogInForm().Tap("Google").WaitFor("Over to your browser").Platform.OpenedLinks[^1]));
+        device.CreateProfile("Mia").Tap("I have no code").FinishSignUp();
+        issuer.RefreshToken = "revoked";
+        Snap(device.MoveClock(TimeSpan.FromHours(3)).Restart().WaitFor("Google Login False"), "google-signed-out", after: 1);
+    }
+
+    // A code read off the user's own invitation page, and one entered on a tablet that was in the middle of the same sign-up.
+    void FriendCodes()
+    {
+        using var mia = Device.Launched(Constants.LANEK_SINGUP_SCENE);
+        var friend = new TestAccount(mia.Household, "Leo");
+        mia.Register("mia@example.org", "Teen");
+        using var tablet = mia.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE);
+        tablet.LogIn("mia@example.org", role: "Teen").WaitFor("Your name");
+
+        mia.CreateProfile("Mia");
+        Snap(mia.Type("Friend's code", mia.Account.Id).Tap("Enter code"), "own-code", after: 1).Tap("OK");
+        mia.Type("Friend's code", friend.Id).Tap("Enter code").WaitFor("+ 500");
+        Snap(tablet.CreateProfile("Mia").Type("Friend's code", friend.Id).Tap("Enter code"), "code-used", after: 1);
     }
 
     void Guest(Device device)

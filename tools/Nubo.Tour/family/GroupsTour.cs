@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.Tour;
 
 sealed class GroupsTour : Tour
@@ -45,5 +47,16 @@ sealed class GroupsTour : Tour
         eva.Tap("Family").Settle().Tap("Create a family").Type("Family name", Family).Tap("Create").Settle();
         Snap(eva, "name-taken", after: 1).Tap("OK").Type("Family name", "The Evans").Tap("Create").Settle();
         Snap(eva.DescribeKid("Leo", "Boy").ChooseKidLogIn("mia.lee", "green frog"), "kid-name-taken");
+
+        // Tim removes Kim while Sue's family screen, on a slow connection, is still asking who its members are.
+        var household = ana.Household;
+        var (tim, kim) = (new TestAccount(household, "Tim", parent: true, gender: EGenderType.Male), new TestAccount(household, "Kim"));
+        using var sue = household.NewDevice().SignIn(
+            new TestAccount(household, "Sue", parent: true).Settled().WithFamily("Kims", tim, kim));
+        sue.Network.Hold("GetProfile");
+        sue.Tap("Family").Wait(1);
+        tim.Send(new RemoveMembersRequest(tim.Send(new GetGroupRequest("Kims")).Group, [kim.Entity]));
+        sue.Network.Release();
+        Snap(sue.WaitFor("Get Profile Error"), "member-gone", after: 1).Tap("OK");
     }
 }

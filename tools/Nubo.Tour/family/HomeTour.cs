@@ -23,6 +23,18 @@ sealed class HomeTour : Tour
         max.IsDiskFull = true;
         Snap(max.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save"), "disk-full").Confirm("OK");
         max.IsDiskFull = false;
+
+        // Ana changes her password on another computer while her home, on a slow connection, is still reading the members.
+        const string NewPassword = "a brand new one";
+        ana.Network.Hold("GetUserData");
+        ana.Open(Constants.LANEK_LOBBY_SCENE).Wait(1);
+        using var laptop = ana.Household.NewDevice().Launch(Constants.LANEK_LOGIN_SCENE);
+        laptop.OpenLogInForm().Tap("Forgot password?").Type("Email", ana.Account.Email).Tap("Send email").WaitFor("Check your email");
+        laptop.Tap("OK").Type("New password", NewPassword).Type("Confirm password", NewPassword);
+        ana.Household.FollowMailedLinks();
+        laptop.Tap("Reset password").WaitFor("Success!");
+        ana.Network.Release();
+        Snap(ana.WaitFor("Get Kid Avatar Error"), "signed-out-elsewhere", after: 1).Tap("OK");
     }
 
     void ReadTutorial(Device device, string name)

@@ -26,5 +26,18 @@ sealed class MyPageTour : Tour
         Snap(parent, "long-name").Tap("Profile");
         Snap(parent, "parent-profile").Tap("Relationship");
         Snap(parent, "relationship");
+
+        // The two pictures beside the version are the log buttons, which answer on the fifth tap.
+        using var leo = Device.SignedIn("Leo", gender: EGenderType.Male).Tap("My page").Tap("Settings");
+        Snap(TapFiveTimes(leo, "Copy logs"), "logs-copied").Confirm("OK");
+        Snap(TapFiveTimes(leo, "Share logs"), "logs-share").Tap("Close");
+        Snap(leo, "logs-shared");
+    }
+
+    static Device TapFiveTimes(Device device, string button)
+    {
+        for (var tap = 0; tap < 5; tap++)
+            device.Tap(button);
+        return device;
     }
 }

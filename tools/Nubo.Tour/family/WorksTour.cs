@@ -44,5 +44,16 @@ sealed class WorksTour : Tour
         using var joe = mia.Household.NewDevice().SignIn(new TestAccount(mia.Household, "Joe", parent: true).Settled().WithFamily("Parks"));
         Snap(joe.Tap("Works").Settle(), "alone").Tap("Add work").Tap("Make a work");
         Snap(joe.Tap("Assign to"), "alone-assign", after: 0.3);
+
+        // Tim renames the work that Sue has open, and Sue saves her own change after his.
+        var tim = new TestAccount(mia.Household, "Tim", parent: true, gender: EGenderType.Male);
+        using var sue = mia.Household.NewDevice().SignIn(new TestAccount(mia.Household, "Sue", parent: true).Settled()
+            .WithFamily("Kims", tim, new TestAccount(mia.Household, "Jin", gender: EGenderType.Male)));
+        sue.Tap("Works").Settle().AddWork("Wash the car").Tap("Wash the car").Type("Amount", "12");
+        using var timsDevice = mia.Household.NewDevice().SignIn(tim.Settled()).Tap("Works").Settle();
+        timsDevice.ChooseMember("Jin").Tap("Wash the car");
+        timsDevice.Type("Name of the work", "Wash the bikes too").Tap("Save").WaitFor("Add work").Settle();
+        Snap(sue.Tap("Save").WaitFor("This work has changed"), "changed-meanwhile", after: 1).Confirm("OK");
+        Snap(sue.Settle(), "changed-list");
     }
 }

@@ -16,6 +16,35 @@ sealed class LeaderboardTour : Tour
         Snap(mia, "celebration").Tap("Yay!").Wait(12).Tap("Leaderboard").Settle().Tap("Last month");
         Snap(mia, "last-month").Tap("Total").Tap("This month");
         Snap(mia, "total");
+
+        Titles();
+    }
+
+    // When the month has turned, each player who was paid for a place on one board only is greeted by that place.
+    void Titles()
+    {
+        using var first = Device.Fresh();
+        var household = first.Household;
+        var players = Enumerable.Range(1, 20).Select(place =>
+            new TestAccount(household, $"Player {place}").Settled().WithStatistic(Constants.TOTALSCORE, 20_000 - 500 * place)).ToList();
+
+        // Below the total board's top 20, but the only one who scored this month.
+        players.Add(Scored(new TestAccount(household, "Newcomer").Settled(), 100));
+        household.Clock.AdjustTime(household.Clock.GetUtcNow().AddMonths(1));
+
+        (int Place, string Title)[] greeted = [(0, "champion"), (1, "winner"), (5, "made-it"), (14, "nailed-it"), (20, "monthly-champion")];
+        foreach (var (place, title) in greeted)
+        {
+            using var device = household.NewDevice().SignIn(players[place]).WaitFor("Yay!");
+            Snap(device, title, after: 1.6);
+        }
+
+        // The first of the board's requests is lost on the way.
+        using var champion = household.NewDevice().SignIn(players[0]);
+        var lost = 0;
+        champion.Network.Drops = path => path == "/api/GetLeaderboard" && lost++ == 0;
+        Snap(champion.Tap("Leaderboard").WaitFor("Oops!"), "oops", after: 1).Tap("OK");
+        Snap(champion.Settle(), "oops-after");
     }
 
     static TestAccount Scored(TestAccount player, int score) =>

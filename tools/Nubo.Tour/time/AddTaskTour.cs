@@ -6,6 +6,18 @@ sealed class AddTaskTour : Tour
     {
         ForMia();
         ForLeo();
+        Full();
+    }
+
+    // A routine takes 50 tasks: at 48 the catalogue lets two more be picked, at 50 none.
+    void Full()
+    {
+        string[] usual = ["Eat breakfast", "Brush my teeth", "Get dressed", "Read a book", "Walk the dog"];
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene)
+            .WithMorningRoutine([.. Enumerable.Range(0, 48).Select(task => usual[task % usual.Length])]).OnRoutineBoard();
+        Snap(mia.Tap("Edit").Tap("Add task").Tap("Get dressed").Tap("Wake up").Tap("Brush my teeth"), "no-room");
+        mia.Tap("Add to routine").Settle();
+        Snap(mia.Tap("Add task"), "routine-full");
     }
 
     void ForMia()

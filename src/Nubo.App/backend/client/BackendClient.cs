@@ -143,7 +143,11 @@ public sealed class BackendClient
         catch (Exception failure)
         {
             // Whatever went wrong, from a cut cable to a hotel's sign-in page, the caller gets its one answer and the queue goes on.
-            return (null, new(ErrorCode.ServiceUnavailable, failure.Message));
+            // Some popups show the message, so it is written for the user; the log keeps the reason.
+            game.Post(() => Log.Info($"{request.GetType().Name} did not get through: {failure.Message}"));
+            return (null, new(
+                ErrorCode.ServiceUnavailable,
+                failure is OperationCanceledException ? "The server took too long to answer." : "The server could not be reached."));
         }
     }
 

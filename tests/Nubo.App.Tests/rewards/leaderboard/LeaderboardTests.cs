@@ -54,12 +54,15 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_board_that_fails_says_so_and_is_asked_for_again_at_the_next_visit()
+    public void A_board_that_fails_says_so_in_words_and_is_asked_for_again_at_the_next_visit()
     {
         using var mia = Device.Fresh();
         mia.SignIn(Player(mia, "Mia", total: 300, monthly: 70)).Network.IsOffline = true;
 
-        mia.Tap("Leaderboard").Settle().WaitFor("Oops!").Confirm("OK").WaitFor("Nobody here yet");
+        // The popup shows the message, so it is written for the user; the reason is in the log.
+        mia.Tap("Leaderboard").Settle().WaitFor("Oops!").WaitFor("The server could not be reached.").Confirm("OK");
+        mia.WaitFor("Nobody here yet");
+        Assert.Contains(mia.LogLines, line => line.Message.EndsWith("did not get through: The test has cut the connection."));
 
         mia.Network.IsOffline = false;
         mia.Tap("Back").Tap("Leaderboard").WaitFor("Mia (Me)");
