@@ -1,5 +1,6 @@
 using Nubo.Desktop;
 
+WindowsConsole.UseParents();
 try
 {
     return CommandLine.Run(args, DesktopHost.Run);
