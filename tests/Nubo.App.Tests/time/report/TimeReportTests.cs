@@ -41,6 +41,20 @@ public sealed class TimeReportTests
     }
 
     [Theory]
+    [InlineData(1, "1 Days")]
+    [InlineData(2, "0 Days")]
+    public void A_streak_with_a_day_missed_since_is_over(int daysLater, string current)
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(onTime: 1, overTime: 0, open: 0));
+
+        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(daysLater));
+        OnReport(mia).Tap("Next page").Wait(1);
+
+        var graph = mia.Get<TimeGraphController>();
+        Assert.Equal((current, "1 Days"), (graph.m_CurrentStreakText.PlainText, graph.m_BestStreakText.PlainText));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(6, 4)]
     public void Less_than_seventy_percent_is_not_celebrated(int done, int open)
