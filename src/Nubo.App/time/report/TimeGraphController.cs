@@ -61,7 +61,7 @@ public sealed class TimeGraphController : Component
 
         m_TaskTotalText.Value = $"{done}<color='#E6D6FF'>/{week.TaskTotal}</color>";
         m_TimeTotalText.Value = TimeText(week.OnTimeTotal, week.OverTimeTotal);
-        m_CurrentStreakText.Value = $"{reports.StreakData.CurrentStreak}<size='30'> Days</size>";
+        m_CurrentStreakText.Value = $"{reports.StreakData.CurrentStreakOn(Clock.Today)}<size='30'> Days</size>";
         m_BestStreakText.Value = $"{reports.StreakData.BestStreak}<size='30'> Days</size>";
 
         var moreTasks = done - pastWeek.DoneTasks();

@@ -23,13 +23,22 @@ public sealed class TimeReportManager : WeeklyReportPages
             return;
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
-        Cache.CurrentWeeklyTimeReport.ReceiveBonus = true;
+        MarkBonus(taken: true);
+        TimeReportUpload.Send(
+            () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
+                Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)),
+            // The server never heard of it and no star was paid, so the week's bonus is still there to take.
+            () => MarkBonus(taken: false));
+    }
+
+    void MarkBonus(bool taken)
+    {
+        Cache.CurrentWeeklyTimeReport.ReceiveBonus = taken;
         Cache.SaveCurrentWeeklyTimeReport();
         Cache.Save_TimeReportData();
-        TimeReportUpload.Send(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-            TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
-            Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)));
-        OnWeekShown();
+        if (!IsDestroyed)
+            OnWeekShown();
     }
 
     public void OnShareScreenButtonClicked()

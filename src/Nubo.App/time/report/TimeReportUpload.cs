@@ -17,6 +17,6 @@ static class TimeReportUpload
         Send(TotalUIController.EndLoading);
     }
 
-    public static void Send(Action then) =>
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => then());
+    public static void Send(Action then, Action? failed = null) =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => then(), failed);
 }

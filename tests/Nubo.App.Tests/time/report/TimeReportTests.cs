@@ -24,6 +24,36 @@ public sealed class TimeReportTests
         Assert.Equal(100, other.StarsOnServer);
     }
 
+    [Fact]
+    public void A_celebration_that_cannot_reach_the_server_can_be_tried_again()
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(onTime: 7, overTime: 0, open: 3));
+
+        mia.Network.IsOffline = true;
+        mia.Tap("Celebrate").Settle().Confirm("OK").Settle();
+        mia.Network.IsOffline = false;
+        Assert.Equal(0, mia.StarsOnServer);
+        AssertShows(mia, "You did it! 100 stars are waiting.");
+
+        mia.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Settle();
+        Assert.Equal(100, mia.StarsOnServer);
+        Assert.True(mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().ReceiveBonus);
+    }
+
+    [Theory]
+    [InlineData(1, "1 Days")]
+    [InlineData(2, "0 Days")]
+    public void A_streak_with_a_day_missed_since_is_over(int daysLater, string current)
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(onTime: 1, overTime: 0, open: 0));
+
+        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(daysLater));
+        OnReport(mia).Tap("Next page").Wait(1);
+
+        var graph = mia.Get<TimeGraphController>();
+        Assert.Equal((current, "1 Days"), (graph.m_CurrentStreakText.PlainText, graph.m_BestStreakText.PlainText));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(6, 4)]
