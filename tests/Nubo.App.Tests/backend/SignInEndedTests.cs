@@ -33,18 +33,24 @@ public class SignInEndedTests
     }
 
     [Fact]
-    public void A_sign_in_dropped_for_newer_ones_signs_in_again_without_a_popup()
+    public void A_sign_in_dropped_for_newer_ones_signs_in_again_without_a_popup_and_the_task_being_saved_is_paid_once()
     {
-        using var mia = Device.SignedIn("Mia", scene: Constants.LANEK_MONEY_SCENE);
+        using var mia = Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene)
+            .WithMorningRoutine("Brush my teeth", "Get dressed").WithTimeTutorialsRead();
         var account = mia.Account;
+        mia.Previewing().PlayUntil(20).Network.Hold();
+        mia.Tap("Complete").Wait(8);
         for (var other = 0; other < 100; other++)
             account.Send(new LoginWithEmailAddressRequest(account.Email, account.Password));
 
-        var popups = WatchPopups(mia, whileDoing: () => mia.Do(() => PlayfabManager.PlayFab.GetInventory(null)), until: () =>
+        var popups = WatchPopups(mia, whileDoing: () => mia.Network.Release(), until: () =>
             mia.SceneName == Constants.LANEK_LOBBY_SCENE && !mia.IsBusy && BackendClient.Current.IsSignedIn);
 
         Assert.Empty(popups);
         Assert.True(mia.Sees("Hi, Mia"));
+        using var laptop = mia.Household.NewDevice().SignIn(account, Device.EmptyScene);
+        Assert.Equal((103, true), laptop.Read(() =>
+            (DataManager.Instance.TotalStar, DataManager.Instance.GetRoutineData(ERoutineType.Morning).TaskDataList[0].IsFinish)));
     }
 
     [Fact]

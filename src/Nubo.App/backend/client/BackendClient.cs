@@ -11,9 +11,9 @@ namespace Nubo.App;
 /// <remarks>
 /// The server ends a sign-in when the password is reset elsewhere, or when the player has signed in on too many devices since.
 /// Whoever listens to <see cref="SignInEnded"/> then takes over: the first refusal raises it, and the refusals of everything else
-/// sent in that sign-in's name reach nobody. Writes of the player's own records that were refused so are kept, and go out first
-/// when the same player signs in again, before anything can read the server's older copy; another player's sign-in drops them.
-/// They are kept in a preference, since the app may well be closed on the login screen that follows.
+/// sent in that sign-in's name reach nobody. The player's own writes of records, stars and statistics that were refused so (the server
+/// made none of them) are kept, and go out first when the same player signs in again, before anything can read the server's older
+/// copy; another player's sign-in drops them. They are kept in a preference, as the app may well be closed on the login screen.
 /// </remarks>
 public sealed class BackendClient
 {
@@ -23,6 +23,15 @@ public sealed class BackendClient
     static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(3);
     const string UnsavedKey = "UnsavedRecordWrites";
     static readonly PerGame<BackendClient> current = new(() => new());
+
+    // The own writes that no other request waits for: whole records, totals and changes of the star balance. Each goes again as it was.
+    static readonly Dictionary<string, Action<BackendClient, UnsavedWrite>> KeptKinds = new()
+    {
+        [nameof(UpdateUserDataRequest)] = (line, write) => line.SendAgain(write.Read<UpdateUserDataRequest>()),
+        [nameof(UpdatePlayerStatisticsRequest)] = (line, write) => line.SendAgain(write.Read<UpdatePlayerStatisticsRequest>()),
+        [nameof(AddUserVirtualCurrencyRequest)] = (line, write) => line.SendAgain(write.Read<AddUserVirtualCurrencyRequest>()),
+        [nameof(SubtractUserVirtualCurrencyRequest)] = (line, write) => line.SendAgain(write.Read<SubtractUserVirtualCurrencyRequest>()),
+    };
 
     readonly Game game = Game.Current;
     readonly Task<Uri> server = NuboApp.Server;
@@ -77,9 +86,9 @@ public sealed class BackendClient
                 onError(error);
                 return;
             }
-            if (request is UpdateUserDataRequest write && unsaved is { } kept && (sender ?? kept.Owner) == kept.Owner)
+            if (KeptKinds.ContainsKey(request.GetType().Name) && unsaved is { } kept && (sender ?? kept.Owner) == kept.Owner)
             {
-                kept.Writes.Add(write);
+                kept.Writes.Add(new(request.GetType().Name, JsonSerializer.SerializeToElement<object>(request, Wire.Json)));
                 StoreUnsaved();
             }
         });
@@ -164,14 +173,17 @@ public sealed class BackendClient
     // Before whatever the sign-in's caller sends next, which may well be the read of these very records.
     void SendUnsaved()
     {
-        List<UpdateUserDataRequest> writes = unsaved is { } kept && kept.Owner == Entity ? kept.Writes : [];
+        List<UnsavedWrite> writes = unsaved is { } kept && kept.Owner == Entity ? kept.Writes : [];
         unsaved = null;
         StoreUnsaved();
         if (writes.Count > 0)
-            Log.Info($"Sending {writes.Count} record writes again that the ended sign-in could not.");
+            Log.Info($"Sending {writes.Count} writes again that the ended sign-in could not.");
         foreach (var write in writes)
-            Send(write, null, error => Log.Warning($"A record write of the ended sign-in was refused again: {error.Name}"));
+            KeptKinds.GetValueOrDefault(write.Kind)?.Invoke(this, write);
     }
+
+    void SendAgain<TReply>(IRequest<TReply> write) where TReply : class =>
+        Send(write, null, error => Log.Warning($"{write.GetType().Name} of the ended sign-in was refused again: {error.Name}"));
 
     // What a damaged preference held is lost, as it would have been without it.
     static UnsavedWrites? StoredUnsaved()
@@ -244,5 +256,10 @@ public sealed class BackendClient
     static async Task<T> Body<T>(HttpResponseMessage response) =>
         await response.Content.ReadFromJsonAsync<T>(Wire.Json) ?? throw new JsonException("The reply is empty.");
 
-    sealed record UnsavedWrites(EntityKey Owner, List<UpdateUserDataRequest> Writes);
+    sealed record UnsavedWrites(EntityKey Owner, List<UnsavedWrite> Writes);
+
+    sealed record UnsavedWrite(string Kind, JsonElement Request)
+    {
+        public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
+    }
 }
