@@ -34,7 +34,7 @@ sealed class HomeTour : Tour
         ana.Household.FollowMailedLinks();
         laptop.Tap("Reset password").WaitFor("Success!");
         ana.Network.Release();
-        Snap(ana.WaitFor("Get Kid Avatar Error"), "signed-out-elsewhere", after: 1).Tap("OK");
+        Snap(ana.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password"), "signed-out-elsewhere", after: 1).Tap("OK");
     }
 
     void ReadTutorial(Device device, string name)

@@ -21,6 +21,18 @@ public sealed partial class PlayfabBase : Component
         familyVersions.Clear();
     }
 
+    protected override void OnCreated() => BackendClient.Current.SignInEnded += SignInAgain;
+
+    // Where a restart would lead: the stored account signs in again and the lobby opens, or, when the password has changed since,
+    // the automatic sign-in's own popup shows over the login scene. Whatever else was under way is dropped with the screen.
+    void SignInAgain()
+    {
+        m_EntityKey = null;
+        familyVersions.Clear();
+        TotalUIController.EndLoading();
+        SceneController.Instance.ChangeSceneStart(Constants.LANEK_LOADING_SCENE);
+    }
+
     // Later than the quit hook: by now the scene is gone, and has saved what it wanted to.
     protected override void OnDestroyed() => BackendClient.Current.WaitForUnsent();
 
