@@ -65,6 +65,19 @@ static class AppBench
             yield return new($"Task preview, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
         }
 
+        // The celebrations that a finished task brings, over the screen that they celebrate on. Fireworks last 2 s, or 120 frames.
+        Visit(device, Constants.LANEK_LOBBY_SCENE);
+        foreach (var (name, start, end) in Celebrations)
+        {
+            foreach (var (width, budget) in Sizes)
+            {
+                device.Do(start);
+                var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 15);
+                device.Do(end).Settle();
+                yield return new($"{name}, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
+            }
+        }
+
         // As many switches first as are measured. Over the first ones, resident memory grows by some 10 MB and then stays: the
         // runtime compiles the busy code again, optimised, and the native heaps of Skia, SQLite and the threads fill up to the size
         // that they keep. Measured from a cold start, that warm-up would hide what matters here: memory that grows with every switch.
@@ -86,6 +99,17 @@ static class AppBench
         yield return new($"Growth of resident over {Switches} switches", residentAfter - resident, "MB", AtMost: MostGrowthMegabytes);
         yield return new($"Growth of managed heap over {Switches} switches", managedAfter - managed, "MB", AtMost: MostGrowthMegabytes);
     }
+
+    static readonly (string Name, Action Start, Action End)[] Celebrations =
+    [
+        ("Stars for a task", () => EffectController.Instance.GiveStarAfterFinishingJob(25, notSaveStar: true),
+            () => EffectController.Instance.EndAllEffect()),
+        ("Star reward", () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!", 150, Theme.Yellow),
+            () => TotalUIController.Instance.StarPopup.EndState()),
+        ("Fireworks", () => EffectController.Instance.StartEffect(EffectController.EEfectType.Firecracker, null, null, 0),
+            () => EffectController.Instance.EndAllEffect()),
+    ];
 
     static void Visit(Device device, string scene)
     {

@@ -13,9 +13,16 @@ public sealed class Sprite : IBakeable
     static readonly Lock SvgParser = new();
 
     readonly Action<SKCanvas> paint;
+    readonly Lazy<SKPath?> shape;
 
     /// <summary>A picture that <paramref name="paint"/> draws into a box of <paramref name="size"/>, Y down.</summary>
-    public Sprite(string name, Vector2 size, Action<SKCanvas> paint) => (Name, Size, this.paint) = (name, size, paint);
+    public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
+        : this(name, size, paint, new Lazy<SKPath?>(() => null))
+    {
+    }
+
+    Sprite(string name, Vector2 size, Action<SKCanvas> paint, Lazy<SKPath?> shape) =>
+        (Name, Size, this.paint, this.shape) = (name, size, paint, shape);
 
     public string Name { get; }
 
@@ -31,20 +38,25 @@ public sealed class Sprite : IBakeable
             lock (SvgParser)
                 return SKSvg.CreateFromSvg(svg);
         });
-        return new(name, size, canvas =>
+        SKPicture Picture() => document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
+        SKMatrix ToSize(SKPicture picture) => SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        return new(name, size, canvas => canvas.DrawPicture(Picture(), ToSize(Picture())), new(() =>
         {
-            var picture = document.Value.Picture ?? throw new InvalidDataException($"The picture '{name}' is not valid SVG.");
-            canvas.DrawPicture(picture, SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height));
-        });
+            lock (SvgParser)
+                return WhiteShapes.Of(document.Value, ToSize(Picture()));
+        }));
     }
 
     /// <summary>A white shape from SVG path data, to be tinted.</summary>
-    public static Sprite FromPath(string name, string pathData, Vector2 size) => new(name, size, canvas =>
+    public static Sprite FromPath(string name, string pathData, Vector2 size)
     {
-        using var path = SKPath.ParseSvgPathData(pathData);
-        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawPath(path, white);
-    });
+        var shape = new Lazy<SKPath?>(() => WhiteShapes.Ready(SKPath.ParseSvgPathData(pathData)));
+        return new(name, size, canvas =>
+        {
+            using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.DrawPath(shape.Value!, white);
+        }, shape);
+    }
 
     public static Sprite FromTexture(Texture texture) => new("Texture", new(texture.Width, texture.Height), canvas =>
     {
@@ -76,6 +88,17 @@ public sealed class Sprite : IBakeable
             return;
         var bakedLongest = Math.Min(LargestSide, steady ? longest : MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(longest, SizeStep))));
         var baked = Vector2.Max(Vector2.Round(bakedLongest * (steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y))), Vector2.One);
+
+        // A white shape that moves or turns is filled in its colour: cheaper than sampling its picture, and sharp at every size.
+        if ((!steady || matrix.SkewX != 0 || matrix.SkewY != 0) && shape.Value is { } outline)
+        {
+            context.Canvas.Save();
+            context.Canvas.Translate(destination.Left, destination.Top);
+            context.Canvas.Scale(destination.Width / Size.X, destination.Height / Size.Y);
+            context.Canvas.DrawPath(outline, context.Paint(tint));
+            context.Canvas.Restore();
+            return;
+        }
 
         var image = context.Renderer.Baked.Get(this, new((int)baked.X, (int)baked.Y), tint.WithAlpha(1).ToSkia());
         var opacity = context.Paint(Color.White.WithAlpha(tint.A));

@@ -78,4 +78,29 @@ public class GameTests : EngineTest
         Assert.Equal([red, Color.White, blue, Color.White], [again[300, 1720], again[100, 1720], again[100, 100], again[300, 100]]);
         Assert.Equal(1080, Texture.Decode(shot.EncodeJpg())?.Width);
     }
+
+    [Fact]
+    public void A_white_shape_that_turns_is_filled_in_its_tint_where_its_picture_would_be()
+    {
+        const string square = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40">
+              <g transform="translate(20 20)"><rect x="-10" y="-10" width="20" height="20" fill="#fff"/></g>
+            </svg>
+            """;
+        var (red, blue) = (Color.Rgb(0xFF0000), Color.Rgb(0x0000FF));
+        var white = Ui.Picture(Sprite.FromSvg("white", square)).Size(400).At(Align.TopLeft, 100, -100);
+        var coloured = Ui.Picture(Sprite.FromSvg("blue", square.Replace("#fff", "#00f"))).Size(400).At(Align.TopLeft, 600, -100);
+        white.Color = red;
+        white.Node.Rotation = coloured.Node.Rotation = 45;
+        Show(white, coloured);
+
+        using var shot = Screen.Capture();
+
+        // The filled diamond covers what the sampled one covers, 500 pixels to its left.
+        var grid = from x in Enumerable.Range(0, 25)
+                   from y in Enumerable.Range(0, 25)
+                   select (X: 560 + x * 20, Y: Screen.Height - 560 + y * 20);
+        Assert.All(grid, point => Assert.Equal(shot[point.X, point.Y] == blue, shot[point.X - 500, point.Y] == red));
+        Assert.Contains(grid, point => shot[point.X, point.Y] == blue);
+    }
 }
