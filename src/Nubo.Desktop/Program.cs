@@ -1,6 +1,7 @@
 using Nubo.Desktop;
 
 WindowsConsole.UseParents();
+NativeHeap.Tune();
 try
 {
     return CommandLine.Run(args, DesktopHost.Run);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Nubo.App;
 using Nubo.Engine;
 using Nubo.Testing;
-using SkiaSharp;
 using static Nubo.Testing.MoneyBookSteps;
 
 namespace Nubo.Bench;
@@ -21,6 +20,9 @@ static class AppBench
     /// <summary>The frames that a switch takes to show the new scene and start it, and to take in its first replies.</summary>
     const int FramesOfSwitch = 30;
     const int MostFramesOfSwitch = 600;
+
+    /// <summary>The width of the window at its usual size.</summary>
+    const int WindowWidth = 540;
 
     static readonly (int Width, double Budget)[] Sizes = [(540, 8), (1080, 16)];
 
@@ -128,8 +130,7 @@ static class AppBench
     static double Switch(Device device, string scene)
     {
         var game = device.Game;
-        var (surface, area) = Target();
-        using var _ = surface;
+        var (surface, area) = WindowSurface.Get(WindowWidth);
         if (scene == Constants.LANEK_TIMEPLAY_SCENE)
             World.Instance.PlayTaskIndex = 0;
         Scenes.Load(scene);
@@ -149,8 +150,7 @@ static class AppBench
     static int FramesDrawn(Device device)
     {
         var (game, drawn) = (device.Game, 0);
-        var (surface, area) = Target();
-        using var _ = surface;
+        var (surface, area) = WindowSurface.Get(WindowWidth);
         // The driver steps without drawing, so the first frame draws what it left.
         for (var frame = -1; frame < 120; frame++)
         {
@@ -161,13 +161,6 @@ static class AppBench
             });
         }
         return drawn;
-    }
-
-    /// <summary>A picture of the window's usual size to draw into.</summary>
-    static (SKSurface Surface, SKRect Area) Target()
-    {
-        var area = SKRect.Create(540, 540f * Screen.Height / Screen.Width);
-        return (SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height)), area);
     }
 
     static (double Resident, double Managed) Memory()

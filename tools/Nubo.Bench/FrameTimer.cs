@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using Nubo.Engine;
 using Nubo.Testing;
-using SkiaSharp;
 
 namespace Nubo.Bench;
 
@@ -12,8 +10,7 @@ static class FrameTimer
     /// frame's number and supplies the input.</summary>
     public static double[] Measure(Device device, int width, Action<int>? act = null, int frames = 300, int warmUp = 120)
     {
-        var area = SKRect.Create(width, width * Screen.Height / Screen.Width);
-        using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var (surface, area) = WindowSurface.Get(width);
         var game = device.Game;
         var times = new List<double>();
         for (var frame = 0; frame < warmUp + frames; frame++)

@@ -1,7 +1,9 @@
 using Nubo.Bench;
+using Nubo.Engine;
 
 // Runs the benches named on the command line, or all of them, and fails when a figure misses its budget.
-// The app's own comes first, since it counts the memory of the whole process.
+// The app's own comes first, since it counts the memory of the whole process, which keeps memory as the desktop program does.
+NativeHeap.Tune();
 Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
     ["app"] = () => AppBench.Run().ToAsyncEnumerable(),
