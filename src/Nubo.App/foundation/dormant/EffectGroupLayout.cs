@@ -17,7 +17,7 @@ static class EffectGroupLayout
     {
         var trigger = Stack(
             Kit.Backdrop(),
-            StarRewardLayout.Rays(900, Theme.Yellow),
+            StarRewardLayout.Rays(760, Theme.Yellow),
             Row(Picture(Icons.Star).Size(116), Kit.Bold("", 96).Tint(Theme.White).As(out var amount))
                 .Gap(28).Pad(40, 12, 56, 12).Background(Constants.BrandColorType_900, Image.Round).At(Align.Center).PopsIn()).FadesIn();
 

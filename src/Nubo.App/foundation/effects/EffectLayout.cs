@@ -21,7 +21,7 @@ static class EffectLayout
             Kit.PrimaryButton("Yay!").As(out var button));
         var rest = card.AnchoredPosition.Y;
 
-        var rays = StarRewardLayout.Rays(1000, Theme.Lilac.WithAlpha(0.6f)).At(Align.Center, y: 240);
+        var rays = StarRewardLayout.Rays(760, Theme.Lilac.WithAlpha(0.6f)).At(Align.Center, y: 240);
         var effect = Stack(Kit.Backdrop().FadesIn(), rays, card)
             .Named("StarCard").Hidden()
             .Add(new StarTriggerEffect_EffectState

@@ -124,7 +124,7 @@ static class PopupsLayout
 
     static Image Hero(string pose) => Picture(MoneyMascot.Pose(pose)).Size(500, 400).At(Align.Center, y: 200);
 
-    static Sunburst Rays() => StarRewardLayout.Rays(900, Theme.White.WithAlpha(0.35f)).At(Align.Center, y: 200);
+    static Sunburst Rays() => StarRewardLayout.Rays(760, Theme.White.WithAlpha(0.35f)).At(Align.Center, y: 200);
 
     static Node Clouds() => Stack(
         Kit.Cloud(240, 0.3f).At(Align.TopLeft, 32, -150),

@@ -20,7 +20,7 @@ public static class StarRewardLayout
         Kit.Cloud(170, 0.25f).At(Align.TopRight, -40, -50),
         Kit.Cloud(280, 0.25f).At(Align.BottomRight, 50, 40),
         Stack(
-            Rays(900, Theme.White.WithAlpha(0.7f)),
+            Rays(760, Theme.White.WithAlpha(0.7f)),
             Circle(Theme.White.WithAlpha(0.22f), 520),
             Picture().Size(576, 480).PopsIn().As(out mascot)).Size(600).At(Align.Center, y: 250));
 
