@@ -11,17 +11,22 @@ sealed partial class Walker
         controls = device.Read(Control.InReach);
         stepsWithoutChange = KeysOf(before).SequenceEqual(KeysOf(controls)) ? stepsWithoutChange + 1 : 0;
 
-        static IEnumerable<string> KeysOf(List<Control> controls) =>
-            controls.Where(control => !control.Node.IsUnder(ToastManager.Target)).Select(control => control.Key);
+        static IEnumerable<string> KeysOf(List<Control> controls) => controls.Where(IsNoToast).Select(control => control.Key);
+    }
+
+    static bool IsNoToast(Control control) => !control.Node.IsUnder(ToastManager.Target);
+
+    // A toast passes by itself; a popup that celebrates for a few seconds takes no press until it has gone.
+    void WaitForSomethingToPress()
+    {
+        device.WaitUntil(() => AsksForARestart || (!IsLoading && Control.InReach().Exists(IsNoToast)), Patience, "anything to press");
+        Look();
     }
 
     void CheckForAWayOn()
     {
-        if (controls.Count == 0 && !isSlow)
-        {
-            device.WaitUntil(() => AsksForARestart || (!IsLoading && Control.InReach().Count > 0), Patience, "anything to press");
-            Look();
-        }
+        if (!controls.Exists(IsNoToast) && !isSlow)
+            WaitForSomethingToPress();
         if (stepsWithoutChange < 12 + controls.Count)
             return;
 
@@ -39,7 +44,7 @@ sealed partial class Walker
         bool HasMovedOn()
         {
             device.Wait(1.5).WaitUntil(() => !ToastManager.Target.Active, Patience * 4, "the toasts to end");
-            Look();
+            WaitForSomethingToPress();
             return stepsWithoutChange == 0 || AsksForARestart;
         }
     }

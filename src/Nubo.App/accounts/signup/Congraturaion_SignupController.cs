@@ -34,11 +34,13 @@ public sealed class Congraturaion_SignupController : SignupController_P
         starsOwed = true;
         StartLoading();
         cache.StarRewardData.WelcomeStar = true;
-        cache.SaveAndUpload_StarRewardData(() =>
-        {
-            starsOwed = false;
-            HomeGifts.ShowWelcomeStars(GoToPreviousScene);
-        });
+        cache.SaveAndUpload_StarRewardData(
+            () =>
+            {
+                starsOwed = false;
+                HomeGifts.ShowWelcomeStars(GoToPreviousScene);
+            },
+            notGiven: reward => reward.WelcomeStar = false);
     }
 
     public void GoToPreviousScene()

@@ -43,11 +43,20 @@ public sealed partial class DataManager
     public void Load_StarRewardData() => StarRewardData = starRewardFile.Read();
     public void Init_StarRewardData() => starRewardFile.Write(StarRewardData = new());
 
-    /// <summary>Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them.</summary>
-    public void SaveAndUpload_StarRewardData(Action uploaded)
+    /// <summary>
+    /// Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them. When the
+    /// upload fails, <paramref name="notGiven"/> clears the flag that was just set, so that the reward can still be earned.
+    /// </summary>
+    public void SaveAndUpload_StarRewardData(Action uploaded, Action<StarReward>? notGiven = null)
     {
         Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded());
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), () =>
+        {
+            if (notGiven is null)
+                return;
+            notGiven(StarRewardData);
+            Save_StarRewardData();
+        });
     }
 
     public void Save_WorkData(string text) => workFile.WriteText(text);

@@ -22,7 +22,7 @@ public static class HomeGifts
         if (cache.StarRewardData.WelcomeStar)
             return;
         cache.StarRewardData.WelcomeStar = true;
-        cache.SaveAndUpload_StarRewardData(give);
+        cache.SaveAndUpload_StarRewardData(give, notGiven: reward => reward.WelcomeStar = false);
     }
 
     /// <summary>The popup that greets a new user and pays the welcome stars.</summary>

@@ -112,6 +112,7 @@ public sealed partial class TimeLobbySceneManager
         Cache.SaveAndUpload_StarRewardData(() =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting",
-                Constants.FIRST_ROUTINE_SETTING_STAR, Color.Bytes(125, 209, 239)));
+                Constants.FIRST_ROUTINE_SETTING_STAR, Color.Bytes(125, 209, 239)),
+            notGiven: reward => reward.FirstRoutineSetting = false);
     }
 }

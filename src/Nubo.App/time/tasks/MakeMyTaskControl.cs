@@ -172,7 +172,8 @@ public sealed class MakeMyTaskControl : Component
         cache.SaveAndUpload_StarRewardData(() =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstMakeMyTask, "You made well!", "It's your first own task",
-                Constants.FIRST_MAKE_MYTASK_STAR, Color.Rgb(0x9A7FEE)));
+                Constants.FIRST_MAKE_MYTASK_STAR, Color.Rgb(0x9A7FEE)),
+            notGiven: reward => reward.FirstMakeMyTask = false);
     }
 
     void CheckName(string name)

@@ -39,6 +39,21 @@ public sealed class RoutineEditingTests
     }
 
     [Fact]
+    public void A_first_save_whose_upload_failed_leaves_its_reward_to_the_next_save()
+    {
+        using var mia = Mia();
+        mia.Data.StarRewardData.FirstRoutineSetting = false;
+
+        Pick(mia, Teeth).Settle().Network.IsOffline = true;
+        mia.Tap("Save").WaitFor("Internet Connection").Settle().Network.IsOffline = false;
+        Assert.False(mia.Data.StarRewardData.FirstRoutineSetting);
+        mia.Confirm("OK").Settle();
+        mia.Tap("Save").WaitFor("Amazing!").WaitUntilGone("Amazing!").Settle();
+
+        Assert.Equal(100, mia.StarsOnServer);
+    }
+
+    [Fact]
     public void Minutes_order_deletions_and_title_are_saved_together()
     {
         using var mia = Mia(Teeth, Dress, Breakfast, "Wake up");

@@ -96,6 +96,21 @@ public sealed class AddTaskTests
     }
 
     [Fact]
+    public void A_first_own_task_whose_upload_failed_leaves_its_stars_to_the_next_one()
+    {
+        using var mia = FillIn(OnAddPage(Mia()), "Juggle").Settle();
+        mia.Data.StarRewardData.FirstMakeMyTask = false;
+
+        mia.Network.IsOffline = true;
+        mia.Tap("Save").WaitFor("Internet Connection").Settle().Network.IsOffline = false;
+        Assert.False(mia.Data.StarRewardData.FirstMakeMyTask);
+        FillIn(mia.Confirm("OK"), "Whistle").Tap("Save");
+        mia.WaitFor("You made well!").WaitUntilGone("You made well!").Settle();
+
+        Assert.Equal(50, mia.StarsOnServer);
+    }
+
+    [Fact]
     public void A_guest_is_asked_to_sign_up_and_stores_nothing()
     {
         using var guest = Device.Launched(Constants.LANEK_TIMELOBBY_SCENE);
