@@ -13,16 +13,16 @@ public sealed class Sprite : IBakeable
     static readonly Lock SvgParser = new();
 
     readonly Action<SKCanvas> paint;
-    readonly Lazy<SKPath?> shape;
+    readonly Lazy<FlatPicture?> flat;
 
     /// <summary>A picture that <paramref name="paint"/> draws into a box of <paramref name="size"/>, Y down.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
-        : this(name, size, paint, new Lazy<SKPath?>(() => null))
+        : this(name, size, paint, new Lazy<FlatPicture?>(() => null))
     {
     }
 
-    Sprite(string name, Vector2 size, Action<SKCanvas> paint, Lazy<SKPath?> shape) =>
-        (Name, Size, this.paint, this.shape) = (name, size, paint, shape);
+    Sprite(string name, Vector2 size, Action<SKCanvas> paint, Lazy<FlatPicture?> flat) =>
+        (Name, Size, this.paint, this.flat) = (name, size, paint, flat);
 
     public string Name { get; }
 
@@ -43,20 +43,17 @@ public sealed class Sprite : IBakeable
         return new(name, size, canvas => canvas.DrawPicture(Picture(), ToSize(Picture())), new(() =>
         {
             lock (SvgParser)
-                return WhiteShapes.Of(document.Value, ToSize(Picture()));
+                return FlatPicture.Of(document.Value, ToSize(Picture()));
         }));
     }
 
     /// <summary>A white shape from SVG path data, to be tinted.</summary>
-    public static Sprite FromPath(string name, string pathData, Vector2 size)
+    public static Sprite FromPath(string name, string pathData, Vector2 size) => new(name, size, canvas =>
     {
-        var shape = new Lazy<SKPath?>(() => WhiteShapes.Ready(SKPath.ParseSvgPathData(pathData)));
-        return new(name, size, canvas =>
-        {
-            using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            canvas.DrawPath(shape.Value!, white);
-        }, shape);
-    }
+        using var path = SKPath.ParseSvgPathData(pathData);
+        using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        canvas.DrawPath(path, white);
+    }, new(() => FlatPicture.OfWhite(SKPath.ParseSvgPathData(pathData))));
 
     public static Sprite FromTexture(Texture texture) => new("Texture", new(texture.Width, texture.Height), canvas =>
     {
@@ -89,14 +86,11 @@ public sealed class Sprite : IBakeable
         var bakedLongest = Math.Min(LargestSide, steady ? longest : MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(longest, SizeStep))));
         var baked = Vector2.Max(Vector2.Round(bakedLongest * (steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y))), Vector2.One);
 
-        // A white shape that moves or turns is filled in its colour: cheaper than sampling its picture, and sharp at every size.
-        if ((!steady || matrix.SkewX != 0 || matrix.SkewY != 0) && shape.Value is { } outline)
+        // A flat picture that moves is filled in its colours, and a white shape also while it turns: cheaper than sampling the
+        // baked picture, and sharp at every size. Many shapes, such as a whole illustration, cost more to fill than to sample.
+        if (flat.Value is { } shapes && (!steady || (shapes.IsWhite && (matrix.SkewX != 0 || matrix.SkewY != 0))))
         {
-            context.Canvas.Save();
-            context.Canvas.Translate(destination.Left, destination.Top);
-            context.Canvas.Scale(destination.Width / Size.X, destination.Height / Size.Y);
-            context.Canvas.DrawPath(outline, context.Paint(tint));
-            context.Canvas.Restore();
+            shapes.Fill(context, destination, Size, tint);
             return;
         }
 
