@@ -9,6 +9,7 @@ public sealed class Renderer : IDisposable
     readonly List<Canvas> canvases = [];
     SKPaint? paint;
     bool wholeIsDirty = true;
+    Node? hiddenUntil;
     Rect? dirtyPart;
 
     internal Renderer(Game game) => this.game = game;
@@ -69,9 +70,45 @@ public sealed class Renderer : IDisposable
         target.ClipRect(area);
         target.ClipRect(clip);
         target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
+        hiddenUntil = null;
+        foreach (var canvas in Canvases)
+            Game.Guard(canvas.Node, root => FindCover(target, root, root.WorldMatrix * toDevice, alpha: 1));
+        DrawCanvases(target, toDevice);
+        if (hiddenUntil is not null)
+        {
+            // The cover was not reached, so nothing was drawn at all: draw everything.
+            hiddenUntil = null;
+            DrawCanvases(target, toDevice);
+        }
+        target.RestoreToCount(saved);
+    }
+
+    void DrawCanvases(SKCanvas target, Matrix3x2 toDevice)
+    {
         foreach (var canvas in Canvases)
             Game.Guard(canvas.Node, root => DrawNode(target, root, root.WorldMatrix * toDevice, alpha: 1, snap: true));
-        target.RestoreToCount(saved);
+    }
+
+    // A full-screen page in front hides all that was drawn before it, such as the scene behind a celebration: that is not drawn.
+    // The last opaque box that covers what is drawn now, straight, unclipped and without fading, is where drawing starts.
+    void FindCover(SKCanvas target, Node node, Matrix3x2 toDevice, float alpha)
+    {
+        alpha *= node.Alpha;
+        if (alpha < 1 || node.Emphasis != 1 || node.Find<Mask>() is { Enabled: true })
+            return;
+        if (toDevice is { M12: 0, M21: 0 } && node.Find<Image>() is { IsRunning: true, IsOpaqueBox: true })
+        {
+            var rect = node.Rect;
+            var (a, b) = (Vector2.Transform(rect.Min, toDevice), Vector2.Transform(rect.Max, toDevice));
+            var covered = SKRect.Create(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
+            if (covered.Contains(target.DeviceClipBounds))
+                hiddenUntil = node;
+        }
+        foreach (var child in node.Children)
+        {
+            if (child.Active && child.Find<Canvas>() is not { Enabled: true })
+                FindCover(target, child, child.LocalMatrix * toDevice, alpha);
+        }
     }
 
     static Vector2 ToDevice(SKRect area, Vector2 screen) =>
@@ -114,7 +151,9 @@ public sealed class Renderer : IDisposable
         if (node.Emphasis != 1)
             (toDevice, snap) = (Matrix3x2.CreateScale(node.Emphasis, rect.Center) * toDevice, false);
 
-        for (var i = 0; i < node.Components.Count; i++)
+        if (node == hiddenUntil)
+            hiddenUntil = null;
+        for (var i = 0; i < node.Components.Count && hiddenUntil is null; i++)
         {
             if (node.Components[i] is not Graphic { IsRunning: true } graphic)
                 continue;

@@ -103,4 +103,21 @@ public class GameTests : EngineTest
         Assert.All(grid, point => Assert.Equal(shot[point.X, point.Y] == blue, shot[point.X - 500, point.Y] == red));
         Assert.Contains(grid, point => shot[point.X, point.Y] == blue);
     }
+
+    [Theory]
+    [InlineData(1f, new[] { "front" })]
+    [InlineData(0.5f, new[] { "behind", "front" })]
+    public void What_a_full_screen_page_hides_is_not_drawn(float pageAlpha, string[] drawn)
+    {
+        var painted = new List<string>();
+        var page = Ui.Box(Color.Rgb(0x7C3EFF)).Size(Screen.Width, Screen.Height).At(Align.TopLeft);
+        page.Node.Alpha = pageAlpha;
+        Show(Picture("behind"), page.Holding(Picture("front")));
+
+        using var shot = Screen.Capture();
+
+        Assert.Equal(drawn, painted);
+
+        Image Picture(string name) => Ui.Picture(new Sprite(name, new(100), _ => painted.Add(name))).Size(100).At(Align.Center);
+    }
 }
