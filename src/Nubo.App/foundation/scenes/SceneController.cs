@@ -22,6 +22,7 @@ public sealed class SceneController : Singleton<SceneController>
         Node.Add(new SetEventSystem { dragThresholdCM = DragThresholdCM });
         Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
         Scenes.Loaded.Wire(FitCanvases);
+        Scenes.Loaded.Wire(StarBalance.Refresh);
     }
 
     protected override void OnUpdate()

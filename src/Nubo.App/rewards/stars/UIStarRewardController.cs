@@ -85,17 +85,8 @@ public sealed class UIStarRewardController : TotalUIState_P
     {
         var cache = DataManager.Instance;
         cache.TotalStar = Math.Max(0, cache.TotalStar + starCount);
-        if (starCount > 0)
-            PlayfabManager.PlayFab.AddStars(starCount, _ => OnBooked());
-        else if (starCount < 0)
-            PlayfabManager.PlayFab.SubtractStars(-starCount, _ => OnBooked());
+        StarBalance.Credit(starCount, booked);
         afterActionOrNull?.Invoke();
-
-        void OnBooked()
-        {
-            cache.Save_StarData();
-            booked?.Invoke();
-        }
     }
 
     protected override void OnAppQuit() => PayOnce();

@@ -1,0 +1,79 @@
+namespace Nubo.App;
+
+/// <summary>
+/// Keeps the balance on the device equal to the server's, which others change too: a parent's work, the month's turn, another
+/// device. The server tells it with every credit and at every change of scene, and the counters on screen pulse to a new one.
+/// </summary>
+public static class StarBalance
+{
+    const float PulseSeconds = 0.15f;
+    const float PulseScale = 1.3f;
+
+    static readonly PerGame<int> creditsSent = new();
+
+    /// <summary>Sends a signed change of the balance; <paramref name="booked"/> runs once the server has made it.</summary>
+    public static void Credit(int change, Action? booked = null)
+    {
+        if (change == 0 || !PlayfabManager.HasFacade)
+            return;
+        var sent = ++creditsSent.Value;
+        if (change > 0)
+            PlayfabManager.PlayFab.AddStars(change, Booked);
+        else
+            PlayfabManager.PlayFab.SubtractStars(-change, Booked);
+
+        void Booked(ModifyUserVirtualCurrencyResult reply)
+        {
+            Take(reply.Balance, sent);
+            booked?.Invoke();
+        }
+    }
+
+    /// <summary>Reads the balance, which may have changed elsewhere. A failed read changes nothing and says nothing.</summary>
+    public static void Refresh()
+    {
+        if (!NuboGeneral.IsLoggedIn)
+            return;
+        var sent = creditsSent.Value;
+        BackendClient.Current.Send(new GetUserInventoryRequest(), reply =>
+        {
+            if (reply.VirtualCurrency.TryGetValue(Currencies.Stars, out var stars))
+                Take(stars, sent);
+        }, _ => { });
+    }
+
+    // A balance is out of date once the device has sent a credit after the request that brought it.
+    static void Take(int balance, int sent)
+    {
+        if (sent != creditsSent.Value || !NuboGeneral.IsLoggedIn)
+            return;
+        var cache = DataManager.Instance;
+        var before = cache.TotalStar;
+        cache.TotalStar = balance;
+        cache.Save_StarData();
+        if (balance != before)
+            Pulse(isIncrease: balance > before);
+    }
+
+    // Each counter grows, shows the new number at its largest, and shrinks back.
+    static void Pulse(bool isIncrease)
+    {
+        List<Text> counters = [.. Scenes.Find<NewShopManager>()?.starNumberTexts ?? []];
+        if (NuboGeneral.ParentMainController is { } home && home.Node.IsShown)
+            counters.Add(home.m_TotalStarText);
+        if (counters.Count == 0)
+            return;
+
+        if (isIncrease)
+            SoundManager.Instance.PlaySE(SoundList.STAR_1);
+        foreach (var chip in counters.Select(counter => counter.Node.Parent).OfType<Node>().Distinct())
+        {
+            chip.KillTweens();
+            chip.ScaleTo(PulseScale, PulseSeconds).Eased(Ease.OutQuad).OnComplete(() =>
+            {
+                NuboGeneral.UpdateStarNumberInUI();
+                chip.ScaleTo(1, PulseSeconds).Eased(Ease.OutQuad);
+            });
+        }
+    }
+}
