@@ -11,6 +11,9 @@ public static class StarBalance
 
     static readonly PerGame<int> creditsSent = new();
 
+    // Whether a change that no counter has shown yet was a gain; null when there is none.
+    static readonly PerGame<bool?> unseenChange = new();
+
     /// <summary>Sends a signed change of the balance; <paramref name="booked"/> runs once the server has made it.</summary>
     public static void Credit(int change, Action? booked = null)
     {
@@ -52,17 +55,20 @@ public static class StarBalance
         cache.TotalStar = balance;
         cache.Save_StarData();
         if (balance != before)
-            Pulse(isIncrease: balance > before);
+            unseenChange.Value = balance > before;
+        if (unseenChange.Value is { } isIncrease && Pulse(isIncrease))
+            unseenChange.Value = null;
     }
 
-    // Each counter grows, shows the new number at its largest, and shrinks back.
-    static void Pulse(bool isIncrease)
+    /// <summary>Each counter on screen grows, shows the new number at its largest, and shrinks back.</summary>
+    /// <returns>False when no counter is on screen.</returns>
+    static bool Pulse(bool isIncrease)
     {
         List<Text> counters = [.. Scenes.Find<NewShopManager>()?.starNumberTexts ?? []];
         if (NuboGeneral.ParentMainController is { } home && home.Node.IsShown)
             counters.Add(home.m_TotalStarText);
         if (counters.Count == 0)
-            return;
+            return false;
 
         if (isIncrease)
             SoundManager.Instance.PlaySE(SoundList.STAR_1);
@@ -75,5 +81,6 @@ public static class StarBalance
                 chip.ScaleTo(1, PulseSeconds).Eased(Ease.OutQuad);
             });
         }
+        return true;
     }
 }

@@ -57,6 +57,7 @@ public sealed class PaidOnceTests
             mia.Open(Constants.LANEK_LOBBY_SCENE).Settle().Account.Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, 50));
             mia.Tap("Time").Settle();
             Assert.Equal(150, mia.Data.TotalStar);
+            mia.Tap("Home").WaitUntil(() => NuboGeneral.ParentMainController!.m_TotalStarText.Node.Parent!.Scale.X > 1.2f).WaitFor("150");
             mia.Account.Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, 20));
             Assert.Equal(175, mia.Do(() => ScoreSystem.Record(Spending)).Settle().Data.TotalStar);
         }, 175),
