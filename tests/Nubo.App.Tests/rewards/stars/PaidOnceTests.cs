@@ -21,9 +21,10 @@ public sealed class PaidOnceTests
             mia.Do(() => ScoreSystem.Record(Spending)).WaitFor("Internet Connection");
             mia.Network.Rewrites = _ => null;
         }, 105),
-        ["a one-time reward's popup, and logging out at once"] = (mia => mia.Do(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-            TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple))
-            .Wait(0.2).Do(NuboGeneral.LogOut).Wait(4), 200),
+        ["a one-time reward's popup, and logging out at once"] =
+            (mia => mia.Do(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple))
+                .Wait(0.2).Do(NuboGeneral.LogOut).Wait(4), 200),
         ["quitting the app on the fail screen of a quit"] =
             (mia => mia.Previewing().PlayUntil(11).Tap("Back").Confirm("Quit").Restart(), 87),
         ["quitting the app on the fail screen of a skip"] =
