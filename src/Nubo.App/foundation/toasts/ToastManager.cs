@@ -69,11 +69,14 @@ public sealed class ToastManager : Singleton<ToastManager>
     /// <summary>Moves the toast out, and then shows the next.</summary>
     public static void Hide() => Instance.MoveOut();
 
-    /// <summary>Forgets the toasts that still wait, so that whoever signs in next doesn't see them. Their rewards are paid.</summary>
+    /// <summary>Puts away the toast on screen and those that wait: the next user must not see them. They are paid already.</summary>
     public static void ClearQueue()
     {
-        if (HavingInstance)
-            Instance.queue.Clear();
+        if (!HavingInstance)
+            return;
+        Instance.queue.Clear();
+        if (Target.Active)
+            Hide();
     }
 
     protected override void OnCreated()
