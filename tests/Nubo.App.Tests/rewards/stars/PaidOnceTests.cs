@@ -25,6 +25,8 @@ public sealed class PaidOnceTests
             (mia => mia.Do(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple))
                 .Wait(0.2).Do(NuboGeneral.LogOut).Wait(4), 200),
+        ["the stars of a finished job, whose star card a change of scene puts away"] =
+            (mia => mia.Do(() => EffectController.Instance.GiveStarAfterFinishingJob(30)).Open(Constants.LANEK_LOBBY_SCENE).Wait(4), 130),
         ["quitting the app on the fail screen of a quit"] =
             (mia => mia.Previewing().PlayUntil(11).Tap("Back").Confirm("Quit").Restart(), 87),
         ["quitting the app on the fail screen of a skip"] =
