@@ -7,10 +7,10 @@ namespace Nubo.Server.Accounts;
 static class Sessions
 {
     /// <summary>
-    /// Long enough that a family who leaves Nubo for a holiday comes back signed in, and that a provider's account, whose restart
-    /// leans on the sign-in before it, needs the browser again only then; short enough that a token left behind goes dead.
+    /// Long enough that a family who leaves Nubo over the summer holidays comes back signed in, which matters most to an account of a
+    /// provider, whose restart leans on the sign-in before it; short enough that a token left behind goes dead within a season.
     /// </summary>
-    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(90);
 
     // Renewing is a write, so a session in steady use is written about once an hour rather than at every request.
     static readonly TimeSpan RenewedEvery = TimeSpan.FromHours(1);

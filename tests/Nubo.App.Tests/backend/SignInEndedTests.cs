@@ -54,15 +54,15 @@ public class SignInEndedTests
     }
 
     [Fact]
-    public void A_sign_in_in_use_lasts_for_months_and_one_left_unused_for_a_month_signs_in_again_and_saves_what_it_was_saving()
+    public void A_sign_in_in_use_lasts_for_seasons_and_one_left_unused_for_one_signs_in_again_and_saves_what_it_was_saving()
     {
         using var ana = Device.SignedIn("Ana", parent: true).AtHomeWithMoney();
-        for (var week = 0; week < 12; week++)
-            ana.MoveClock(TimeSpan.FromDays(7)).Do(() => NuboGeneral.AddStar(1)).Settle();
-        Assert.Equal(12, ana.StarsOnServer);
+        for (var month = 0; month < 6; month++)
+            ana.MoveClock(TimeSpan.FromDays(30)).Do(() => NuboGeneral.AddStar(1)).Settle();
+        Assert.Equal(6, ana.StarsOnServer);
         Assert.Single(ana.Network.Exchanges, exchange => exchange.Path.EndsWith("LoginWithEmailAddress", StringComparison.Ordinal));
 
-        ana.MoveClock(TimeSpan.FromDays(31)).AtHomeWithMoney();
+        ana.MoveClock(TimeSpan.FromDays(91)).AtHomeWithMoney();
         var popups = WatchPopups(
             ana,
             whileDoing: () => ana.Tap("New record").Tap("Spending").Type("12.5").Tap("OK").Tap("Toys").Tap("OK").Tap("Save"),

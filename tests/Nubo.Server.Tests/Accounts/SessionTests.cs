@@ -2,7 +2,7 @@ namespace Nubo.Server.Tests.Accounts;
 
 public class SessionTests : ServerTest
 {
-    static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+    static readonly TimeSpan Lifetime = TimeSpan.FromDays(90);
 
     [Fact]
     public async Task A_sign_in_in_use_lasts_and_one_left_unused_ends()
@@ -11,9 +11,9 @@ public class SessionTests : ServerTest
         var (reader, forgotten) = (await SignInAgainAsync(phone), await SignInAgainAsync(phone));
         var other = await SignUpAsync();
 
-        for (var day = 0; day < 120; day += 20)
+        for (var day = 0; day < 300; day += 60)
         {
-            Time.Advance(TimeSpan.FromDays(20));
+            Time.Advance(TimeSpan.FromDays(60));
             await phone.Save("Day", $"{day}");
             Assert.Equal($"{day}", await reader.Load("Day"));
 
