@@ -1,6 +1,9 @@
 namespace Nubo.Protocol;
 
-/// <summary>The reply to every sign-in and registration. <c>Token</c> is the bearer token until <see cref="LogoutRequest"/>.</summary>
+/// <summary>
+/// The reply to every sign-in and registration. <c>Token</c> is the bearer token until <see cref="LogoutRequest"/>, until the password
+/// changes, or until it goes unused for 90 days; each request renews it.
+/// </summary>
 public sealed record LoginResult(string PlayFabId, EntityToken EntityToken, string Token, bool NewlyCreated);
 
 public sealed record EntityToken(EntityKey Entity);
