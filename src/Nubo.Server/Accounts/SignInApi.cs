@@ -69,6 +69,7 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         var identity = await providers.VerifyAsync(provider, token);
         return await database.WriteAsync(db =>
         {
+            // A token that the provider renewed holds no nonce of ours: the device's sign-in before vouches for it, and gives way to it.
             var known = OwnerOf(db, identity);
             if (known is null || renewing is null || !Sessions.EndIfOf(db, renewing, known, time.GetUtcNow()))
                 providers.TakeNonce(provider, identity);
