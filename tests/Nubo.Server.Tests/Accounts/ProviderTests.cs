@@ -63,6 +63,8 @@ public class ProviderTests : ServerTest
         var party = issuer.Token(nonce: await NonceAsync(), audience: $"{TestIssuer.ClientId} other", authorizedParty: TestIssuer.ClientId);
         Assert.Equal(mia.Id, (await Anonymous.SignIn(new LoginWithGoogleAccountRequest(party))).Id);
         Assert.Equal(ErrorCode.InvalidFacebookToken, await mia.Try(new LinkFacebookAccountRequest(issuer.Token(subject: "other"))));
+        Assert.Contains("Refused a Google token: issued in the future", Log);
+        Assert.All([.. refused, party, late], secret => Assert.DoesNotContain(secret, Log));
     }
 
     [Fact]
