@@ -103,7 +103,9 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         var mailer = new Mailer(settings.Mail, OutboxFolder, PublicAddress, time, log);
 
         app.MapMethods("/", [HttpMethods.Get, HttpMethods.Head], TellTime);
-        new SignInApi(database, hasher, new IdentityProviders(settings, time, log), time).Map(api);
+        var providers = new IdentityProviders(settings, time, log);
+        providers.Map(api);
+        new SignInApi(database, hasher, providers, time).Map(api);
         new RecoveryApi(database, hasher, mailer, settings, time).Map(api, functions);
         new ContactEmailApi(database, mailer, settings, time).Map(api, functions);
         new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log)).Map(api, functions);

@@ -99,9 +99,8 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         {
             if (!IsApproved(db))
                 throw NotConfirmed();
-            db.Run($"UPDATE players SET password_hash = {hash} WHERE id = {playerId}");
+            Passwords.Change(db, playerId, hash);
             db.Run($"DELETE FROM recoveries WHERE player_id = {playerId}");
-            Sessions.EndAll(db, playerId);
         });
 
         bool IsApproved(Sql db) => db.Any($"""

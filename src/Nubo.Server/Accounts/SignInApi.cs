@@ -17,11 +17,11 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         api.Handle<LoginWithPlayFabRequest, LoginResult>(
             (caller, request) => WithPasswordAsync(caller, db => Players.FindByUsername(db, request.Username), request.Password));
         api.Handle<LoginWithFacebookRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Facebook, request.AccessToken, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Facebook, request.AccessToken, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithGoogleAccountRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithAppleRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithCustomIDRequest, LoginResult>(
             (_, _) => throw new Refusal(ErrorCode.AccountNotFound, "Guests have no account."));
         api.Handle<LinkFacebookAccountRequest, EmptyResult>(LinkFacebookAsync);
@@ -64,12 +64,16 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         static Refusal WrongPassword() => new(ErrorCode.InvalidEmailOrPassword, "The password is wrong.");
     }
 
-    async Task<LoginResult> WithProviderAsync(Provider provider, string token, bool createAccount)
+    async Task<LoginResult> WithProviderAsync(Provider provider, string token, bool createAccount, string? renewing)
     {
         var identity = await providers.VerifyAsync(provider, token);
         return await database.WriteAsync(db =>
         {
-            if (OwnerOf(db, identity) is { } known)
+            // A token that the provider renewed holds no nonce of ours: the device's sign-in before vouches for it, and gives way to it.
+            var known = OwnerOf(db, identity);
+            if (known is null || renewing is null || !Sessions.EndIfOf(db, renewing, known, time.GetUtcNow()))
+                providers.TakeNonce(provider, identity);
+            if (known is not null)
                 return Sessions.Start(db, known, time.GetUtcNow());
             var id = createAccount ? Players.Create(db, time.GetUtcNow()) : throw Players.NotFound;
             Link(db, identity, id);
@@ -81,6 +85,7 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
     {
         caller.RequireSignIn();
         var identity = await providers.VerifyAsync(Provider.Facebook, request.AccessToken);
+        providers.TakeNonce(Provider.Facebook, identity);
         return await caller.WriteAsync(call =>
         {
             var owner = OwnerOf(call.Db, identity);

@@ -110,6 +110,40 @@ public class MailTests : ServerTest
         Assert.Null(await mia.Try(new AddOrUpdateContactEmailRequest(mia.Email)));
     }
 
+    [Fact]
+    public async Task The_log_names_no_address_password_ticket_link_or_code()
+    {
+        using var smtp = new TcpListener(IPAddress.Loopback, 0);
+        smtp.Start();
+        (Settings["Nubo:Mail:Host"], Settings["Nubo:Mail:Port"]) = ("127.0.0.1", $"{((IPEndPoint)smtp.LocalEndpoint).Port}");
+        (Settings["Nubo:Mail:Tls"], Settings["Nubo:WebFunctionCode"]) = ("false", "a+b=");
+        await RestartAsync();
+        var mia = await SignUpAsync();
+
+        var refused = ReceiveMailAsync(smtp, refuses: true);
+        Assert.Equal(ErrorCode.MailNotSent, await Anonymous.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+        await refused;
+        var received = ReceiveMailAsync(smtp);
+        var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(mia.Email))).Ticket;
+        var link = new Uri(System.Text.RegularExpressions.Regex.Match(await received, @"https?://\S+").Value);
+        await ConfirmAsync(link);
+        var reset = await (Anonymous with { ResetTicket = ticket }).Post(
+            WebFunctions.ForgotPassword + "?code=a%2Bb%3D", $"{{'contactEmail': '{mia.Email}','newPassword': 'brand new'}}");
+        Assert.Null(JsonNode.Parse(await reset.Content.ReadAsStringAsync())!["error"]);
+        var again = await Anonymous.SignIn(new LoginWithEmailAddressRequest(mia.Email, "brand new"));
+        received = ReceiveMailAsync(smtp, refuses: true);
+        await again.Send(new AddOrUpdateContactEmailRequest("contact@example.com"));
+        await received;
+        await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, "a wrong guess"));
+
+        // The contact mail goes without the request waiting for it.
+        for (var waited = 0; waited < 100 && Log.Split("was not sent").Length < 3; waited++)
+            await Task.Delay(50);
+        Assert.Equal(3, Log.Split("was not sent").Length);
+        string[] secrets = [mia.Email, "contact@example.com", Password, "brand new", "a wrong guess", ticket, link.Segments[^1], "a+b=", again.Token!];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, Log));
+    }
+
     async Task<(Player Asker, Uri Link)> AskForResetAsync(Player account)
     {
         var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(account.Email))).Ticket;
@@ -125,8 +159,8 @@ public class MailTests : ServerTest
         return (int?)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["error"]?["error"];
     }
 
-    /// <summary>Plays a mail server for one connection and returns all that it was told.</summary>
-    static async Task<string> ReceiveMailAsync(TcpListener listener)
+    /// <summary>Plays a mail server for one connection and returns all that it was told. One that refuses names the recipient.</summary>
+    static async Task<string> ReceiveMailAsync(TcpListener listener, bool refuses = false)
     {
         using var client = await listener.AcceptTcpClientAsync();
         using var reader = new StreamReader(client.GetStream());
@@ -139,7 +173,10 @@ public class MailTests : ServerTest
             if (inMessage && line != ".")
                 continue;
             inMessage = line == "DATA";
-            await writer.WriteLineAsync(inMessage ? "354 go on" : "250 ok");
+            if (refuses && line.StartsWith("RCPT TO:", StringComparison.Ordinal))
+                await writer.WriteLineAsync($"550 5.1.1 {line[8..]}: Recipient address rejected: User unknown");
+            else
+                await writer.WriteLineAsync(inMessage ? "354 go on" : "250 ok");
         }
         return heard;
     }
