@@ -2,7 +2,7 @@ namespace Nubo.App;
 
 /// <summary>
 /// Keeps the balance on the device equal to the server's, which others change too: a parent's work, the month's turn, another
-/// device. The server tells it with every credit and at every change of scene, and the counters on screen pulse to a new one.
+/// device. The server tells it with every credit and as each scene with a star counter opens, and the counters pulse to a new one.
 /// </summary>
 public static class StarBalance
 {
@@ -32,10 +32,13 @@ public static class StarBalance
         }
     }
 
-    /// <summary>Reads the balance, which may have changed elsewhere. A failed read changes nothing and says nothing.</summary>
+    /// <summary>
+    /// Reads the balance, which may have changed elsewhere, when a scene with a star counter has opened. A failed read changes nothing
+    /// and says nothing.
+    /// </summary>
     public static void Refresh()
     {
-        if (!NuboGeneral.IsLoggedIn)
+        if (!NuboGeneral.IsLoggedIn || Scenes.ActiveName is not (Constants.LANEK_LOBBY_SCENE or Constants.LANEK_SHOP_SCENE))
             return;
         var sent = creditsSent.Value;
         BackendClient.Current.Send(new GetUserInventoryRequest(), reply =>

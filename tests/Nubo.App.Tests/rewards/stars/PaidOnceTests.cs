@@ -61,9 +61,9 @@ public sealed class PaidOnceTests
         ["stars given elsewhere, while the app runs"] = (mia =>
         {
             mia.Open(Constants.LANEK_LOBBY_SCENE).Settle().Account.Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, 50));
-            mia.Tap("Time").Settle();
-            Assert.Equal(150, mia.Data.TotalStar);
-            mia.Tap("Home").WaitUntil(() => NuboGeneral.ParentMainController!.m_TotalStarText.Node.Parent!.Scale.X > 1.2f).WaitFor("150");
+            mia.Tap("Time").Settle().Tap("Home");
+            mia.WaitUntil(() => NuboGeneral.ParentMainController?.m_TotalStarText.Node.Parent?.Scale.X > 1.2f, what: "a pulse");
+            Assert.Equal(150, mia.WaitFor("150").Data.TotalStar);
             mia.Account.Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, 20));
             Assert.Equal(175, mia.Do(() => ScoreSystem.Record(Spending)).Settle().Data.TotalStar);
         }, 175),
