@@ -110,6 +110,37 @@ public class MailTests : ServerTest
         Assert.Null(await mia.Try(new AddOrUpdateContactEmailRequest(mia.Email)));
     }
 
+    [Fact]
+    public async Task Registration_and_contact_mail_take_only_addresses_that_mail_can_reach()
+    {
+        string[] malformed =
+        [
+            "plain", "@example.com", "mia@", "mia@example", "mia@@example.com", "mia@tom@example.com", "mia.@example.com",
+            ".mia@example.com", "mi..a@example.com", "mia@example..com", "mia@.example.com", "mia@example.com.", "mia@-example.com",
+            "mia@example-.com", "mia@exa_mple.com", "mia@example.123", "mia@[127.0.0.1]", "mia@127.0.0.1", "\"mia\"@example.com",
+            "mia(home)@example.com", "Mia <mia@example.com>", "<mia@example.com>", "mia@example.com>", "mia,tom@example.com",
+            "mia;tom@example.com", "mia tom@example.com", " mia@example.com", "mia@example.com\r\nBcc: all@example.com",
+            "mia\u0000@example.com", "mia@exam ple.com", "mia@example.com,tom@example.com", "mia:x@example.com",
+            "mia\\@example.com", "@tom@example.com", new string('m', 65) + "@example.com",
+            "mia@" + string.Join('.', Enumerable.Repeat(new string('e', 60), 5)) + ".com", "mia@" + new string('e', 64) + ".com",
+        ];
+        string[] wellFormed = ["o'brien+nubo@example.co.uk", "MIA_2@sub.example.com", "jörg@bücher.de", "x@xn--bcher-kva.de"];
+        var mia = await SignUpAsync();
+
+        foreach (var address in malformed)
+        {
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await mia.Try(new AddOrUpdateContactEmailRequest(address)));
+        }
+        Assert.Empty(Directory.Exists(Server.OutboxFolder) ? Directory.GetFiles(Server.OutboxFolder) : []);
+        foreach (var address in wellFormed)
+        {
+            Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            await mia.Send(new AddOrUpdateContactEmailRequest(address));
+            TakeMailedLink();
+        }
+    }
+
     async Task<(Player Asker, Uri Link)> AskForResetAsync(Player account)
     {
         var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(account.Email))).Ticket;
