@@ -64,6 +64,35 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_can_neither_use_up_the_owners_reset_mails_nor_tell_known_addresses_from_unknown()
+    {
+        var mia = await SignUpAsync();
+        var stranger = Anonymous.From(7);
+        for (var i = 0; i < 5; i++)
+        {
+            await stranger.Send(new SendAccountRecoveryEmailRequest(mia.Email));
+            TakeMailedLink();
+        }
+        Assert.Equal(ErrorCode.TooManyAttempts, await stranger.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+
+        var (owner, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
+
+        var unknown = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest("nobody@example.com"));
+        var known = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest(mia.Email));
+        Assert.Equal(known.Ticket.Length, unknown.Ticket.Length);
+        var mails = Directory.GetFiles(Server.OutboxFolder).Select(File.ReadAllText).ToList();
+        Assert.Equal(2, mails.Count);
+        Assert.Single(mails, mail => mail.Contains("/recover/"));
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Assert.Equal(NotConfirmed, await ResetAsync(stranger with { ResetTicket = unknown.Ticket }, "nobody@example.com", "guessed"));
+        for (var i = 0; i < 28; i++)
+            await stranger.From(8).Try(new SendAccountRecoveryEmailRequest($"nobody{i}@example.com"));
+        Assert.Equal(ErrorCode.TooManyAttempts, await stranger.From(8).Try(new SendAccountRecoveryEmailRequest("last@example.com")));
+    }
+
+    [Fact]
     public async Task A_contact_address_is_confirmed_by_its_link_and_shown_only_to_its_owner_and_operators()
     {
         Settings["Nubo:WebFunctionCode"] = "a+b=";
