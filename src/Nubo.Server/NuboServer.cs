@@ -103,13 +103,13 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         var mailer = new Mailer(settings.Mail, OutboxFolder, PublicAddress, time, log);
 
         app.MapMethods("/", [HttpMethods.Get, HttpMethods.Head], TellTime);
-        new SignInApi(database, hasher, new IdentityProviders(settings, time, log), time).Map(api);
+        new SignInApi(database, hasher, new IdentityProviders(settings, time, log), settings, time).Map(api);
         new RecoveryApi(database, hasher, mailer, settings, time).Map(api, functions);
         new ContactEmailApi(database, mailer, settings, time).Map(api, functions);
         new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log)).Map(api, functions);
         ProfileApi.Map(api, functions);
         UserDataApi.Map(api, functions);
-        Referrals.Map(functions);
+        Referrals.Map(functions, time);
         Stars.Map(api, functions);
         Leaderboards.Map(api, time.LocalTimeZone, new Ranks());
         GroupApi.Map(api);

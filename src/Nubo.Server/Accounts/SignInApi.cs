@@ -1,9 +1,10 @@
 namespace Nubo.Server.Accounts;
 
 /// <summary>Registration, the ways to sign in, and log-out.</summary>
-sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, TimeProvider time)
+sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, ServerSettings settings, TimeProvider time)
 {
     readonly Guesses guesses = new(time);
+    readonly Throttle registrationsPerAddress = new(settings.RegistrationsPerAddress, TimeSpan.FromDays(1), time);
 
     public void Map(Api api)
     {
@@ -30,15 +31,25 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         var (hasEmail, hasUsername) = (request.Email is not null, request.Username is not null);
         if (request.RequireBothUsernameAndEmail ? !(hasEmail && hasUsername) : !(hasEmail || hasUsername))
             throw Refusal.Invalid("Email or Username is missing.");
-        var hash = hasher.Hash(request.Password);
-        var login = await database.WriteAsync(db =>
+        registrationsPerAddress.Take(caller.Address);
+        try
         {
-            var id = Players.Create(db, time.GetUtcNow());
-            Players.SetCredentials(db, id, request.Email, request.Username, hash);
-            return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
-        });
-        guesses.Remember(login.PlayFabId, caller.Address);
-        return login;
+            var hash = hasher.Hash(request.Password);
+            var login = await database.WriteAsync(db =>
+            {
+                var id = Players.Create(db, time.GetUtcNow());
+                Players.SetCredentials(db, id, request.Email, request.Username, hash);
+                return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+            });
+            guesses.Remember(login.PlayFabId, caller.Address);
+            return login;
+        }
+        catch (Refusal)
+        {
+            // Only accounts made count: a mistyped form costs the family nothing.
+            registrationsPerAddress.GiveBack(caller.Address);
+            throw;
+        }
     }
 
     async Task<LoginResult> WithPasswordAsync(Caller caller, Func<Sql, string?> find, string password)

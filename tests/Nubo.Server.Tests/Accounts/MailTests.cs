@@ -120,6 +120,22 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task An_address_that_nobody_confirmed_gets_three_mails_a_day_however_many_accounts_name_it()
+    {
+        var accounts = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => SignUpAsync($"P{i}")));
+
+        foreach (var account in accounts)
+            await account.Send(new AddOrUpdateContactEmailRequest("Victim@example.com"));
+        await accounts[0].Send(new AddOrUpdateContactEmailRequest("p0@example.com"));
+
+        Assert.Equal(4, Directory.GetFiles(Server.OutboxFolder).Length);
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Time.Advance(TimeSpan.FromDays(1));
+        await accounts[4].Send(new AddOrUpdateContactEmailRequest("victim@example.com"));
+        Assert.Contains("victim@example.com", File.ReadAllText(Assert.Single(Directory.GetFiles(Server.OutboxFolder))));
+    }
+
+    [Fact]
     public async Task Mail_goes_by_smtp_and_only_recovery_minds_when_that_is_down()
     {
         using var smtp = new TcpListener(IPAddress.Loopback, 0);

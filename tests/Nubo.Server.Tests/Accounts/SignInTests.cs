@@ -89,6 +89,21 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task One_address_makes_a_few_dozen_accounts_a_day_and_mistyped_forms_do_not_count()
+    {
+        var farm = Anonymous.From(20);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example")));
+        for (var i = 0; i < 30; i++)
+            Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example.com")));
+
+        Assert.Equal(ErrorCode.TooManyAttempts, await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
+        Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, "mia@example.com")));
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
+    }
+
+    [Fact]
     public async Task Secrets_are_not_stored_or_logged_and_older_hashes_stay_valid()
     {
         var family = await FoundFamilyAsync();
