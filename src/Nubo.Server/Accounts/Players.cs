@@ -1,5 +1,3 @@
-using Nubo.Server.Mail;
-
 namespace Nubo.Server.Accounts;
 
 /// <summary>The rules for accounts and their names.</summary>
@@ -62,7 +60,7 @@ static class Players
         db.Run($"UPDATE players SET display_name = {name} WHERE id = {id}");
     }
 
-    public static string CheckEmail(string email) => Addresses.Check(email);
+    public static string CheckEmail(string email) => Mail.Addresses.Check(email);
 
     static string CheckUsername(string username) => LooksLikeEmail(Check.Line(username, 3, 20, "A user name", ErrorCode.InvalidUsername))
         ? throw new Refusal(ErrorCode.InvalidUsername, "A user name must not look like an e-mail address.")

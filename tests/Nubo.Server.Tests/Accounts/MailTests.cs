@@ -93,6 +93,37 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task Registration_and_contact_mail_take_only_addresses_that_mail_can_reach()
+    {
+        string[] malformed =
+        [
+            "plain", "@example.com", "mia@", "mia@example", "mia@@example.com", "mia@tom@example.com", "mia.@example.com",
+            ".mia@example.com", "mi..a@example.com", "mia@example..com", "mia@.example.com", "mia@example.com.", "mia@-example.com",
+            "mia@example-.com", "mia@exa_mple.com", "mia@example.123", "mia@[127.0.0.1]", "mia@127.0.0.1", "\"mia\"@example.com",
+            "mia(home)@example.com", "Mia <mia@example.com>", "<mia@example.com>", "mia@example.com>", "mia,tom@example.com",
+            "mia;tom@example.com", "mia tom@example.com", " mia@example.com", "mia@example.com\r\nBcc: all@example.com",
+            "mia\u0000@example.com", "mia@exam ple.com", "mia@example.com,tom@example.com", "mia:x@example.com",
+            "mia\\@example.com", "@tom@example.com", new string('m', 65) + "@example.com",
+            "mia@" + string.Join('.', Enumerable.Repeat(new string('e', 60), 5)) + ".com", "mia@" + new string('e', 64) + ".com",
+        ];
+        string[] wellFormed = ["o'brien+nubo@example.co.uk", "MIA_2@sub.example.com", "jörg@bücher.de", "x@xn--bcher-kva.de"];
+        var mia = await SignUpAsync();
+
+        foreach (var address in malformed)
+        {
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await mia.Try(new AddOrUpdateContactEmailRequest(address)));
+        }
+        Assert.Empty(Directory.Exists(Server.OutboxFolder) ? Directory.GetFiles(Server.OutboxFolder) : []);
+        foreach (var address in wellFormed)
+        {
+            Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            await mia.Send(new AddOrUpdateContactEmailRequest(address));
+            TakeMailedLink();
+        }
+    }
+
+    [Fact]
     public async Task A_contact_address_is_confirmed_by_its_link_and_shown_only_to_its_owner_and_operators()
     {
         Settings["Nubo:WebFunctionCode"] = "a+b=";
@@ -153,37 +184,6 @@ public class MailTests : ServerTest
         smtp.Stop();
         Assert.Equal(ErrorCode.MailNotSent, await Anonymous.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
         Assert.Null(await mia.Try(new AddOrUpdateContactEmailRequest(mia.Email)));
-    }
-
-    [Fact]
-    public async Task Registration_and_contact_mail_take_only_addresses_that_mail_can_reach()
-    {
-        string[] malformed =
-        [
-            "plain", "@example.com", "mia@", "mia@example", "mia@@example.com", "mia@tom@example.com", "mia.@example.com",
-            ".mia@example.com", "mi..a@example.com", "mia@example..com", "mia@.example.com", "mia@example.com.", "mia@-example.com",
-            "mia@example-.com", "mia@exa_mple.com", "mia@example.123", "mia@[127.0.0.1]", "mia@127.0.0.1", "\"mia\"@example.com",
-            "mia(home)@example.com", "Mia <mia@example.com>", "<mia@example.com>", "mia@example.com>", "mia,tom@example.com",
-            "mia;tom@example.com", "mia tom@example.com", " mia@example.com", "mia@example.com\r\nBcc: all@example.com",
-            "mia\u0000@example.com", "mia@exam ple.com", "mia@example.com,tom@example.com", "mia:x@example.com",
-            "mia\\@example.com", "@tom@example.com", new string('m', 65) + "@example.com",
-            "mia@" + string.Join('.', Enumerable.Repeat(new string('e', 60), 5)) + ".com", "mia@" + new string('e', 64) + ".com",
-        ];
-        string[] wellFormed = ["o'brien+nubo@example.co.uk", "MIA_2@sub.example.com", "jörg@bücher.de", "x@xn--bcher-kva.de"];
-        var mia = await SignUpAsync();
-
-        foreach (var address in malformed)
-        {
-            Assert.Equal(ErrorCode.InvalidEmailAddress, await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
-            Assert.Equal(ErrorCode.InvalidEmailAddress, await mia.Try(new AddOrUpdateContactEmailRequest(address)));
-        }
-        Assert.Empty(Directory.Exists(Server.OutboxFolder) ? Directory.GetFiles(Server.OutboxFolder) : []);
-        foreach (var address in wellFormed)
-        {
-            Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
-            await mia.Send(new AddOrUpdateContactEmailRequest(address));
-            TakeMailedLink();
-        }
     }
 
     async Task<(Player Asker, Uri Link)> AskForResetAsync(Player account)
