@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 /// <summary>Consecutive days on which a task was finished.</summary>
@@ -18,7 +20,20 @@ public sealed class StreakData
     /// without play it still holds the streak that ended; that one is over.
     /// </summary>
     public int CurrentStreakOn(DateTime today) =>
-        NuboGeneral.TryParseExact(LastDate, DateFormat, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+        TryReadLastDate(today, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+
+    /// <summary>
+    /// Reads the last day counted. Older versions wrote it in the culture's own calendar, whose years can be read as far-off
+    /// Gregorian ones too, so of the readings the latest that is not after <paramref name="today"/> is taken.
+    /// </summary>
+    public bool TryReadLastDate(DateTime today, out DateTime day)
+    {
+        CultureInfo[] cultures = [CultureInfo.CurrentCulture, CultureInfo.GetCultureInfo("en-US"), DeviceCulture.Native];
+        var readings = cultures.Select(culture =>
+            DateTime.TryParseExact(LastDate, DateFormat, culture, DateTimeStyles.None, out var read) ? read : (DateTime?)null);
+        day = readings.Where(read => read <= today.Date).Max() ?? default;
+        return day != default;
+    }
 
     public void ResetStreak() => CurrentStreak = 0;
 

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Nubo.App.Tests;
+
+/// <summary>A morning routine played late at night, under each culture and across each turn of the clock.</summary>
+public sealed class ClockTurnTests
+{
+    const string Lobby = Constants.LANEK_TIMELOBBY_SCENE;
+
+    // start: when the routine is opened, local time. weeks: the week of year when it starts and when it ends (2026 throughout).
+    // planned: the routine's minutes. end: the end time that the play screen shows at once.
+    [Theory]
+    [InlineData("en-US", "UTC", "2026-03-14 23:59", 1439, false, 15, 11, 12, "12 : 14")]
+    [InlineData("de-DE", "UTC", "2026-03-15 23:59", 0, false, 15, 11, 12, "12 : 14")]
+    [InlineData("en-US", "UTC", "2026-03-10 23:59", 1439, true, 10, 11, 11, "12 : 09")]
+    [InlineData("ar-SA", "UTC", "2026-03-14 23:59", 1439, false, 15, 11, 12, "12 : 14")]
+    [InlineData("fa-IR", "UTC", "2026-03-13 23:59", 1439, false, 15, 11, 12, "12 : 14")]
+    [InlineData("th-TH", "UTC", "2026-03-14 23:59", 1439, false, 15, 11, 12, "12 : 14")]
+    [InlineData("ja-JP", "UTC", "2026-03-10 23:59", 1439, false, 15, 11, 11, "12 : 14")]
+    [InlineData("de-DE", "Europe/Berlin", "2026-03-29 01:50", 110, false, 15, 13, 13, "03 : 05")]
+    [InlineData("de-DE", "Europe/Berlin", "2026-10-25 01:50", 110, false, 75, 43, 43, "02 : 05")]
+    public void A_routine_counts_in_the_week_and_on_the_day_it_was_played_and_comes_back_next_week(
+        string culture, string zone, string start, int alarm, bool ownTasks, int planned, int startWeek, int endWeek, string end)
+    {
+        var begin = DateTime.Parse(start, CultureInfo.InvariantCulture);
+        using var household = new Household(begin, culture, TimeZoneInfo.FindSystemTimeZoneById(zone));
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene, household: household).WithTimeTutorialsRead();
+        List<RoutineData.TaskData> tasks = ownTasks
+            ? [mia.NewTask("Juggle"), mia.NewTask("Whistle")]
+            : [mia.NewTask("Brush my teeth"), mia.NewTask("Get dressed")];
+        tasks[1].TaskTime = planned - tasks[0].TaskTime;
+        mia.WithRoutine(ERoutineType.Morning, tasks, alarmMinute: alarm).Previewing();
+
+        Assert.StartsWith(end, mia.Get<TimePlaySceneManager>().m_PiecesTimeTextControl.m_EndTimeText.Value);
+        mia.CompleteAfter(20).WaitUntil(() => mia.Read(() => Scenes.Find<PlayTaskControl_TaskPlay>()) is null, what: "the next preview");
+        mia.CompleteAfter(60).WaitForScene(Lobby, seconds: 30);
+
+        // The routine counts in the week it was begun in, also when the lobby next opens in another; the week record moves on.
+        var week = mia.Account.UserData<TimeRoutineData>(Constants.TIMEROUTINEDATA).WeekOfYearData;
+        var report = mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA);
+        int DoneIn(int number) => report.WeeklyTimeReportList.Single(entry => entry.WeekOfYearData is { Year: 2026 } label
+            && label.WeekOfYear == number).OnTimeTaskTotal;
+        Assert.Equal((2026, endWeek), (week.Year, week.WeekOfYear));
+        Assert.Equal(startWeek == endWeek ? (2, 2) : (2, 0), (DoneIn(startWeek), DoneIn(endWeek)));
+
+        // Played past midnight, it counts for the day it began on.
+        var streak = report.StreakData;
+        Assert.Equal((1, begin.Date), (streak.CurrentStreak, mia.Read(() => NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var day) ? day : default)));
+
+        // Finished this week, it is reminded on its weekday next week, also at midnight and with tasks of the child's own.
+        mia.SetFocus(false);
+        var due = begin.Date.AddDays(7).AddMinutes(alarm);
+        Assert.Contains(mia.Game.Notifications.Scheduled, notice => notice.FireTime == due && !notice.Body.StartsWith(' '));
+
+        // The week bar names the days by the Gregorian calendar.
+        mia.SetFocus(true).Open(Constants.LANEK_REPORT_SCENE).Settle();
+        Assert.EndsWith(".2026", mia.Get<TimeGraphController>().m_FirstDateText.Value);
+    }
+}
