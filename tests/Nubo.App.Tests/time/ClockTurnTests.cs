@@ -56,4 +56,35 @@ public sealed class ClockTurnTests
         mia.SetFocus(true).Open(Constants.LANEK_REPORT_SCENE).Settle();
         Assert.EndsWith(".2026", mia.Get<TimeGraphController>().m_FirstDateText.Value);
     }
+
+    // What an older version wrote on Tuesday 10 March 2026 under a culture with a calendar of its own: the week by that calendar,
+    // and yesterday in its own months and years.
+    [Theory]
+    [InlineData("ar-SA", 38, "20\u200F/\u0631\u0645\u0636\u0627\u0646\u200F/1447")]
+    [InlineData("fa-IR", 52, "18/\u0627\u0633\u0641\u0646\u062F/1404")]
+    [InlineData("th-TH", 11, "9/\u0E21\u0E35.\u0E04./2569")]
+    public void A_week_stored_by_another_calendar_is_still_this_week_and_its_streak_goes_on(string culture, int oldWeek, string yesterday)
+    {
+        using var household = new Household(culture: culture);
+        using var mia = Device.SignedIn("Mia", stars: 0, scene: Device.EmptyScene, household: household)
+            .WithPlayedMorning(onTime: 1, overTime: 0, open: 1);
+        mia.Do(() =>
+        {
+            var cache = DataManager.Instance;
+            var stamp = new WeekOfYearData { Year = 2026, WeekOfYear = oldWeek };
+            cache.TimeRoutineData.WeekOfYearData = stamp.DeepCopyWeekOfYearData();
+            cache.TimeReportData.WeeklyTimeReportList = [new() { WeekOfYearData = stamp, ReceiveBonus = true }];
+            cache.TimeReportData.StreakData = new() { CurrentStreak = 3, BestStreak = 3, LastDate = yesterday };
+            cache.Save_TimeRoutineData();
+            cache.Save_TimeReportData();
+        });
+
+        mia.OnRoutineBoard();
+
+        Assert.True(mia.MorningTask(0).IsFinish);
+        var report = mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA);
+        var week = Assert.Single(report.WeeklyTimeReportList);
+        Assert.Equal((2026, 11, true, 1), (week.WeekOfYearData.Year, week.WeekOfYearData.WeekOfYear, week.ReceiveBonus, week.OnTimeTaskTotal));
+        Assert.Equal((4, 4), (report.StreakData.CurrentStreak, report.StreakData.BestStreak));
+    }
 }
