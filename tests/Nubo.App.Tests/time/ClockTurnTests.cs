@@ -35,6 +35,10 @@ public sealed class ClockTurnTests
         mia.CompleteAfter(20).WaitUntil(() => mia.Read(() => Scenes.Find<PlayTaskControl_TaskPlay>()) is null, what: "the next preview");
         mia.CompleteAfter(60).WaitForScene(Lobby, seconds: 30);
 
+        // On the day it was played, the board's card plans the same end from the alarm.
+        if (mia.Read(() => Clock.Today) == begin.Date)
+            Assert.Contains(mia.Texts, text => text.StartsWith(end, StringComparison.Ordinal));
+
         // The routine counts in the week it was begun in, also when the lobby next opens in another; the week record moves on.
         var week = mia.Account.UserData<TimeRoutineData>(Constants.TIMEROUTINEDATA).WeekOfYearData;
         var report = mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA);
