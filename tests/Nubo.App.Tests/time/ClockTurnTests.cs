@@ -61,13 +61,16 @@ public sealed class ClockTurnTests
         Assert.EndsWith(".2026", mia.Get<TimeGraphController>().m_FirstDateText.Value);
     }
 
-    // What an older version wrote on Tuesday 10 March 2026 under a culture with a calendar of its own: the week by that calendar,
-    // and yesterday in its own months and years.
+    // What an older version wrote by Tuesday 10 March 2026 under a culture with a calendar of its own, this week or the last: the
+    // week by that calendar, and yesterday in its own months and years.
     [Theory]
-    [InlineData("ar-SA", 38, "20\u200F/\u0631\u0645\u0636\u0627\u0646\u200F/1447")]
-    [InlineData("fa-IR", 52, "18/\u0627\u0633\u0641\u0646\u062F/1404")]
-    [InlineData("th-TH", 11, "9/\u0E21\u0E35.\u0E04./2569")]
-    public void A_week_stored_by_another_calendar_is_still_this_week_and_its_streak_goes_on(string culture, int oldWeek, string yesterday)
+    [InlineData("ar-SA", 38, false, "20\u200F/\u0631\u0645\u0636\u0627\u0646\u200F/1447")]
+    [InlineData("fa-IR", 52, false, "18/\u0627\u0633\u0641\u0646\u062F/1404")]
+    [InlineData("th-TH", 11, false, "9/\u0E21\u0E35.\u0E04./2569")]
+    [InlineData("ar-SA", 37, true, "20\u200F/\u0631\u0645\u0636\u0627\u0646\u200F/1447")]
+    [InlineData("fa-IR", 51, true, "18/\u0627\u0633\u0641\u0646\u062F/1404")]
+    public void A_week_stored_by_another_calendar_keeps_its_results_and_its_streak_goes_on(
+        string culture, int oldWeek, bool lastWeek, string yesterday)
     {
         using var household = new Household(culture: culture);
         using var mia = Device.SignedIn("Mia", stars: 0, scene: Device.EmptyScene, household: household)
@@ -85,10 +88,11 @@ public sealed class ClockTurnTests
 
         mia.OnRoutineBoard();
 
-        Assert.True(mia.MorningTask(0).IsFinish);
+        Assert.Equal(!lastWeek, mia.MorningTask(0).IsFinish);
         var report = mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA);
-        var week = Assert.Single(report.WeeklyTimeReportList);
-        Assert.Equal((2026, 11, true, 1), (week.WeekOfYearData.Year, week.WeekOfYearData.WeekOfYear, week.ReceiveBonus, week.OnTimeTaskTotal));
-        Assert.Equal((4, 4), (report.StreakData.CurrentStreak, report.StreakData.BestStreak));
+        Assert.Equal(lastWeek ? [10, 11] : [11], report.WeeklyTimeReportList.Select(entry => entry.WeekOfYearData.WeekOfYear).Order());
+        var played = report.WeeklyTimeReportList.Single(entry => entry.ReceiveBonus);
+        Assert.Equal((2026, lastWeek ? 10 : 11, 1), (played.WeekOfYearData.Year, played.WeekOfYearData.WeekOfYear, played.OnTimeTaskTotal));
+        Assert.Equal(lastWeek ? (3, 3) : (4, 4), (report.StreakData.CurrentStreak, report.StreakData.BestStreak));
     }
 }

@@ -54,20 +54,37 @@ public sealed partial class DataManager
         CountResults(report);
 
         // Its weekdays are dated from the last day of that week, which is only known when it is the week just ended.
-        var today = Clock.Today;
-        var lastWeeksEnd = today.AddDays(-((today.DayOfWeek - CultureInfo.CurrentCulture.DateTimeFormat.FirstDayOfWeek + 7) % 7) - 1);
-        if (week.IsSameWeekAs(WeekOfYearData.Of(lastWeeksEnd)))
-            UpdateStreakDay(lastWeeksEnd);
-        Save_TimeReportData();
-        NuboGeneral.SaveServer(Constants.TIMEREPORTDATA, LoadString_TimeReportData());
+        if (week.IsSameWeekAs(WeekOfYearData.Of(LastDayOfLastWeek)))
+            UpdateStreakDay(LastDayOfLastWeek);
+        SaveReportEverywhere();
     }
 
-    /// <summary>An older version numbered this week by the culture's own calendar; its report is this week's.</summary>
-    void RenumberThisWeeksReport(WeekOfYearData thisWeek)
+    /// <summary>
+    /// The Gregorian number of a week that an older version numbered by the culture's own calendar, when that is this week or the
+    /// last, in which the device may last have been used; its report is numbered anew with it. Null for any other week.
+    /// </summary>
+    WeekOfYearData? RenumberedWeek(WeekOfYearData stored)
     {
-        if (ReportOf(thisWeek) is not null || ReportOf(WeekOfYearData.CurrentByNativeCalendar()) is not { } report)
-            return;
-        report.WeekOfYearData = thisWeek.DeepCopyWeekOfYearData();
+        foreach (var day in (DateTime[])[Clock.Today, LastDayOfLastWeek])
+        {
+            var (gregorian, native) = (WeekOfYearData.Of(day), WeekOfYearData.ByNativeCalendar(day));
+            if (gregorian.CompareWeekOfYearData(native) || !stored.CompareWeekOfYearData(native))
+                continue;
+            if (ReportOf(gregorian) is null && ReportOf(native) is { } report)
+            {
+                report.WeekOfYearData = gregorian.DeepCopyWeekOfYearData();
+                SaveReportEverywhere();
+            }
+            return gregorian;
+        }
+        return null;
+    }
+
+    static DateTime LastDayOfLastWeek =>
+        Clock.Today.AddDays(-((Clock.Today.DayOfWeek - CultureInfo.CurrentCulture.DateTimeFormat.FirstDayOfWeek + 7) % 7) - 1);
+
+    void SaveReportEverywhere()
+    {
         Save_TimeReportData();
         NuboGeneral.SaveServer(Constants.TIMEREPORTDATA, LoadString_TimeReportData());
     }

@@ -79,12 +79,10 @@ public sealed partial class DataManager
         if (week.CompareWeekOfYearData(thisWeek))
             return false;
 
-        // 1 January begins another week of the year, but not another week of routines when it falls mid-week; nor does a week
-        // that an older version numbered by another calendar than the Gregorian one.
-        var renumbered = week.CompareWeekOfYearData(WeekOfYearData.CurrentByNativeCalendar());
-        if (renumbered)
-            RenumberThisWeeksReport(thisWeek);
-        var sameWeek = renumbered || week.IsSameWeekAs(thisWeek);
+        week = RenumberedWeek(week) ?? week;
+
+        // 1 January begins another week of the year, but not another week of routines when it falls mid-week.
+        var sameWeek = week.CompareWeekOfYearData(thisWeek) || week.IsSameWeekAs(thisWeek);
         if (!sameWeek)
         {
             // The results were saved after the report was last worked out, perhaps by a routine that ran into the new week.

@@ -16,10 +16,10 @@ public sealed class WeekOfYearData
     public static WeekOfYearData Current() => Of(Clock.Now);
 
     /// <summary>
-    /// This week as older versions numbered it: by the culture's own calendar, which need not be Gregorian, though paired with the
-    /// Gregorian year. Records written so in this very week are this week's.
+    /// The week of a date as older versions numbered it: by the culture's own calendar, which need not be Gregorian, though paired
+    /// with the Gregorian year.
     /// </summary>
-    public static WeekOfYearData CurrentByNativeCalendar() => Of(Clock.Now, DeviceCulture.Native.Calendar);
+    public static WeekOfYearData ByNativeCalendar(DateTime date) => Of(date, DeviceCulture.Native.Calendar);
 
     public bool IsValid => Year > 0;
 
