@@ -21,4 +21,21 @@ public static class DeviceCulture
 
     /// <summary>The present culture with its own default calendar, in which older versions wrote some dates.</summary>
     public static CultureInfo Native => CultureInfo.GetCultureInfo(CultureInfo.CurrentCulture.Name);
+
+    /// <summary>
+    /// Reads a day that has passed by the present culture, by the <paramref name="others"/>, and by the culture's own calendar, in
+    /// which older versions wrote dates. Its years can be read as far-off Gregorian ones too, so of the readings the latest that
+    /// is not after <paramref name="today"/> is taken.
+    /// </summary>
+    /// <param name="format">An exact form, or null for any that the culture knows.</param>
+    public static DateTime? ReadPastDay(string? text, DateTime today, string? format = null, params CultureInfo[] others) =>
+        ((CultureInfo[])[CultureInfo.CurrentCulture, .. others, Native])
+            .Select(culture => Read(text, format, culture))
+            .Where(day => day <= today.Date)
+            .Max();
+
+    static DateTime? Read(string? text, string? format, CultureInfo culture) =>
+        (format is null
+            ? DateTime.TryParse(text, culture, out var day)
+            : DateTime.TryParseExact(text, format, culture, DateTimeStyles.None, out day)) ? day : null;
 }

@@ -22,16 +22,10 @@ public sealed class StreakData
     public int CurrentStreakOn(DateTime today) =>
         TryReadLastDate(today, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
 
-    /// <summary>
-    /// Reads the last day counted. Older versions wrote it in the culture's own calendar, whose years can be read as far-off
-    /// Gregorian ones too, so of the readings the latest that is not after <paramref name="today"/> is taken.
-    /// </summary>
+    /// <summary>Reads the last day counted, also as older versions wrote it under a culture with a calendar of its own.</summary>
     public bool TryReadLastDate(DateTime today, out DateTime day)
     {
-        CultureInfo[] cultures = [CultureInfo.CurrentCulture, CultureInfo.GetCultureInfo("en-US"), DeviceCulture.Native];
-        var readings = cultures.Select(culture =>
-            DateTime.TryParseExact(LastDate, DateFormat, culture, DateTimeStyles.None, out var read) ? read : (DateTime?)null);
-        day = readings.Where(read => read <= today.Date).Max() ?? default;
+        day = DeviceCulture.ReadPastDay(LastDate, today, DateFormat, CultureInfo.GetCultureInfo("en-US")) ?? default;
         return day != default;
     }
 
