@@ -27,7 +27,7 @@ public sealed partial class MgrAlarm
     }
 
     /// <summary>Fills in the name; without one, such as for a guest, the text goes without it and the comma before it.</summary>
-    public static string WithName(string text, string? name) =>
+    static string WithName(string text, string? name) =>
         name.IsValid() ? text.Replace("{name}", name) : Regex.Replace(text, @",?\s*\{name\}", "");
 
     /// <summary>The next of the friendly texts, which take turns.</summary>
