@@ -11,11 +11,12 @@ public static class DeviceCulture
     /// </summary>
     public static CultureInfo Gregorian(CultureInfo culture)
     {
-        if (culture.DateTimeFormat.Calendar is GregorianCalendar)
+        // A culture can only be given a calendar that it offers; one that offers no Gregorian one keeps its own.
+        if (culture.DateTimeFormat.Calendar is GregorianCalendar
+            || culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault() is not { } calendar)
             return culture;
         var gregorian = (CultureInfo)culture.Clone();
-        gregorian.DateTimeFormat.Calendar =
-            culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault() ?? new GregorianCalendar();
+        gregorian.DateTimeFormat.Calendar = calendar;
         return CultureInfo.ReadOnly(gregorian);
     }
 
