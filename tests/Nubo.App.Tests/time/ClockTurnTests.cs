@@ -7,7 +7,7 @@ public sealed class ClockTurnTests
 {
     const string Lobby = Constants.LANEK_TIMELOBBY_SCENE;
 
-    // start: when the routine is opened, local time. weeks: the week of year when it starts and when it ends (2026 throughout).
+    // start: when the routine is opened, local time. startWeek, endWeek: the week of year then and when it ends (2026 throughout).
     // planned: the routine's minutes. end: the end time that the play screen shows at once.
     [Theory]
     [InlineData("en-US", "UTC", "2026-03-14 23:59", 1439, false, 15, 11, 12, "12 : 14")]
@@ -49,7 +49,8 @@ public sealed class ClockTurnTests
 
         // Played past midnight, it counts for the day it began on.
         var streak = report.StreakData;
-        Assert.Equal((1, begin.Date), (streak.CurrentStreak, mia.Read(() => NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var day) ? day : default)));
+        var lastDay = mia.Read(() => NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var day) ? day : default);
+        Assert.Equal((1, begin.Date), (streak.CurrentStreak, lastDay));
 
         // Finished this week, it is reminded on its weekday next week, also at midnight and with tasks of the child's own.
         mia.SetFocus(false);
