@@ -55,14 +55,16 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
         SetNotificationByDefaultSystem(Constants.NOTIFICATION_TITLE, body, startTime, day);
 
     /// <summary>A weekly notification, first at the next such minute of the day. The present minute counts as past.</summary>
-    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day)
+    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day) =>
+        Set(title, body, NextFireTime(startTime, day), Weekly);
+
+    /// <summary>The next such minute of the day, on that weekday or on any. The present minute counts as past.</summary>
+    public static DateTime NextFireTime(int startTime, EDayOfWeekType day)
     {
         var isDaily = day == EDayOfWeekType.EveryDay;
         var daysAhead = isDaily ? 0 : (day - ConvertEDayOfWeekType(Clock.Today.DayOfWeek) + 7) % 7;
         var fireTime = Clock.Today.AddDays(daysAhead).AddMinutes(startTime);
-        if (fireTime <= Clock.Now)
-            fireTime = fireTime.AddDays(isDaily ? 1 : 7);
-        Set(title, body, fireTime, Weekly);
+        return fireTime <= Clock.Now ? fireTime.AddDays(isDaily ? 1 : 7) : fireTime;
     }
 
     protected override void OnAppFocus(bool hasFocus)
@@ -104,7 +106,8 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
         {
             foreach (var routine in day.RoutineDataOfDay)
             {
-                if (routine.TaskToAnnounce() is not { } task)
+                var due = NextFireTime(routine.AlarmTime, ConvertEDayOfWeekType(day.DayOfWeek));
+                if (routine.TaskToAnnounce(due) is not { } task)
                     continue;
                 var reminder = new ANotification(task.TaskId, routine.AlarmTime, day.DayOfWeek, routine.RoutineType);
                 if (reminders.Add(reminder))

@@ -38,10 +38,11 @@ public sealed class ReminderTests : PlayTest
     }
 
     [Fact]
-    public void Own_tasks_get_no_reminder_and_the_switch_silences_everything()
+    public void Own_tasks_are_reminded_too_and_the_switch_silences_everything()
     {
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Juggle")], alarmMinute: HalfPastSeven).SetFocus(false);
-        Assert.Equal(Enumerable.Repeat(19, 7), Scheduled.Select(notice => notice.FireTime.Hour));
+        Assert.Equal([7, 7, 19, 19, 19, 19, 19, 19], Scheduled.Select(notice => notice.FireTime.Hour));
+        Assert.Equal("Mia, Let's start morning routine!", Scheduled[0].Body);
 
         mia.SetFocus(true).Do(() => MyPageSettingGroupControl.NotificationIsOn = false).SetFocus(false);
 
@@ -95,6 +96,17 @@ public sealed class ReminderTests : PlayTest
         At(7, 25).Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!");
 
         AssertSees("5 minutes", "1/2");
+    }
+
+    [Fact]
+    public void A_guest_is_cheered_on_without_a_blank_where_the_name_goes()
+    {
+        using var guest = Device.Launched(Lobby).SetFocus(false);
+
+        var texts = guest.Game.Notifications.Scheduled.Select(notice => notice.Body).ToList();
+        Assert.Equal(7, texts.Count);
+        Assert.Contains("I'm believing in you!", texts);
+        Assert.All(texts, text => Assert.DoesNotMatch(@"\{name\}|,\s*[!?]|\s[!?]|^\s", text));
     }
 
     Device WithAlarm(int minute, DayOfWeek? day = null) =>
