@@ -65,7 +65,7 @@ public sealed class DataFiles(Action<string, string> writeFile)
     /// </summary>
     public string SetAside(string path, string keptAs)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{keptAs}.damaged{n}").First(name => Read(name) is null);
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{keptAs}.damaged{n}").First(name => !File.Exists(name) && !unwritten.ContainsKey(name));
         if (unwritten.Remove(path, out var text))
             Write(aside, text);
         else
