@@ -34,4 +34,23 @@ public class FailedCommitTests : ServerTest
         Assert.Equal(landed ? 16 : 11, await mia.Stars());
         Assert.Contains(TakeErrors(), error => error.Contains("A commit failed", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task Writes_are_refused_for_as_long_as_the_database_cannot_be_opened_again()
+    {
+        var mia = await SignUpAsync();
+        disk.FailNext(DiskStep.AfterCommit);
+        disk.FailReopening(times: 1);
+        disk.Release();
+
+        var paying = mia.Post(new AddUserVirtualCurrencyRequest(Currencies.Stars, 5));
+        await disk.ReopeningFailed;
+        using (var meanwhile = await mia.Post(new AddUserVirtualCurrencyRequest(Currencies.Stars, 100)))
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, meanwhile.StatusCode);
+
+        using var reply = await paying;
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        Assert.Equal(5, await mia.Stars());
+        Assert.Contains(TakeErrors(), error => error.Contains("could not be opened again", StringComparison.Ordinal));
+    }
 }
