@@ -43,6 +43,6 @@ public static class NuboApp
         TotalUIControlManager.Instance.Initialize();
         EffectController.Instance.Initialize();
         _ = (World.Instance, SceneController.Instance, ToastManager.Instance, SoundManager.Instance);
-        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance);
+        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance, DamagedFileNotice.Instance);
     }
 }

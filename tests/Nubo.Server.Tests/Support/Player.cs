@@ -74,7 +74,7 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
 
     public Task Score(string statistic, int value) => Send(new UpdatePlayerStatisticsRequest([new(statistic, value)]));
 
-    Task<HttpResponseMessage> Post(IRequest request) =>
+    public Task<HttpResponseMessage> Post(IRequest request) =>
         Post(Wire.PathOf(request.GetType()), JsonSerializer.Serialize<object>(request, Wire.Json));
 
     static HttpClient ClientFrom(int host) => new(new SocketsHttpHandler
