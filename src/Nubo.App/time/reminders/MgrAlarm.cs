@@ -51,12 +51,13 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
     }
 
     /// <param name="sound">Not used: the system plays its own.</param>
-    public void SetNotificationBySuitableSystem(string body, int startTime, EDayOfWeekType day, string sound) =>
-        SetNotificationByDefaultSystem(Constants.NOTIFICATION_TITLE, body, startTime, day);
+    /// <param name="scene">What a tap on the notification opens; the app's usual start when null.</param>
+    public void SetNotificationBySuitableSystem(string body, int startTime, EDayOfWeekType day, string sound, string? scene = null) =>
+        SetNotificationByDefaultSystem(Constants.NOTIFICATION_TITLE, body, startTime, day, scene);
 
     /// <summary>A weekly notification, first at the next such minute of the day. The present minute counts as past.</summary>
-    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day) =>
-        Set(title, body, NextFireTime(startTime, day), Weekly);
+    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day, string? scene = null) =>
+        Set(title, body, NextFireTime(startTime, day), Weekly, scene);
 
     /// <summary>The next such minute of the day, on that weekday or on any. The present minute counts as past.</summary>
     public static DateTime NextFireTime(int startTime, EDayOfWeekType day)
@@ -81,16 +82,20 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
 
     protected override void OnAppQuit() => Reschedule();
 
-    static void Set(string title, string body, DateTime fireTime, TimeSpan repeat = default) =>
-        LocalNotificationMan.Set(title, body, fireTime, repeat, default, Constants.NOTIFICATION_ANDROID_LARGE_ICON);
+    static void Set(string title, string body, DateTime fireTime, TimeSpan repeat = default, string? scene = null) =>
+        LocalNotificationMan.Set(
+            title, body, fireTime, repeat, default, Constants.NOTIFICATION_ANDROID_LARGE_ICON, scene: scene);
 
     static void SetRunningTaskNotices()
     {
         if (!PlayTaskControl_TaskPlay.GetTaskNotification(out var taskName, out var timeUp, out var minuteBefore))
             return;
-        Set(Constants.NOTIFICATION_TITLE, "Time's Up! ⭐ " + taskName, timeUp);
+        Set(Constants.NOTIFICATION_TITLE, "Time's Up! ⭐ " + taskName, timeUp, scene: Constants.LANEK_TIMELOBBY_SCENE);
         if (minuteBefore is { } prepare)
-            Set(Constants.NOTIFICATION_TITLE, "Let's prepare for completing our task! ⭐ " + taskName, prepare);
+        {
+            Set(Constants.NOTIFICATION_TITLE, "Let's prepare for completing our task! ⭐ " + taskName, prepare,
+                scene: Constants.LANEK_TIMELOBBY_SCENE);
+        }
     }
 
     void Reschedule()
@@ -127,7 +132,7 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
             var lead = i * NotifyBeforeTaskTimeMinutes;
             SetNotificationBySuitableSystem(
                 lead == 0 ? body : $"{body} (Coming in {lead} mins)", reminder.alarmTime - lead,
-                ConvertEDayOfWeekType(reminder.dayOfWeek), Constants.NOTIFICATION_SOUND_UP_COMING_TASK);
+                ConvertEDayOfWeekType(reminder.dayOfWeek), Constants.NOTIFICATION_SOUND_UP_COMING_TASK, Constants.LANEK_TIMELOBBY_SCENE);
         }
     }
 }

@@ -54,9 +54,10 @@ public sealed class ReminderTests : PlayTest
     {
         At(23, 57).Previewing().SetFocus(false).PlayUntil(1);
 
-        var notices = Scheduled.Where(notice => notice.Repeat == default).Select(notice => $"{notice.FireTime:dd HH:mm} {notice.Body}");
+        var notices = Scheduled.Where(notice => notice.Repeat == default).Select(notice => $"{notice.FireTime:dd HH:mm:ss} {notice.Body}");
         Assert.Equal(
-            ["11 00:02 Time's Up! ⭐ Brush my teeth", "11 00:01 Let's prepare for completing our task! ⭐ Brush my teeth"], notices);
+            ["11 00:02:00 Time's Up! ⭐ Brush my teeth", "11 00:01:00 Let's prepare for completing our task! ⭐ Brush my teeth"],
+            notices);
 
         mia.SetFocus(true).Tap("Pause").Confirm("Pause").WaitFor("Taking a break").SetFocus(false);
         Assert.DoesNotContain(Scheduled, notice => notice.Body.Contains('⭐'));
