@@ -6,6 +6,9 @@ namespace Nubo.Server.Tests;
 
 public class RightsTests : ServerTest
 {
+    // Every row of the table signs up a family of its own, all from this one address.
+    public RightsTests() => Settings["Nubo:RegistrationsPerAddress"] = "10000";
+
     [Flags]
     public enum Who
     {

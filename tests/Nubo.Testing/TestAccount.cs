@@ -30,8 +30,8 @@ public sealed class TestAccount
         (Id, token) = (signIn.PlayFabId, signIn.Token);
         Send(new UpdateUserTitleDisplayNameRequest(name));
         With(Constants.PROFILEDATA, Profile);
-        if (stars > 0)
-            Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, stars));
+        for (var left = stars; left > 0; left -= Currencies.MostStarsPerReward)
+            Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, Math.Min(left, Currencies.MostStarsPerReward)));
     }
 
     /// <summary>A line to an account that a device has signed up.</summary>

@@ -25,6 +25,11 @@ sealed class Mailer(MailSettings settings, string outbox, Func<Uri> publicAddres
 
     public async Task<bool> TrySendAsync(Letter letter)
     {
+        if (!Addresses.IsMailable(letter.To))
+        {
+            log.LogWarning("The mail \"{Subject}\" was not sent: its address cannot be mailed", letter.Subject);
+            return false;
+        }
         try
         {
             using var message = new MimeMessage
