@@ -150,6 +150,25 @@ static class Schema
         CREATE TRIGGER statistics_deleted AFTER DELETE ON statistics
             BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
         """,
+        """
+        -- Outlives a removed key, so that a write made before the removal is still seen to be stale.
+        CREATE TABLE record_versions (
+            player_id TEXT NOT NULL REFERENCES players,
+            key TEXT NOT NULL,
+            version INTEGER NOT NULL,
+            PRIMARY KEY (player_id, key)
+        ) STRICT, WITHOUT ROWID;
+
+        -- The first answer to each write that a client may send again.
+        CREATE TABLE applied_requests (
+            player_id TEXT NOT NULL REFERENCES players,
+            request_id TEXT NOT NULL,
+            applied INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (player_id, request_id)
+        ) STRICT, WITHOUT ROWID;
+        CREATE INDEX applied_requests_by_time ON applied_requests (applied);
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

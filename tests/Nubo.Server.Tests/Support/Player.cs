@@ -11,6 +11,9 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
     public string Email { get; init; } = "";
     public string? ResetTicket { get; init; }
 
+    /// <summary>Sent with every request, as a client's outbox does with each write.</summary>
+    public string? RequestId { get; init; }
+
     public EntityKey Key => EntityKey.Player(Id);
 
     public async Task<Player> SignIn(IRequest<LoginResult> request)
@@ -52,6 +55,8 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
         request.Headers.ExpectContinue = body.Length > 1024 * 1024;
         if (ResetTicket is not null)
             request.Headers.Add(Wire.ResetTicketHeader, ResetTicket);
+        if (RequestId is not null)
+            request.Headers.Add(Wire.RequestIdHeader, RequestId);
         return Http.SendAsync(request);
     }
 
