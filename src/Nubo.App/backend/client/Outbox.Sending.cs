@@ -81,7 +81,7 @@ public sealed partial class Outbox
 
     void MergeWaiting(string key, string? server)
     {
-        var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((_, _, local) => local);
+        var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
         string? latest = null;
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {

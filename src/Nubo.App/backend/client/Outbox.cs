@@ -69,20 +69,24 @@ public sealed partial class Outbox
     /// <summary>Sets how a key's write is merged into a newer copy: (the copy it was made on, the server's, the app's) to the merge.</summary>
     public void Merge(Func<string, bool> keys, Func<string?, string?, string?, string?> merge) => mergers.Insert(0, (keys, merge));
 
-    /// <summary>The text that the waiting writes give a key, for a download that would otherwise put the server's older copy back.</summary>
-    public bool TryGetWaitingText(string key, out string? text)
+    /// <summary>A download of the player's records with what the waiting writes give them, which is newer.</summary>
+    public Dictionary<string, UserDataRecord> WithWaiting(IReadOnlyDictionary<string, UserDataRecord> downloaded)
     {
-        text = null;
-        var found = false;
+        var records = new Dictionary<string, UserDataRecord>(downloaded);
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {
             var write = entry.Read<UpdateUserDataRequest>();
-            if (write.Data?.TryGetValue(key, out var value) == true)
-                (text, found) = (value, true);
-            else if (write.KeysToRemove?.Contains(key) == true)
-                (text, found) = (null, true);
+            foreach (var removed in write.KeysToRemove ?? [])
+                records.Remove(removed);
+            foreach (var (key, text) in write.Data ?? [])
+            {
+                if (text is null)
+                    records.Remove(key);
+                else
+                    records[key] = new(text, write.Permission);
+            }
         }
-        return found;
+        return records;
     }
 
     /// <summary>Sends what waits, behind whatever is queued already. Called at each sign-in, before the sign-in's caller reads.</summary>
