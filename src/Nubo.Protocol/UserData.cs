@@ -6,7 +6,11 @@ namespace Nubo.Protocol;
 /// </summary>
 public sealed record GetUserDataRequest(IReadOnlyList<string>? Keys = null, string? PlayFabId = null) : IRequest<GetUserDataResult>;
 
-public sealed record GetUserDataResult(Dictionary<string, UserDataRecord> Data);
+/// <summary>
+/// <c>Versions</c> comes with a read of the caller's own data: the version of each key asked for, or of every key when none were,
+/// also of a key that has been removed since, and 0 for one never written.
+/// </summary>
+public sealed record GetUserDataResult(Dictionary<string, UserDataRecord> Data, Dictionary<string, long>? Versions = null);
 
 /// <summary>
 /// <c>Version</c> counts the writes of the key, removals included; a write that names the version it was made on is refused once the

@@ -8,7 +8,9 @@ static class UserDataApi
 {
     public static void Map(Api api, CloudFunctions functions)
     {
-        api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(Read(call, request.PlayFabId, request.Keys)));
+        api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(
+            Read(call, request.PlayFabId, request.Keys),
+            request.PlayFabId is null ? UserDataStore.VersionsOf(call.Db, call.PlayerId, request.Keys) : null));
         api.Write<UpdateUserDataRequest>(Update);
         functions.Read<GetUserDataTitleArguments>((call, arguments) =>
             Read(call, arguments.UserPlayFabId, [arguments.DataKey]).GetValueOrDefault(arguments.DataKey)?.Value ?? "");

@@ -18,6 +18,12 @@ static class UserDataStore
     public static long VersionOf(Sql db, string playerId, string key) =>
         db.Number($"SELECT version FROM record_versions WHERE player_id = {playerId} AND key = {key}");
 
+    /// <summary>Of the keys named, or of all that were ever written.</summary>
+    public static Dictionary<string, long> VersionsOf(Sql db, string playerId, IReadOnlyList<string>? keys) => keys is null
+        ? db.All($"SELECT key, version FROM record_versions WHERE player_id = {playerId}", row => (row.GetString(0), row.GetInt64(1)))
+            .ToDictionary()
+        : keys.Distinct().ToDictionary(key => key, key => VersionOf(db, playerId, key));
+
     /// <summary>A null value removes the key. Either way the key moves to the next version, or past <paramref name="madeOn"/>.</summary>
     public static void Set(Sql db, string playerId, string key, string? value, bool isPublic = true, long madeOn = 0)
     {

@@ -80,4 +80,55 @@ public class OutboxTests
             NewShopUserData.Save();
         }
     }
+
+    public static TheoryData<string> RecordsOfBothDevices => ["routine", "feed", "extra data"];
+
+    [Theory]
+    [MemberData(nameof(RecordsOfBothDevices))]
+    public void Changes_of_two_devices_to_one_record_both_hold(string record)
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene).WithMorningRoutine("Brush my teeth", "Get dressed");
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+
+        phone.Do(() => Change(record, 0)).Settle();
+        laptop.Do(() => Change(record, 1)).Settle();
+
+        var account = phone.Account;
+        switch (record)
+        {
+            case "routine":
+                Assert.True(phone.MorningTask(0).IsFinish && phone.MorningTask(1).IsFinish);
+                Assert.True(laptop.Read(() => DataManager.Instance.GetRoutineData(ERoutineType.Morning).TaskDataList[0].IsFinish));
+                break;
+            case "feed":
+                Assert.Equal(["card 0", "card 1"], account.UserData<FeedDataList>(Constants.FEEDDATA).Data.Select(card => card.Subject));
+                break;
+            case "extra data":
+                Assert.True(laptop.Read(() => ExtraDataManager.GetData_IsTrue("flag 0") && ExtraDataManager.GetData_IsTrue("flag 1")));
+                break;
+        }
+    }
+
+    static void Change(string record, int side)
+    {
+        var cache = DataManager.Instance;
+        switch (record)
+        {
+            case "routine":
+                var routine = cache.GetRoutineData(ERoutineType.Morning);
+                routine.TaskDataList[side].IsFinish = true;
+                cache.OverrideRoutineData(routine);
+                cache.OverrideRoutineDataList();
+                cache.Save_TimeRoutineData();
+                PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData());
+                break;
+            case "feed":
+                cache.Save_FeedData(new FeedData { Subject = $"card {side}" });
+                NuboGeneral.SaveServer(Constants.FEEDDATA, cache.LoadString_FeedData());
+                break;
+            case "extra data":
+                ExtraDataManager.SetData_True($"flag {side}", saveToServer: true);
+                break;
+        }
+    }
 }

@@ -117,7 +117,9 @@ public sealed partial class Outbox
             return write;
         lock (versionsLock)
         {
-            var versions = KeysOf(update).Where(stored.Versions.ContainsKey).ToDictionary(key => key, key => stored.Versions[key]);
+            // After a read of every key, one that the read lacked was never written.
+            var versions = KeysOf(update).Where(key => stored.KnowsAllVersions || stored.Versions.ContainsKey(key))
+                .ToDictionary(key => key, key => stored.Versions.GetValueOrDefault(key));
             return update with { Versions = versions };
         }
     }
@@ -129,12 +131,15 @@ public sealed partial class Outbox
         {
             if (read.PlayFabId is not null || reader != stored.VersionsOwner)
                 return;
-            foreach (var key in read.Keys ?? [.. reply.Data.Keys])
+            if (read.Keys is null)
+                (stored.Versions, stored.KnowsAllVersions) = ([], true);
+            foreach (var key in (read.Keys ?? []).Concat(reply.Data.Keys).Concat(reply.Versions?.Keys ?? Enumerable.Empty<string>()).Distinct())
             {
-                if (reply.Data.GetValueOrDefault(key) is { } record)
-                    (stored.Versions[key], knownTexts[key]) = (record.Version, record.Value);
+                knownTexts[key] = reply.Data.GetValueOrDefault(key)?.Value;
+                if ((reply.Versions?.GetValueOrDefault(key) ?? reply.Data.GetValueOrDefault(key)?.Version) is { } version)
+                    stored.Versions[key] = version;
                 else
-                    (knownTexts[key], _) = (null, stored.Versions.Remove(key));
+                    stored.Versions.Remove(key);
             }
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class Outbox
         {
             lock (versionsLock)
             {
-                (stored.VersionsOwner, stored.Versions) = (player, []);
+                (stored.VersionsOwner, stored.Versions, stored.KnowsAllVersions) = (player, [], false);
                 knownTexts.Clear();
             }
             Store();
@@ -80,6 +80,7 @@ public sealed partial class Outbox
         public List<Entry> Entries { get; set; } = [];
         public EntityKey? VersionsOwner { get; set; }
         public Dictionary<string, long> Versions { get; set; } = [];
+        public bool KnowsAllVersions { get; set; }
     }
 
     sealed class Entry(string id, EntityKey owner, string kind, JsonElement request, Dictionary<string, string?>? bases = null)

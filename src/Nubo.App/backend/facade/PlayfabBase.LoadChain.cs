@@ -116,6 +116,8 @@ public sealed partial class PlayfabBase
             StoreRecord(key, text);
         else if (key == Constants.AVATARDATA)
             NewShopUserData.TakeUp(text);
+        else if (key == Constants.EXTRADATA)
+            ExtraDataManager.TakeUp(text);
         else
             MoneyScene.DataManager.Data.TakeUpPart(key, text);
     }
