@@ -155,6 +155,25 @@ static class Schema
         DELETE FROM sessions;
         ALTER TABLE sessions ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        -- Outlives a removed key, so that a write made before the removal is still seen to be stale.
+        CREATE TABLE record_versions (
+            player_id TEXT NOT NULL REFERENCES players,
+            key TEXT NOT NULL,
+            version INTEGER NOT NULL,
+            PRIMARY KEY (player_id, key)
+        ) STRICT, WITHOUT ROWID;
+
+        -- The first answer to each write that a client may send again.
+        CREATE TABLE applied_requests (
+            player_id TEXT NOT NULL REFERENCES players,
+            request_id TEXT NOT NULL,
+            applied INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (player_id, request_id)
+        ) STRICT, WITHOUT ROWID;
+        CREATE INDEX applied_requests_by_time ON applied_requests (applied);
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

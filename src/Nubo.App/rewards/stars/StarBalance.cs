@@ -14,20 +14,23 @@ public static class StarBalance
     // Whether a change that no counter has shown yet was a gain; null when there is none.
     static readonly PerGame<bool?> unseenChange = new();
 
-    /// <summary>Sends a signed change of the balance; <paramref name="booked"/> runs once the server has made it.</summary>
+    /// <summary>
+    /// Sends a signed change of the balance through the outbox. <paramref name="booked"/> runs once the change is sure to be made:
+    /// made, or waiting to go again.
+    /// </summary>
     public static void Credit(int change, Action? booked = null)
     {
         if (change == 0 || !PlayfabManager.HasFacade)
             return;
         var sent = ++creditsSent.Value;
         if (change > 0)
-            PlayfabManager.PlayFab.AddStars(change, Booked);
+            PlayfabManager.PlayFab.AddStars(change, reply => Take(reply.Balance, sent), Booked);
         else
-            PlayfabManager.PlayFab.SubtractStars(-change, Booked);
+            PlayfabManager.PlayFab.SubtractStars(-change, reply => Take(reply.Balance, sent), Booked);
 
-        void Booked(ModifyUserVirtualCurrencyResult reply)
+        void Booked()
         {
-            Take(reply.Balance, sent);
+            DataManager.Instance.Save_StarData();
             booked?.Invoke();
         }
     }
