@@ -44,15 +44,9 @@ public sealed class PaidOnceTests
             mia.CompleteAfter(20).WaitForScene(TimeLobby);
             Assert.Equal(20u, mia.RoutineOnServer(ERoutineType.Morning).TotalPlayTimeSec);
         }, 126),
-        ["the shop's welcome, whose flag did not reach the server"] = (mia =>
-        {
-            var rewards = new StarReward { WelcomeStar = true, FirstRoutineSetting = true, FirstMakeMyTask = true };
-            mia.Account.With(Constants.STARREWARDDATA, rewards);
-            mia.SignIn(mia.Account, Device.EmptyScene).Network.Drops = path => path.Contains("UpdateUserData");
-            mia.Open(Constants.LANEK_SHOP_SCENE).Wait(5);
-            mia.Network.Drops = _ => false;
-            mia.SignIn(mia.Account, Constants.LANEK_SHOP_SCENE).WaitFor("Be yourself").WaitUntilGone("Be yourself");
-        }, 200),
+        ["the shop's welcome, whose flag waits to reach the server"] =
+            (mia => VisitShopWelcome(mia, path => path.Contains("UpdateUserData")), 200),
+        ["the shop's welcome, while the server can't be reached"] = (mia => VisitShopWelcome(mia, path => path.StartsWith("/api/")), 200),
         ["an edited money record saved again"] = (mia =>
         {
             mia.AtHomeWithMoney().Enter("Earning", "5", "Prizes").Wait(4);
@@ -82,6 +76,17 @@ public sealed class PaidOnceTests
 
         mia.SignIn(mia.Account, Device.EmptyScene);
         Assert.Equal((Rows[row].Stars, Rows[row].Stars), (mia.StarsOnServer, mia.Data.TotalStar));
+    }
+
+    // The first visit is cut off, the second is not: the gift is paid once and offered once.
+    static void VisitShopWelcome(Device mia, Func<string, bool> cut)
+    {
+        var rewards = new StarReward { WelcomeStar = true, FirstRoutineSetting = true, FirstMakeMyTask = true };
+        mia.Account.With(Constants.STARREWARDDATA, rewards);
+        mia.SignIn(mia.Account, Device.EmptyScene).Network.Drops = cut;
+        mia.Open(Constants.LANEK_SHOP_SCENE).Wait(5);
+        mia.Network.Drops = _ => false;
+        Assert.False(mia.SignIn(mia.Account, Constants.LANEK_SHOP_SCENE).Wait(5).Sees("Be yourself"));
     }
 
     // The routine keeps its finish: it is the same routine of the week, with one more task.
