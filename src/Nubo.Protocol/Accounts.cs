@@ -99,3 +99,9 @@ public sealed record EntityLineage(string MasterPlayerAccountId);
 public sealed record GetKidPasswordRequest(string PlayFabId) : IRequest<GetKidPasswordResult>;
 
 public sealed record GetKidPasswordResult(string Password);
+
+/// <summary>
+/// An admin of the kid's family gives a kid account a new password. The kid's sign-ins end on every device, and the password is kept
+/// for <see cref="GetKidPasswordRequest"/> in place of the old one.
+/// </summary>
+public sealed record SetKidPasswordRequest(string PlayFabId, string Password) : IRequest<EmptyResult>;
