@@ -28,6 +28,30 @@ public class KidAccountTests
     }
 
     [Theory]
+    [InlineData("ExecuteFunction", true)]
+    [InlineData("ExecuteEntityCloudScript", false)]
+    [InlineData("ExecuteEntityCloudScript", true)]
+    [InlineData("AddSharedGroupMembers", false)]
+    [InlineData("UpdateSharedGroupData", false)]
+    [InlineData("UpdateSharedGroupData", true)]
+    public void A_creation_cut_off_at_any_step_is_finished_by_pressing_create_again(string step, bool isReplyLost)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").DescribeKid("Mia");
+        Func<string, bool> cut = path => path.EndsWith(step, StringComparison.Ordinal), none = _ => false;
+        (ana.Network.Drops, ana.Network.LosesReplies) = isReplyLost ? (none, cut) : (cut, none);
+        ana.ChooseKidLogIn("mia.lee", Secret).WaitFor("Internet Connection").Tap("OK");
+
+        (ana.Network.Drops, ana.Network.LosesReplies) = (none, none);
+        ana.Tap("Create account").WaitFor(Secret).Tap("Done").WaitFor("2 members now");
+
+        var kid = Assert.Single(ana.Account.Family.KidDataList, member => member.KidAccountData.KidDisplayName == "Mia").KidAccountData;
+        Assert.Equal("mia.lee", kid.KidUserName);
+        var group = ana.Account.Send(new ListMembershipRequest()).Groups[0].Group;
+        Assert.Contains(ana.Account.Send(new ListGroupMembersRequest(group)).Members.SelectMany(role => role.Members), key => key.Id == kid.KidPlayfabID);
+        Assert.Equal(kid.KidPlayfabID, ana.Account.Send(new LoginWithPlayFabRequest("mia.lee", Secret)).PlayFabId);
+    }
+
+    [Theory]
     [InlineData("?")]
     [InlineData(Secret)]
     public void A_taken_username_is_refused_and_the_parent_stays_signed_in(string probePassword)
