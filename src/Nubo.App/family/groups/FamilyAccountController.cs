@@ -49,6 +49,7 @@ public sealed partial class FamilyAccountController : MemberListScreen
 
     protected override void OnShown()
     {
+        isFinishing = false;
         base.OnShown();
         ChangeState(EFamilyAccount.MemberList);
         m_FamilyNameText.Value = m_GroupData.GroupName;
@@ -71,6 +72,8 @@ public sealed partial class FamilyAccountController : MemberListScreen
         row.m_InformButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_DetailButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_RemoveButton.SetClickEvent(() => AskToRemove(member));
+        if (IsHalfMade(member, roleId))
+            FinishMembership(member, roleId, replacesEntry: false);
     }
 
     void GoHome() => m_ParentSceneManager.ChangeState(EParentSceneState.ParentHome);
