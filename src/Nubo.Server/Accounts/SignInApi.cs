@@ -11,7 +11,7 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
 
     public void Map(Api api)
     {
-        api.Handle<RegisterPlayFabUserRequest, LoginResult>((_, request) => RegisterAsync(request));
+        api.Handle<RegisterPlayFabUserRequest, LoginResult>(RegisterAsync);
         api.Handle<LoginWithEmailAddressRequest, LoginResult>(
             (caller, request) => WithPasswordAsync(caller, db => Players.FindByEmail(db, request.Email), request.Password));
         api.Handle<LoginWithPlayFabRequest, LoginResult>(
@@ -29,18 +29,36 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         api.Handle<LogoutRequest, EmptyResult>((caller, _) => caller.WriteAsync(call => Sessions.End(call.Db, caller.Token)));
     }
 
-    Task<LoginResult> RegisterAsync(RegisterPlayFabUserRequest request)
+    async Task<LoginResult> RegisterAsync(Caller caller, RegisterPlayFabUserRequest request)
     {
         var (hasEmail, hasUsername) = (request.Email is not null, request.Username is not null);
         if (request.RequireBothUsernameAndEmail ? !(hasEmail && hasUsername) : !(hasEmail || hasUsername))
             throw Refusal.Invalid("Email or Username is missing.");
+        if (request is { Email: { } email, Username: null } && database.Read(db => IsUnfinished(db, email)))
+            return await TakeUpUnfinishedAsync(caller, email, request.Password);
         var hash = hasher.Hash(request.Password);
-        return database.WriteAsync(db =>
+        return await database.WriteAsync(db =>
         {
             var id = Players.Create(db, time.GetUtcNow());
             Players.SetCredentials(db, id, request.Email, request.Username, hash);
             return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
         });
+    }
+
+    // A sign-up whose steps after the registration were cut off left an account without a name. Registering again with the same
+    // address and password takes it up, as signing in would; with any other password the address stays taken.
+    static bool IsUnfinished(Sql db, string email) => Players.FindByEmail(db, email) is { } id && Players.DisplayNameOf(db, id) == "";
+
+    async Task<LoginResult> TakeUpUnfinishedAsync(Caller caller, string email, string password)
+    {
+        try
+        {
+            return await WithPasswordAsync(caller, db => Players.FindByEmail(db, email), password) with { NewlyCreated = true };
+        }
+        catch (Refusal refusal) when (refusal.Code == ErrorCode.InvalidEmailOrPassword)
+        {
+            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
+        }
     }
 
     async Task<LoginResult> WithPasswordAsync(Caller caller, Func<Sql, string?> find, string password)
