@@ -64,7 +64,8 @@ public sealed partial class FamilyAccountController
 
     /// <summary>
     /// What follows letting someone in: a parent becomes a manager, and each member has an entry in the family record. The member
-    /// list calls it too for a member whose acceptance was cut off after the first step, whose application is gone by then.
+    /// list calls it too for a member whose acceptance was cut off after the first step, whose application is gone by then, and
+    /// for one who has renamed themselves, which only an admin can write into the record.
     /// </summary>
     void FinishMembership(Person member, string roleId, bool replacesEntry = true)
     {
@@ -77,7 +78,7 @@ public sealed partial class FamilyAccountController
 
         void Record() => Backend.ChangeFamilyRecord(name, cache =>
         {
-            if (replacesEntry || !IsRecorded(member))
+            if (replacesEntry || !cache.RenewKidProfile(member.Id, member.Profile))
                 cache.AddKidData(member.Id, member.Profile);
         }, () =>
         {
@@ -87,12 +88,13 @@ public sealed partial class FamilyAccountController
         });
     }
 
-    static bool IsRecorded(Person member) =>
-        Cache.ParentData.KidDataList.Exists(entry => entry.KidAccountData.KidPlayfabID == member.Id);
-
     // One at a time: two changes of the family record in flight would each write it without the other's member.
     bool IsHalfMade(Person member, string roleId) =>
-        viewerIsAdmin && !isFinishing && (!IsRecorded(member) || (member.IsParent && roleId != GroupRoles.Admins));
+        viewerIsAdmin && !isFinishing && (member.IsParent && roleId != GroupRoles.Admins || !IsRecordedAsIs(member));
+
+    static bool IsRecordedAsIs(Person member) => Cache.ParentData.KidDataList.Exists(entry =>
+        entry.KidAccountData.KidPlayfabID == member.Id
+        && (member.Profile.DisplayName.Length == 0 || entry.KidAccountData.KidDisplayName == member.Profile.DisplayName));
 
     void Refuse(Person applicant)
     {

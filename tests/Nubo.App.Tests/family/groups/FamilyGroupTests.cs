@@ -54,6 +54,21 @@ public class FamilyGroupTests
     }
 
     [Fact]
+    public void A_new_nickname_reaches_the_family_record_from_a_parent_at_once_and_from_a_kid_when_a_parent_opens_the_family()
+    {
+        using var ana = Device.Fresh();
+        var mia = new TestAccount(ana.Household, "Mia").Settled();
+        ana.SignIn(new TestAccount(ana.Household, "Ana", parent: true).Settled().WithFamily("Lees", mia)).Tap("My page").Tap("Profile").Type("Your nickname", "Mum").Tap("Save").WaitFor("Nice to see you").Settle();
+        Assert.Equal(["Mum", "Mia"], Recorded(ana));
+
+        using var kid = ana.Household.NewDevice().SignIn(mia);
+        kid.Tap("My page").Tap("Profile").Type("Your nickname", "Mimi").Tap("Save").WaitFor("Nice to see you").Settle();
+        ana.Tap("Back").Settle().Tap("Family").WaitFor("2 members now").Settle();
+        Assert.Equal(["Mum", "Mimi"], Recorded(ana));
+        ana.Tap("Back").WaitFor("Mimi");
+    }
+
+    [Fact]
     public void A_kid_sees_the_members_in_order_and_none_of_the_controls()
     {
         using var mia = Device.SignedIn("Mia");
