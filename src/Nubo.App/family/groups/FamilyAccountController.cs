@@ -94,6 +94,7 @@ public sealed partial class FamilyAccountController : MemberListScreen
         {
             TotalUIController.EndLoading();
             ChangeState(EFamilyAccount.ShareAccount);
+            m_ShareAccountController.ShowsKid(kid.Id, hasPassword: userName.Length > 0);
             m_ShareAccountController.SetAccountInformation(kid.Profile.DisplayName, userName, password, kid.Avatar, kid.Profile.Gender);
         });
     }

@@ -27,6 +27,26 @@ public class KidAccountTests
         });
     }
 
+    [Fact]
+    public void A_parent_gives_the_kid_a_new_password_that_signs_its_devices_out_and_lets_it_in_on_another()
+    {
+        const string NewPassword = "green meadow";
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia.lee", Secret).WaitFor(Secret).Tap("Done").WaitFor("2 members now").Settle();
+        using var tablet = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", Secret, "Kid");
+        tablet.WaitForScene(Constants.LANEK_LOBBY_SCENE);
+
+        ana.Tap("Account details").WaitFor(Secret).Tap("Set a new password").Type("New password", "short").Tap("Save");
+        Assert.True(ana.Sees("A new password"));
+        ana.Type("New password", NewPassword).Tap("Save").WaitFor(NewPassword).Settle();
+        ana.Tap("Done").Tap("Account details").WaitFor(NewPassword);
+
+        using var laptop = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", NewPassword, "Kid");
+        laptop.WaitForScene(Constants.LANEK_LOBBY_SCENE);
+        tablet.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password.");
+        Assert.Equal(EMemberType.Guest, tablet.Data.AccountData.MemberType);
+    }
+
     [Theory]
     [InlineData("ExecuteFunction", true)]
     [InlineData("ExecuteEntityCloudScript", false)]
