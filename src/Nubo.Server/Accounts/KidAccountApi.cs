@@ -75,7 +75,8 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
         var encrypted = call.Db.First(
             $"SELECT family_id, set_by, encrypted FROM kid_secrets WHERE player_id = {request.PlayFabId}",
             row => row.GetString(0) == family.Id || family.HasAdmin(row.GetString(1)) ? row.GetFieldValue<byte[]>(2) : null);
-        return new(encrypted is null ? "" : box.Open(encrypted, request.PlayFabId) ?? "");
+        var username = Players.IsKid(call.Db, request.PlayFabId) ? Players.UsernameOf(call.Db, request.PlayFabId) : "";
+        return new(encrypted is null ? "" : box.Open(encrypted, request.PlayFabId) ?? "", username);
     }
 
     static Family KidOfOwnFamily(Call call, string playerId)

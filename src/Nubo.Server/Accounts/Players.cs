@@ -65,6 +65,8 @@ static class Players
 
     public static string? PasswordHashOf(Sql db, string id) => db.Text($"SELECT password_hash FROM players WHERE id = {id}");
 
+    public static string UsernameOf(Sql db, string id) => db.Text($"SELECT username FROM players WHERE id = {id}") ?? "";
+
     public static string DisplayNameOf(Sql db, string id) => db.Text($"SELECT display_name FROM players WHERE id = {id}") ?? "";
 
     public static void SetDisplayName(Sql db, string id, string name)

@@ -61,8 +61,8 @@ public sealed partial class PlayfabBase
         errorCallbackGetPlayerProfile);
 
     /// <summary>For a family's parents: the password of a kid account that one of them made; empty for other members.</summary>
-    public void GetKidPassword(string playFabId, Action<string> success) =>
-        Send(new GetKidPasswordRequest(playFabId), reply => success(reply.Password), errorCallbackGetUserDataTitle);
+    public void GetKidPassword(string playFabId, Action<GetKidPasswordResult> success) =>
+        Send(new GetKidPasswordRequest(playFabId), success, errorCallbackGetUserDataTitle);
 
     /// <summary>For a family's admins: a new password for a kid account of the family, which signs the kid out everywhere.</summary>
     public void SetKidPassword(string playFabId, string password, Action success, Action<ApiError> error) =>

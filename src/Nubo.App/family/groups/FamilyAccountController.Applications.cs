@@ -72,14 +72,17 @@ public sealed partial class FamilyAccountController
         isFinishing = true;
         var (group, name) = (m_GroupData.GroupEntity, m_GroupData.GroupName);
         if (member.IsParent && roleId != GroupRoles.Admins)
-            Backend.ChangeMemberRole(group, member.Entity, roleId, GroupRoles.Admins, _ => Record());
+            Backend.ChangeMemberRole(group, member.Entity, roleId, GroupRoles.Admins, _ => Record(""));
+        else if (member.IsParent)
+            Record("");
         else
-            Record();
+            Backend.GetKidPassword(member.Id, details => Record(details.Username));
 
-        void Record() => Backend.ChangeFamilyRecord(name, cache =>
+        // A kid account that was in a family before comes back with its user name, by which its details are shown.
+        void Record(string username) => Backend.ChangeFamilyRecord(name, cache =>
         {
             if (replacesEntry || !cache.RenewKidProfile(member.Id, member.Profile))
-                cache.AddKidData(member.Id, member.Profile);
+                cache.AddKidData(member.Id, member.Profile, username);
         }, () =>
         {
             isFinishing = false;

@@ -90,12 +90,13 @@ public sealed partial class FamilyAccountController : MemberListScreen
     {
         NuboGeneral.PlayButtonClickSound();
         TotalUIController.StartLoading();
-        Backend.GetKidPassword(kid.Id, password =>
+        Backend.GetKidPassword(kid.Id, details =>
         {
             TotalUIController.EndLoading();
             ChangeState(EFamilyAccount.ShareAccount);
             m_ShareAccountController.ShowsKid(kid.Id, hasPassword: userName.Length > 0);
-            m_ShareAccountController.SetAccountInformation(kid.Profile.DisplayName, userName, password, kid.Avatar, kid.Profile.Gender);
+            m_ShareAccountController.SetAccountInformation(
+                kid.Profile.DisplayName, userName, details.Password, kid.Avatar, kid.Profile.Gender);
         });
     }
 

@@ -48,6 +48,27 @@ public class KidAccountTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kid_let_in_again_after_a_removal_or_the_familys_deletion_keeps_its_sign_in_details(bool deletesFamily)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia.lee", Secret).WaitFor(Secret).Tap("Done").WaitFor("2 members now").Settle();
+        if (deletesFamily)
+            ana.Tap("Delete this family").Confirm("Delete").WaitFor("Hi, Ana").Settle().CreateFamily("Parks").Tap("Done").Settle();
+        else
+            ana.Tap("Remove member").Confirm("Remove").WaitFor("1 members now").Settle();
+
+        using var mia = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", Secret, "Kid");
+        mia.WaitForScene(Constants.LANEK_LOBBY_SCENE).SearchFamily(deletesFamily ? "parks" : "lees").Tap("Join")
+            .WaitFor("Your request is on its way");
+        ana.Tap("Back").Settle().Tap("Family").Settle().Tap("Allow").Confirm("Yes").WaitFor("2 members now").Settle();
+
+        ana.Tap("Account details").WaitFor(Secret);
+        Assert.True(ana.Sees("mia.lee"));
+    }
+
+    [Theory]
     [InlineData("ExecuteFunction", true)]
     [InlineData("ExecuteEntityCloudScript", false)]
     [InlineData("ExecuteEntityCloudScript", true)]
