@@ -59,8 +59,7 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
         return await caller.WriteAsync(call =>
         {
             var family = KidOfOwnFamily(call, request.PlayFabId);
-            call.Db.Run($"UPDATE players SET password_hash = {hash} WHERE id = {request.PlayFabId}");
-            Sessions.EndAll(call.Db, request.PlayFabId);
+            Passwords.Change(call.Db, request.PlayFabId, hash);
             StorePassword(call, family, request.PlayFabId, request.Password);
         });
     }

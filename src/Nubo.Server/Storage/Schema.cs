@@ -151,6 +151,11 @@ static class Schema
             BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
         """,
         """
+        -- Sessions end once they go unused for a while. Those from before had no end: they go, and their devices sign in again.
+        DELETE FROM sessions;
+        ALTER TABLE sessions ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
+        """,
+        """
         -- A kid's password belongs to the kid, so that a removal or the family's deletion doesn't lose it. family_id and set_by tell
         -- which family it was given to, and who chose it.
         CREATE TABLE kid_secrets (
