@@ -38,6 +38,22 @@ public class OutboxTests
     }
 
     [Fact]
+    public void Writes_that_an_earlier_app_kept_for_an_ended_sign_in_go_out_at_the_next_one()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene);
+        var kept = $$$"""
+            {"Owner":{"Id":"{{{mia.Account.Id}}}","Type":"player"},
+             "Writes":[{"Kind":"AddUserVirtualCurrencyRequest","Request":{"VirtualCurrency":"ST","Amount":7}}]}
+            """;
+        mia.Do(() => Prefs.SetString("UnsavedRecordWrites", kept)).Frames(1);
+
+        mia.Restart().Settle();
+
+        Assert.Equal(107, mia.StarsOnServer);
+        Assert.Equal("", mia.Read(() => Prefs.GetString("UnsavedRecordWrites")));
+    }
+
+    [Fact]
     public void Two_devices_of_one_player_keep_each_others_records_and_a_deletion()
     {
         using var phone = Device.SignedIn("Mia").AtHomeWithMoney();
