@@ -151,6 +151,11 @@ static class Schema
             BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
         """,
         """
+        -- Sessions end once they go unused for a while. Those from before had no end: they go, and their devices sign in again.
+        DELETE FROM sessions;
+        ALTER TABLE sessions ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
+        """,
+        """
         -- Outlives a removed key, so that a write made before the removal is still seen to be stale.
         CREATE TABLE record_versions (
             player_id TEXT NOT NULL REFERENCES players,
