@@ -18,6 +18,7 @@ public class WriteOnceTests : ServerTest
 
         // Long after, the id is forgotten and the same id is a new write.
         Time.Advance(TimeSpan.FromDays(Wire.RequestIdDays + 1));
+        mia = await mia.SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
         await (mia with { RequestId = "other" }).Send(credit);
         await (mia with { RequestId = "credit-1" }).Send(credit);
         Assert.Equal(35, await mia.Stars());
