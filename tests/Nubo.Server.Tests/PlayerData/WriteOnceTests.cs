@@ -16,9 +16,10 @@ public class WriteOnceTests : ServerTest
 
         Assert.Equal((10, 10, 15, 10), (first.Balance, again.Balance, await mia.Stars(), await ben.Stars()));
 
-        // Long after, the id is forgotten and the same id is a new write.
-        Time.Advance(TimeSpan.FromDays(Wire.RequestIdDays + 1));
-        mia = await mia.SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
+        // Long after, the id is forgotten and the same id is a new write. A read on the way keeps the sign-in in use.
+        Time.Advance(TimeSpan.FromDays(Wire.RequestIdDays / 2));
+        Assert.Equal(15, await mia.Stars());
+        Time.Advance(TimeSpan.FromDays(Wire.RequestIdDays / 2 + 1));
         await (mia with { RequestId = "other" }).Send(credit);
         await (mia with { RequestId = "credit-1" }).Send(credit);
         Assert.Equal(35, await mia.Stars());
