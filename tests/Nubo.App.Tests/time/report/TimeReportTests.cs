@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.App.Tests;
 
 public sealed class TimeReportTests
@@ -180,6 +182,19 @@ public sealed class TimeReportTests
 
         AssertShows(mia.Tap("Previous week"), "This week is over");
         Assert.True(graph.m_CompareTaskImage.Node.Active);
+    }
+
+    [Fact]
+    public void The_loading_circle_stays_up_over_the_scene_switch_until_the_reports_upload_is_answered()
+    {
+        using var mia = Mia().WithPlayedMorning(onTime: 1, overTime: 0, open: 0).OnRoutineBoard();
+        mia.Network.Hold(Wire.PathOf(typeof(UpdateUserDataRequest)));
+
+        mia.Tap("Report").WaitUntil(() => mia.SceneName == Constants.LANEK_REPORT_SCENE).Wait(2);
+        Assert.True(mia.Read(() => TotalUIController.Instance.Circle.IsWaiting));
+
+        mia.Network.Release();
+        Assert.False(mia.Settle().Wait(1).Read(() => TotalUIController.Instance.Circle.Node.Active));
     }
 
     [Theory]
