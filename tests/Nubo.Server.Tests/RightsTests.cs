@@ -6,6 +6,9 @@ namespace Nubo.Server.Tests;
 
 public class RightsTests : ServerTest
 {
+    // Every row of the table signs up a family of its own, all from this one address.
+    public RightsTests() => Settings["Nubo:RegistrationsPerAddress"] = "10000";
+
     [Flags]
     public enum Who
     {
@@ -45,6 +48,7 @@ public class RightsTests : ServerTest
         new(Anyone, _ => new LoginWithFacebookRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, _ => new LoginWithAppleRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, s => new SendAccountRecoveryEmailRequest(s.Applicant.Email)),
+        new(Anyone, _ => new BeginProviderSignInRequest()),
         new(SignedIn, _ => new LogoutRequest()),
         new(SignedIn, _ => new LinkFacebookAccountRequest("token"), ErrorCode.ProviderNotSetUp),
         new(SignedIn, _ => new AddUsernamePasswordRequest("new@example.com", Password, "new"), ErrorCode.AccountAlreadyLinked),

@@ -60,10 +60,7 @@ static class Players
         db.Run($"UPDATE players SET display_name = {name} WHERE id = {id}");
     }
 
-    public static string CheckEmail(string email) =>
-        LooksLikeEmail(Check.Line(email, 3, 254, "An e-mail address", ErrorCode.InvalidEmailAddress)) && !email.Any(char.IsWhiteSpace)
-            ? email
-            : throw new Refusal(ErrorCode.InvalidEmailAddress, "That is not an e-mail address.");
+    public static string CheckEmail(string email) => Mail.Addresses.Check(email);
 
     static string CheckUsername(string username) => LooksLikeEmail(Check.Line(username, 3, 20, "A user name", ErrorCode.InvalidUsername))
         ? throw new Refusal(ErrorCode.InvalidUsername, "A user name must not look like an e-mail address.")

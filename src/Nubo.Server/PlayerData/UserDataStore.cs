@@ -1,8 +1,13 @@
+using System.Text;
+
 namespace Nubo.Server.PlayerData;
 
 static class UserDataStore
 {
     const int MaxKeysPerPlayer = 200;
+
+    // Ten times the largest value: years of a family's records, and not a disk filled by made-up accounts.
+    const long MaxBytesPerPlayer = 10L * Check.MaxValueBytes;
 
     public static List<string> KeysOf(Sql db, string playerId) => db.Texts($"SELECT key FROM user_data WHERE player_id = {playerId}");
 
@@ -20,6 +25,10 @@ static class UserDataStore
         }
         Check.Key(key);
         Check.Value(value);
+        var others = db.Number(
+            $"SELECT coalesce(sum(length(CAST(value AS BLOB))), 0) FROM user_data WHERE player_id = {playerId} AND key <> {key}");
+        if (others + Encoding.UTF8.GetByteCount(value) > MaxBytesPerPlayer)
+            throw new Refusal(ErrorCode.StorageFull, $"A player may keep {MaxBytesPerPlayer / Check.MaxValueBytes} MB of data at most.");
         if (db.Run($"UPDATE user_data SET value = {value}, is_public = {isPublic} WHERE player_id = {playerId} AND key = {key}") > 0)
             return;
         if (db.Number($"SELECT count(*) FROM user_data WHERE player_id = {playerId}") >= MaxKeysPerPlayer)

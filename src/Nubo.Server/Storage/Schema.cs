@@ -150,6 +150,11 @@ static class Schema
         CREATE TRIGGER statistics_deleted AFTER DELETE ON statistics
             BEGIN UPDATE counters SET value = value + 1 WHERE name = 'statistics_version'; END;
         """,
+        """
+        -- Sessions end once they go unused for a while. Those from before had no end: they go, and their devices sign in again.
+        DELETE FROM sessions;
+        ALTER TABLE sessions ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

@@ -63,6 +63,47 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task Guesses_from_many_addresses_slow_down_while_the_owners_own_address_is_not_kept_waiting()
+    {
+        var mia = await SignUpAsync();
+        var right = new LoginWithEmailAddressRequest(mia.Email, Password);
+        var strangers = Enumerable.Range(10, 30).Select(Anonymous.From).ToList();
+
+        var guesses = await Task.WhenAll(strangers.SelectMany(stranger =>
+            Enumerable.Range(0, 3).Select(i => stranger.Try(right with { Password = $"guess {stranger.Host} {i}" }))));
+
+        Assert.Equal(10, guesses.Count(code => code == ErrorCode.InvalidEmailOrPassword));
+        Assert.Equal(80, guesses.Count(code => code == ErrorCode.TooManyAttempts));
+        Assert.Equal(ErrorCode.TooManyAttempts, await strangers[0].Try(right));
+        Assert.Equal(ErrorCode.InvalidEmailOrPassword, await Anonymous.Try(right with { Password = "open sesam" }));
+        Assert.Null(await Anonymous.Try(right));
+
+        foreach (var (wait, answered) in new[] { (1, true), (0, false), (1, false), (1, true), (3, false), (1, true) })
+        {
+            Time.Advance(TimeSpan.FromSeconds(wait));
+            var code = await strangers[1].Try(right with { Password = "another guess" });
+            Assert.Equal(answered ? ErrorCode.InvalidEmailOrPassword : ErrorCode.TooManyAttempts, code);
+        }
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Null(await strangers[2].Try(right));
+    }
+
+    [Fact]
+    public async Task One_address_makes_a_few_dozen_accounts_a_day_and_mistyped_forms_do_not_count()
+    {
+        var farm = Anonymous.From(20);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example")));
+        for (var i = 0; i < 30; i++)
+            Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example.com")));
+
+        Assert.Equal(ErrorCode.TooManyAttempts, await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
+        Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, "mia@example.com")));
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
+    }
+
+    [Fact]
     public async Task Secrets_are_not_stored_or_logged_and_older_hashes_stay_valid()
     {
         var family = await FoundFamilyAsync();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 /// <summary>Consecutive days on which a task was finished.</summary>
@@ -18,7 +20,14 @@ public sealed class StreakData
     /// without play it still holds the streak that ended; that one is over.
     /// </summary>
     public int CurrentStreakOn(DateTime today) =>
-        NuboGeneral.TryParseExact(LastDate, DateFormat, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+        TryReadLastDate(today, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+
+    /// <summary>Reads the last day counted, also as older versions wrote it under a culture with a calendar of its own.</summary>
+    public bool TryReadLastDate(DateTime today, out DateTime day)
+    {
+        day = DeviceCulture.ReadPastDay(LastDate, today, DateFormat, CultureInfo.GetCultureInfo("en-US")) ?? default;
+        return day != default;
+    }
 
     public void ResetStreak() => CurrentStreak = 0;
 

@@ -124,6 +124,16 @@ public sealed partial class DataManager
 
         static string PartPath(int index) => Path.Combine(Folder, GetFileName(index, true));
 
+        /// <summary>Sets aside each damaged part, leaving an empty one in its place so that the parts after it are still read.</summary>
+        public static void SetAsideDamagedParts()
+        {
+            for (var index = 0; Files.Read(PartPath(index)) is not null; index++)
+            {
+                if (UnreadableText.SetAsideIfUnreadable<Data>(PartPath(index), GetFileName(index, false)))
+                    Files.Write(PartPath(index), Json.Write(new Data()));
+            }
+        }
+
         static Data ReadFiles()
         {
             List<string> texts = [];
