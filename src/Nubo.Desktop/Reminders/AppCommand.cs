@@ -19,9 +19,16 @@ sealed record AppCommand(string Program, IReadOnlyList<string> LeadingArguments)
 
     public IEnumerable<string> With(params string[] arguments) => [Program, .. LeadingArguments, .. arguments];
 
+    /// <summary>Starts the program on its own: it may outlive this process and the terminal that started it, so it takes neither's streams.</summary>
     public void Start(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Program) { UseShellExecute = false };
+        var start = new ProcessStartInfo(Program)
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var argument in LeadingArguments.Concat(arguments))
             start.ArgumentList.Add(argument);
         using var started = Process.Start(start);

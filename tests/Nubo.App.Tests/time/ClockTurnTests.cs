@@ -49,7 +49,7 @@ public sealed class ClockTurnTests
 
         // Played past midnight, it counts for the day it began on.
         var streak = report.StreakData;
-        var lastDay = mia.Read(() => NuboGeneral.TryParseExact(streak.LastDate, StreakData.DateFormat, out var day) ? day : default);
+        var lastDay = mia.Read(() => NuboGeneral.TryParseExact(streak.LastDate, Utilities.DatePattern, out var day) ? day : default);
         Assert.Equal((1, begin.Date), (streak.CurrentStreak, lastDay));
 
         // Finished this week, it is reminded on its weekday next week, also at midnight and with tasks of the child's own.

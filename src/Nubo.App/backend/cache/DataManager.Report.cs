@@ -138,7 +138,7 @@ public sealed partial class DataManager
             streak.CurrentStreak = 1;
         }
         streak.SetBestStreak();
-        streak.LastDate = day.ToString(StreakData.DateFormat);
+        streak.LastDate = day.ToString(Utilities.DatePattern);
     }
 
     IEnumerable<DayOfWeek> PlayedDays() => TimeRoutineData.RoutineDataOfWeek

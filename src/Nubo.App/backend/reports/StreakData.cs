@@ -5,8 +5,6 @@ namespace Nubo.App;
 /// <summary>Consecutive days on which a task was finished.</summary>
 public sealed class StreakData
 {
-    public const string DateFormat = "d/MMM/yyyy";
-
     public int CurrentStreak;
     public int BestStreak;
 
@@ -25,7 +23,7 @@ public sealed class StreakData
     /// <summary>Reads the last day counted, also as older versions wrote it under a culture with a calendar of its own.</summary>
     public bool TryReadLastDate(DateTime today, out DateTime day)
     {
-        day = DeviceCulture.ReadPastDay(LastDate, today, DateFormat, CultureInfo.GetCultureInfo("en-US")) ?? default;
+        day = DeviceCulture.ReadPastDay(LastDate, today, Utilities.DatePattern, CultureInfo.GetCultureInfo("en-US")) ?? default;
         return day != default;
     }
 

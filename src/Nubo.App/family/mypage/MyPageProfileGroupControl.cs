@@ -170,6 +170,11 @@ public sealed class MyPageProfileGroupControl : Component
         {
             DataManager.Instance.AccountData.DisplayName = nickname;
             DataManager.Instance.Save_AccountData();
+
+            // A parent may write the family record; a kid's new name gets there when a parent next opens the family.
+            if (DataManager.Instance.HasFamilyGroup() && FamilyRules.ViewerIsParent)
+                PlayfabManager.PlayFab.ChangeFamilyRecord(
+                    DataManager.Instance.GroupData.GroupName, cache => cache.RenewKidProfile(cache.AccountData.PlayfabID, Profile), null);
             if (m_ParentMainController.IsAlive())
                 m_ParentMainController.UpdateMyAvatar();
         });
