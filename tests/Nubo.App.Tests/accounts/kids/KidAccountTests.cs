@@ -43,6 +43,17 @@ public class KidAccountTests
         Assert.Equal(2, ana.Account.Family.KidDataList.Count);
     }
 
+    [Fact]
+    public void A_username_shaped_like_an_email_address_is_refused_by_the_form()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").DescribeKid("Mia");
+
+        ana.ChooseKidLogIn("mia@lees.org", Secret).WaitFor("not an e-mail address");
+        Assert.DoesNotContain(ana.Network.Exchanges, exchange => exchange.Request.Contains("mia@lees.org"));
+
+        ana.ChooseKidLogIn("mia@lees", Secret).WaitFor("All set!");
+    }
+
     [Theory]
     [InlineData("playFabID")]
     [InlineData("entity")]
