@@ -5,8 +5,10 @@ public static class Screen
 {
     public const int Width = 1080;
     public const int Height = 1920;
-    /// <summary>What a phone of this size has, and what a game run without a window takes.</summary>
-    public const float DefaultDpi = 400;
+    /// <summary>
+    /// What the window has at its first size, 540 units wide where a system's inch is 96 of them; and what a game without a window takes.
+    /// </summary>
+    public const float DefaultDpi = 192;
 
     /// <summary>Screen pixels to an inch of the real display, which the window's zoom changes. The host keeps it up to date.</summary>
     public static float Dpi => Game.Current.ScreenDpi;
