@@ -11,8 +11,8 @@ public sealed class DragThresholdTests
     public void A_press_becomes_a_drag_after_the_same_distance_on_the_glass(float dpi, float centimetres, bool presses)
     {
         var pressed = new List<string>();
-        using var device = Device.Showing(() => Kit.Scene(Kit.ScrollBody(out _, 
-            Enumerable.Range(1, 12).Select(row => (Node?)Kit.PrimaryButton($"Row {row}", () => pressed.Add($"Row {row}")).Node.Height(300)))));
+        var rows = Enumerable.Range(1, 12).Select(row => (Node?)Kit.PrimaryButton($"Row {row}", () => pressed.Add($"Row {row}")).Node.Height(300));
+        using var device = Device.Showing(() => Kit.Scene(Kit.ScrollBody(rows)));
 
         device.Do(() => device.Game.ScreenDpi = dpi).Frames(2).Drag("Row 2", up: centimetres / 2.54f * dpi).Wait(1);
 
