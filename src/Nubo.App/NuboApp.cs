@@ -18,7 +18,7 @@ public static class NuboApp
     /// <summary>Starts a game on the first scene, or on <paramref name="scene"/> once the stored account is signed in.</summary>
     public static Game Launch(GameOptions options, AppSettings settings, Task<Uri> serverAddress, string? scene = null)
     {
-        var game = new Game(options with { Content = Content });
+        var game = new Game(options with { Content = Content, Culture = DeviceCulture.Gregorian(options.Culture) });
         AppSettings.Current = settings;
         Server = serverAddress;
 
@@ -45,6 +45,6 @@ public static class NuboApp
         TotalUIControlManager.Instance.Initialize();
         EffectController.Instance.Initialize();
         _ = (World.Instance, SceneController.Instance, ToastManager.Instance, SoundManager.Instance);
-        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance);
+        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance, DamagedFileNotice.Instance);
     }
 }

@@ -1,6 +1,9 @@
 namespace Nubo.Protocol;
 
-/// <summary>The reply to every sign-in and registration. <c>Token</c> is the bearer token until <see cref="LogoutRequest"/>.</summary>
+/// <summary>
+/// The reply to every sign-in and registration. <c>Token</c> is the bearer token until <see cref="LogoutRequest"/>, until the password
+/// changes, or until it goes unused for 90 days; each request renews it.
+/// </summary>
 public sealed record LoginResult(string PlayFabId, EntityToken EntityToken, string Token, bool NewlyCreated);
 
 public sealed record EntityToken(EntityKey Entity);
@@ -15,17 +18,28 @@ public sealed record LoginWithEmailAddressRequest(string Email, string Password)
 public sealed record LoginWithPlayFabRequest(string Username, string Password) : IRequest<LoginResult>;
 
 /// <summary>
-/// <c>AccessToken</c> is the provider's OpenID Connect ID token, as are <c>ServerAuthCode</c> and <c>IdentityToken</c> in the other two
-/// provider sign-ins. The server verifies its signature, issuer, audience and expiry; the token's subject names the account.
+/// Needs no sign-in. The nonce goes in the request to the provider, which puts it in the ID token; the server takes a token with that
+/// nonce once, within a few minutes.
 /// </summary>
-public sealed record LoginWithFacebookRequest(string AccessToken, bool CreateAccount = false, string? TitleId = null)
-    : IRequest<LoginResult>;
+public sealed record BeginProviderSignInRequest : IRequest<BeginProviderSignInResult>;
 
-public sealed record LoginWithGoogleAccountRequest(string ServerAuthCode, bool CreateAccount = false, string? TitleId = null)
-    : IRequest<LoginResult>;
+public sealed record BeginProviderSignInResult(string Nonce);
 
-public sealed record LoginWithAppleRequest(string IdentityToken, bool CreateAccount = false, string? TitleId = null)
-    : IRequest<LoginResult>;
+/// <summary>
+/// <c>AccessToken</c> is the provider's OpenID Connect ID token, as are <c>ServerAuthCode</c> and <c>IdentityToken</c> in the other two
+/// provider sign-ins. The server verifies its signature, issuer, audience, authorized party and times; the token's subject names the
+/// account. It also needs the token's nonce to be one from <see cref="BeginProviderSignInRequest"/> that no token has used, unless
+/// <c>Renewing</c> holds a current sign-in of the same account: a token that the provider renewed holds no new nonce, so the device's
+/// sign-in before vouches for it and is replaced by the new one.
+/// </summary>
+public sealed record LoginWithFacebookRequest(
+    string AccessToken, bool CreateAccount = false, string? TitleId = null, string? Renewing = null) : IRequest<LoginResult>;
+
+public sealed record LoginWithGoogleAccountRequest(
+    string ServerAuthCode, bool CreateAccount = false, string? TitleId = null, string? Renewing = null) : IRequest<LoginResult>;
+
+public sealed record LoginWithAppleRequest(
+    string IdentityToken, bool CreateAccount = false, string? TitleId = null, string? Renewing = null) : IRequest<LoginResult>;
 
 /// <summary>Guests have no account on the server, so this ends in <see cref="ErrorCode.AccountNotFound"/>.</summary>
 public sealed record LoginWithCustomIDRequest(string CustomId, bool CreateAccount = false, string? TitleId = null) : IRequest<LoginResult>;
@@ -33,6 +47,7 @@ public sealed record LoginWithCustomIDRequest(string CustomId, bool CreateAccoun
 /// <summary>Revokes the token it is sent with. Other devices stay signed in.</summary>
 public sealed record LogoutRequest : IRequest<EmptyResult>;
 
+/// <summary>The token needs a nonce from <see cref="BeginProviderSignInRequest"/>, as for a sign-in.</summary>
 public sealed record LinkFacebookAccountRequest(string AccessToken) : IRequest<EmptyResult>;
 
 /// <summary>Gives a password to an account that so far only signed in through a provider.</summary>
@@ -94,8 +109,16 @@ public sealed record EntityLineage(string MasterPlayerAccountId);
 
 /// <summary>
 /// The password of a kid account made with <see cref="CreateAccountArguments"/>, for the admins of the kid's family. It is never kept in
-/// "ParentData": the server blanks every <c>KidPassword</c> written there. Empty for a member whose account no parent made.
+/// "ParentData": the server blanks every <c>KidPassword</c> written there. Empty for a member whose account no parent made, and for
+/// one whose password was given in another family.
 /// </summary>
 public sealed record GetKidPasswordRequest(string PlayFabId) : IRequest<GetKidPasswordResult>;
 
-public sealed record GetKidPasswordResult(string Password);
+/// <summary><c>Username</c> is the kid account's, so that a family that lets a kid in again can show it; empty for other members.</summary>
+public sealed record GetKidPasswordResult(string Password, string Username = "");
+
+/// <summary>
+/// An admin of the kid's family gives a kid account a new password. The kid's sign-ins end on every device, and the password is kept
+/// for <see cref="GetKidPasswordRequest"/> in place of the old one.
+/// </summary>
+public sealed record SetKidPasswordRequest(string PlayFabId, string Password) : IRequest<EmptyResult>;

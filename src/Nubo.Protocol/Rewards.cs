@@ -3,6 +3,15 @@ namespace Nubo.Protocol;
 public static class Currencies
 {
     public const string Stars = "ST";
+
+    /// <summary>
+    /// The most stars that one thing a player does can earn: the largest of the reward table, a task's or work's reward, the one-time
+    /// rewards and a referral. The news reward, which operators set, may be larger. The app's tests hold its tables to this bound.
+    /// </summary>
+    public const int MostStarsPerReward = 500;
+
+    /// <summary>More stars than a child can collect by playing for many years.</summary>
+    public const int MaxStars = 10_000_000;
 }
 
 public static class StatisticNames
@@ -10,6 +19,9 @@ public static class StatisticNames
     public const string TotalScore = "TotalScore";
     public const string RewardScore = "RewardScore";
     public const string Level = "Level";
+
+    /// <summary>More than any score or level reached by playing for many years.</summary>
+    public const int MaxValue = 10_000_000;
 }
 
 public sealed record GetUserInventoryRequest : IRequest<GetUserInventoryResult>;

@@ -26,6 +26,7 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         app = WebHosting.Build(options, database);
         settings = app.Configuration.GetSection("Nubo").Get<ServerSettings>() ?? new();
         log = app.Services.GetRequiredService<ILogger<NuboServer>>();
+        database.Log = log;
         Operator = new(database, options.Time);
     }
 
@@ -40,7 +41,7 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
     /// <summary>Completes once requests are accepted. All the work happens on the thread pool.</summary>
     public static Task<NuboServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var database = new Database(options.DataFolder, options.Time);
+        var database = new Database(options.DataFolder, options.Time, options.DiskFaults);
         NuboServer? server = null;
         try
         {
@@ -103,13 +104,15 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         var mailer = new Mailer(settings.Mail, OutboxFolder, PublicAddress, time, log);
 
         app.MapMethods("/", [HttpMethods.Get, HttpMethods.Head], TellTime);
-        new SignInApi(database, hasher, new IdentityProviders(settings, time, log), time).Map(api);
+        var providers = new IdentityProviders(settings, time, log);
+        providers.Map(api);
+        new SignInApi(database, hasher, providers, settings, time).Map(api);
         new RecoveryApi(database, hasher, mailer, settings, time).Map(api, functions);
         new ContactEmailApi(database, mailer, settings, time).Map(api, functions);
         new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log)).Map(api, functions);
         ProfileApi.Map(api, functions);
         UserDataApi.Map(api, functions);
-        Referrals.Map(functions);
+        Referrals.Map(functions, time);
         Stars.Map(api, functions);
         Leaderboards.Map(api, time.LocalTimeZone, new Ranks());
         GroupApi.Map(api);

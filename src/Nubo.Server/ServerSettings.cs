@@ -7,6 +7,7 @@ sealed class ServerSettings
     public bool MonthTurn { get; init; } = true;
     public string? WebFunctionCode { get; init; }
     public string KeyFile { get; init; } = "secret.key";
+    public int RegistrationsPerAddress { get; init; } = 30;
     public MailSettings Mail { get; init; } = new();
     public Dictionary<string, ProviderSettings> Providers { get; } = new(StringComparer.OrdinalIgnoreCase);
 }

@@ -6,6 +6,9 @@ namespace Nubo.Server.Tests;
 
 public class RightsTests : ServerTest
 {
+    // Every row of the table signs up a family of its own, all from this one address.
+    public RightsTests() => Settings["Nubo:RegistrationsPerAddress"] = "10000";
+
     [Flags]
     public enum Who
     {
@@ -45,6 +48,7 @@ public class RightsTests : ServerTest
         new(Anyone, _ => new LoginWithFacebookRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, _ => new LoginWithAppleRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, s => new SendAccountRecoveryEmailRequest(s.Applicant.Email)),
+        new(Anyone, _ => new BeginProviderSignInRequest()),
         new(SignedIn, _ => new LogoutRequest()),
         new(SignedIn, _ => new LinkFacebookAccountRequest("token"), ErrorCode.ProviderNotSetUp),
         new(SignedIn, _ => new AddUsernamePasswordRequest("new@example.com", Password, "new"), ErrorCode.AccountAlreadyLinked),
@@ -56,9 +60,11 @@ public class RightsTests : ServerTest
         new(Members, s => new GetProfileRequest(s.Sibling.Key)),
         new(Admins | Applicant, s => new GetProfileRequest(s.Applicant.Key)),
         new(Admins, s => new GetKidPasswordRequest(s.Sibling.Id)),
+        new(Admins, s => new SetKidPasswordRequest(s.Sibling.Id, "new password")),
+        new(Nobody, s => new SetKidPasswordRequest(s.Applicant.Id, "new password")),
         new(Admins, s => new CreateAccountArguments(s.Sibling.Id, Password, "Tom", "{}")),
-        new(Creator, s => new SetDisplayNameArguments(s.Sibling.Id, "Name")),
-        new(Creator, s => new UpdateUserProfileArguments(s.Sibling.Id, "Name", "{}")),
+        new(Admins, s => new SetDisplayNameArguments(s.Sibling.Id, "Name")),
+        new(Admins, s => new UpdateUserProfileArguments(s.Sibling.Id, "Name", "{}")),
         new(Applicant, s => new UpdateUserProfileArguments(s.Applicant.Id, "Name", "{}")),
         new(Nobody, _ => new GetContactEmailsArguments()),
 
@@ -73,7 +79,7 @@ public class RightsTests : ServerTest
         new(SignedIn, _ => new GetUserInventoryRequest()),
         new(SignedIn, _ => new AddUserVirtualCurrencyRequest("ST", 5)),
         new(SignedIn, _ => new SubtractUserVirtualCurrencyRequest("ST", 5)),
-        new(Creator, s => new GetUserCurrencyArguments(s.Sibling.Id)),
+        new(Admins, s => new GetUserCurrencyArguments(s.Sibling.Id)),
         new(SignedIn, s => new SetUserCurrencyArguments(s.Sibling.Id, 500)),
         new(Nobody, s => new SetUserCurrencyArguments(s.Sibling.Id, 2000)),
         new(SignedIn, _ => new GetPlayerStatisticsRequest()),
@@ -98,7 +104,7 @@ public class RightsTests : ServerTest
         new(Admins, s => new ChangeMemberRoleRequest(s.Group, [s.Family.Creator.Key], "admins", "members"), ErrorCode.CreatorMustStay),
         new(Admins, s => new RemoveMembersRequest(s.Group, [s.Sibling.Key])),
         new(Admins, s => new RemoveMembersRequest(s.Group, [s.Family.Creator.Key]), ErrorCode.CreatorMustStay),
-        new(Creator, s => ExecuteEntityCloudScriptRequest.For(new AddMemberToGroupArguments(s.Group, s.Sibling.Key))),
+        new(Admins, s => ExecuteEntityCloudScriptRequest.For(new AddMemberToGroupArguments(s.Group, s.Sibling.Key))),
         new(Nobody, s => new AddMemberToGroupArguments(s.Group, s.Applicant.Key)),
         new(Creator, s => new DeleteGroupRequest(s.Group)),
 

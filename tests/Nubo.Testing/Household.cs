@@ -54,7 +54,8 @@ public sealed class Household : IDisposable
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         foreach (var mail in Directory.GetFiles(Server.OutboxFolder, "*.eml"))
         {
-            browser.Send(new(HttpMethod.Post, Regex.Match(File.ReadAllText(mail), @"https?://\S+").Value)).EnsureSuccessStatusCode();
+            if (Regex.Match(File.ReadAllText(mail), @"https?://\S+") is { Success: true } link)
+                browser.Send(new(HttpMethod.Post, link.Value)).EnsureSuccessStatusCode();
             File.Delete(mail);
         }
     }

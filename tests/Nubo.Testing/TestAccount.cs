@@ -10,12 +10,13 @@ public sealed class TestAccount
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
 
     readonly Household household;
-    readonly string? token;
+    readonly string password;
+    string? token;
 
     /// <summary>Registers an account with a profile. Every one-time reward is still to come; see <see cref="Settled"/>.</summary>
     public TestAccount(Household household, string name, int stars = 0, bool parent = false, EGenderType gender = EGenderType.Female)
     {
-        this.household = household;
+        (this.household, password) = (household, Device.UsualPassword);
         Email = EmailOf(name);
         Profile = new()
         {
@@ -29,14 +30,14 @@ public sealed class TestAccount
         (Id, token) = (signIn.PlayFabId, signIn.Token);
         Send(new UpdateUserTitleDisplayNameRequest(name));
         With(Constants.PROFILEDATA, Profile);
-        if (stars > 0)
-            Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, stars));
+        for (var left = stars; left > 0; left -= Currencies.MostStarsPerReward)
+            Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, Math.Min(left, Currencies.MostStarsPerReward)));
     }
 
     /// <summary>A line to an account that a device has signed up.</summary>
     internal TestAccount(Household household, AccountData stored, ProfileData profile)
     {
-        (this.household, Email, Profile) = (household, stored.Email, profile);
+        (this.household, Email, Profile, password) = (household, stored.Email, profile, stored.Password);
         var signIn = Send(new LoginWithEmailAddressRequest(Email, stored.Password));
         (Id, token) = (signIn.PlayFabId, signIn.Token);
     }
@@ -126,15 +127,35 @@ public sealed class TestAccount
         };
     }
 
-    /// <summary>Sends any request as this account, past the devices' networks. A refusal throws.</summary>
+    /// <summary>
+    /// Sends any request as this account, past the devices' networks. A refusal throws. A sign-in of its own that has lapsed while the
+    /// test turned the calendar is made anew.
+    /// </summary>
     public TReply Send<TReply>(IRequest<TReply> request) => Task.Run(async () =>
     {
-        using var message = new HttpRequestMessage(HttpMethod.Post, new Uri(household.ServerAddress, Wire.PathOf(request.GetType())));
-        message.Content = JsonContent.Create(request, request.GetType(), options: Wire.Json);
-        message.Headers.Authorization = token is null ? null : new("Bearer", token);
-        using var response = await Http.SendAsync(message);
-        return response.IsSuccessStatusCode
-            ? (await response.Content.ReadFromJsonAsync<TReply>(Wire.Json))!
-            : throw new InvalidOperationException($"{request.GetType().Name} was refused: {await response.Content.ReadAsStringAsync()}");
+        using var response = await Post(request);
+        if (response.StatusCode == System.Net.HttpStatusCode.Unauthorized && token is not null)
+        {
+            using var signIn = await Post(new LoginWithEmailAddressRequest(Email, password), signedIn: false);
+            if (signIn.IsSuccessStatusCode)
+            {
+                token = (await signIn.Content.ReadFromJsonAsync<LoginResult>(Wire.Json))!.Token;
+                using var again = await Post(request);
+                return await ReplyOf<TReply>(request, again);
+            }
+        }
+        return await ReplyOf<TReply>(request, response);
     }).GetAwaiter().GetResult();
+
+    Task<HttpResponseMessage> Post(IRequest request, bool signedIn = true)
+    {
+        var message = new HttpRequestMessage(HttpMethod.Post, new Uri(household.ServerAddress, Wire.PathOf(request.GetType())));
+        message.Content = JsonContent.Create(request, request.GetType(), options: Wire.Json);
+        message.Headers.Authorization = token is null || !signedIn ? null : new("Bearer", token);
+        return Http.SendAsync(message);
+    }
+
+    static async Task<TReply> ReplyOf<TReply>(IRequest request, HttpResponseMessage response) => response.IsSuccessStatusCode
+        ? (await response.Content.ReadFromJsonAsync<TReply>(Wire.Json))!
+        : throw new InvalidOperationException($"{request.GetType().Name} was refused: {await response.Content.ReadAsStringAsync()}");
 }

@@ -20,6 +20,7 @@ public sealed class TestIssuer : IDisposable
     readonly WebApplication web;
     readonly Func<DateTimeOffset> now;
     string? challenge;
+    string? nonce;
 
     public TestIssuer(Func<DateTimeOffset> now)
     {
@@ -57,30 +58,44 @@ public sealed class TestIssuer : IDisposable
         .SelectMany(name => new[] { ($"Nubo:Providers:{name}:Issuer", Address), ($"Nubo:Providers:{name}:ClientId", ClientId) })
         .ToDictionary(setting => setting.Item1, string? (setting) => setting.Item2);
 
-    /// <summary>An ID token that lasts an hour.</summary>
-    public string Token(string subject = "mia", string audience = ClientId, string? from = null, RSA? key = null) =>
-        new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(new SecurityTokenDescriptor
+    /// <summary>An ID token made now that lasts an hour, unless told otherwise. <paramref name="audience"/> may list several.</summary>
+    public string Token(
+        string subject = "mia", string audience = ClientId, string? from = null, RSA? key = null, string? nonce = null,
+        TimeSpan? age = null, DateTimeOffset? expires = null, string? authorizedParty = null)
+    {
+        var issued = now() - (age ?? TimeSpan.Zero);
+        var claims = new Dictionary<string, object> { ["sub"] = subject, ["email"] = Email ?? "", ["iat"] = issued.ToUnixTimeSeconds() };
+        claims["aud"] = audience.Split(' ') is [var single] ? single : audience.Split(' ');
+        if (nonce is not null)
+            claims["nonce"] = nonce;
+        if (authorizedParty is not null)
+            claims["azp"] = authorizedParty;
+        return new JsonWebTokenHandler { SetDefaultTimesOnTokenCreation = false }.CreateToken(new SecurityTokenDescriptor
         {
             Issuer = from ?? Address,
-            Audience = audience,
-            Claims = new Dictionary<string, object> { ["sub"] = subject, ["email"] = Email ?? "" },
-            Expires = now().AddHours(1).UtcDateTime,
+            Claims = claims,
+            Expires = (expires ?? issued.AddHours(1)).UtcDateTime,
             SigningCredentials = new(new RsaSecurityKey(key ?? Key) { KeyId = "1" }, SecurityAlgorithms.RsaSha256),
         });
+    }
 
     public void Dispose() => Task.Run(async () => await web.DisposeAsync()).GetAwaiter().GetResult();
 
-    IResult Authorize(string redirect_uri, string state, string code_challenge)
+    IResult Authorize(string redirect_uri, string state, string code_challenge, string? nonce)
     {
-        challenge = code_challenge;
+        (challenge, this.nonce) = (code_challenge, nonce);
         return Results.Redirect($"{redirect_uri}?state={state}&{(Declines ? "error=access_denied" : "code=granted")}");
     }
 
     IResult Grant(IFormCollection form)
     {
         var proof = Base64Url.EncodeToString(SHA256.HashData(Encoding.ASCII.GetBytes(form["code_verifier"].ToString())));
-        return form["refresh_token"] == RefreshToken || (form["code"] == "granted" && proof == challenge)
-            ? Results.Json(new { id_token = Token(), access_token = "unused", token_type = "Bearer", refresh_token = RefreshToken })
+        // As the large providers do, a renewed token does not repeat the nonce of the sign-in.
+        var token = form["refresh_token"] == RefreshToken ? Token()
+            : form["code"] == "granted" && proof == challenge ? Token(nonce: nonce)
+            : null;
+        return token is not null
+            ? Results.Json(new { id_token = token, access_token = "unused", token_type = "Bearer", refresh_token = RefreshToken })
             : Results.BadRequest(new { error = "invalid_grant" });
     }
 }

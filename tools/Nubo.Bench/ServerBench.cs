@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Configuration;
 using Nubo.Protocol;
 using Nubo.Server;
 
@@ -22,7 +23,16 @@ static class ServerBench
         var folder = Directory.CreateTempSubdirectory("nubo-bench-");
         try
         {
-            await using var server = await NuboServer.StartAsync(new() { DataFolder = folder.FullName, PasswordRounds = 1 });
+            // All the clients sign up from loopback, which would soon be refused as one address making too many accounts.
+            var settings = new ConfigurationBuilder()
+                .AddInMemoryCollection(new Dictionary<string, string?> { ["Nubo:RegistrationsPerAddress"] = $"{Clients}" })
+                .Build();
+            await using var server = await NuboServer.StartAsync(new()
+            {
+                DataFolder = folder.FullName,
+                PasswordRounds = 1,
+                Configuration = settings,
+            });
             using var connections = new SocketsHttpHandler();
             AddPlayers(Path.Combine(folder.FullName, "nubo.db"));
             var clients = await Task.WhenAll(Enumerable.Range(0, Clients).Select(i => SignUpAsync(connections, server.Address, i)));

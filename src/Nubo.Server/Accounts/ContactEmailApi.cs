@@ -17,6 +17,9 @@ sealed class ContactEmailApi(Database database, Mailer mailer, ServerSettings se
 
     readonly Throttle mailsPerPlayer = new(5, TimeSpan.FromHours(1), time);
 
+    // However many accounts name an address, it gets a few unasked mails a day.
+    readonly Throttle mailsPerAddress = new(3, TimeSpan.FromDays(1), time);
+
     public void Map(Api api, CloudFunctions functions)
     {
         api.Handle<AddOrUpdateContactEmailRequest, EmptyResult>(SetAsync);
@@ -57,7 +60,8 @@ sealed class ContactEmailApi(Database database, Mailer mailer, ServerSettings se
         call.Db.Run($"DELETE FROM contact_emails WHERE player_id = {call.PlayerId} AND address <> {address} COLLATE NOCASE");
         call.Db.Run($"INSERT OR IGNORE INTO contact_emails (player_id, address) VALUES ({call.PlayerId}, {address})");
         if (call.Db.Any($"SELECT 1 FROM contact_emails WHERE player_id = {call.PlayerId} AND confirmed")
-            || !mailsPerPlayer.TryTake(call.PlayerId))
+            || !mailsPerPlayer.TryTake(call.PlayerId)
+            || !mailsPerAddress.TryTake(Check.Fold(address)))
             return null;
 
         var link = Tokens.NewSecret();

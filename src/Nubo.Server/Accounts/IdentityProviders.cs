@@ -8,14 +8,30 @@ namespace Nubo.Server.Accounts;
 
 enum Provider { Google, Facebook, Apple }
 
-sealed record Identity(string Issuer, string Subject);
+/// <param name="Nonce">What the token says; <see cref="IdentityProviders.TakeNonce"/> tells whether this server gave it out.</param>
+sealed record Identity(string Issuer, string Subject, string? Nonce);
 
-/// <summary>Verifies OpenID Connect ID tokens against the keys that each configured issuer publishes.</summary>
+/// <summary>
+/// Verifies OpenID Connect ID tokens against the keys that each configured issuer publishes, and hands out the nonces that tie a token
+/// to a sign-in that this server began.
+/// </summary>
 sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogger log)
 {
     static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(2);
 
+    // A token goes from the provider to the app to the server at once, and lasts an hour or less at the large providers.
+    static readonly TimeSpan MaxAge = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan MaxLifetime = TimeSpan.FromDays(1);
+
     readonly ConcurrentDictionary<string, BaseConfigurationManager> discoveries = [];
+    readonly SignInNonces nonces = new(time);
+    readonly Throttle noncesPerAddress = new(30, TimeSpan.FromMinutes(15), time);
+
+    public void Map(Api api) => api.Handle<BeginProviderSignInRequest, BeginProviderSignInResult>((caller, _) =>
+    {
+        noncesPerAddress.Take(caller.Address);
+        return Task.FromResult(new BeginProviderSignInResult(nonces.Issue()));
+    });
 
     public async Task<Identity> VerifyAsync(Provider provider, string token)
     {
@@ -29,17 +45,50 @@ sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogg
             ValidAudience = clientId,
             LifetimeValidator = (notBefore, expires, _, _) => IsCurrent(notBefore, expires),
         });
-        if (result is { IsValid: true, SecurityToken: JsonWebToken { Subject: [_, ..] subject } })
-            return new(issuer, subject);
+        var problem = result is { IsValid: true, SecurityToken: JsonWebToken verified }
+            ? ProblemWith(verified, clientId)
+            : result.Exception?.GetType().Name ?? "not valid";
+        if (problem is null && result.SecurityToken is JsonWebToken { Subject: [_, ..] subject } jwt)
+            return new(issuer, subject, jwt.TryGetPayloadValue<string>("nonce", out var nonce) ? nonce : null);
 
-        log.LogInformation("Refused a {Provider} token: {Reason}", provider, result.Exception?.GetType().Name ?? "no subject");
-        var code = provider switch
+        log.LogInformation("Refused a {Provider} token: {Reason}", provider, problem ?? "no subject");
+        throw Invalid(provider);
+    }
+
+    /// <summary>Refuses the sign-in unless its token's nonce is one that this server gave out and no token has used.</summary>
+    public void TakeNonce(Provider provider, Identity identity)
+    {
+        if (nonces.TryTake(identity.Nonce))
+            return;
+        log.LogInformation("Refused a {Provider} token: {Reason}", provider, identity.Nonce is null ? "no nonce" : "unknown or used nonce");
+        throw Invalid(provider);
+    }
+
+    static Refusal Invalid(Provider provider) => new(
+        provider switch
         {
             Provider.Google => ErrorCode.InvalidGoogleToken,
             Provider.Facebook => ErrorCode.InvalidFacebookToken,
             _ => ErrorCode.InvalidAppleToken,
-        };
-        throw new Refusal(code, $"The {provider} token is not valid.");
+        },
+        $"The {provider} token is not valid.");
+
+    // Beyond what the handler checks: a token made for now, for a while, and for Nubo itself rather than for a party beside it.
+    string? ProblemWith(JsonWebToken token, string clientId)
+    {
+        var now = time.GetUtcNow().UtcDateTime;
+        if (!token.TryGetPayloadValue<long>("iat", out _))
+            return "no time of issue";
+        if (token.IssuedAt > now + ClockSkew)
+            return "issued in the future";
+        if (token.IssuedAt < now - MaxAge - ClockSkew)
+            return "issued too long ago";
+        if (token.ValidTo - token.IssuedAt > MaxLifetime)
+            return "valid for too long";
+        var azp = token.TryGetPayloadValue<string>("azp", out var party) ? party : null;
+        if (token.Audiences.Count() > 1 && azp is null)
+            return "several audiences and no authorized party";
+        return azp is null || azp == clientId ? null : "made for another party";
     }
 
     // An issuer that is out of reach says nothing about the token, and the app signs a user out whose token is called invalid.

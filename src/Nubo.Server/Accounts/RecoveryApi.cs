@@ -18,8 +18,9 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         Button: "Yes, that was me",
         Done: "Now go back to Nubo and choose your new password.");
 
-    readonly Throttle mailsPerAccount = new(5, Lifetime, time);
-    readonly Throttle requestsPerAddress = new(30, Lifetime, time);
+    // An address's cap counts per asker too, so that a stranger's requests cannot use up the owner's.
+    readonly Throttle mailsPerAddressAndAsker = new(5, Lifetime, time);
+    readonly Throttle requestsPerAsker = new(30, Lifetime, time);
 
     public void Map(Api api, CloudFunctions functions)
     {
@@ -33,33 +34,49 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         });
     }
 
+    /// <summary>
+    /// Answers the same whether the address has an account or not, and mails it either way, so that the app's "sent" stays true and
+    /// the answer tells nobody which addresses have accounts. A ticket for an address without one is never approved.
+    /// </summary>
     async Task<SendAccountRecoveryEmailResult> SendMailAsync(Caller caller, SendAccountRecoveryEmailRequest request)
     {
-        requestsPerAddress.Take(caller.Address);
-        var id = database.Read(db => Players.FindByEmail(db, request.Email)) ?? throw Players.NotFound;
-        mailsPerAccount.Take(id);
+        var address = Addresses.Check(request.Email);
+        requestsPerAsker.Take(caller.Address);
+        mailsPerAddressAndAsker.Take($"{Check.Fold(address)} {caller.Address}");
 
         var (ticket, link, now) = (Tokens.NewSecret(), Tokens.NewSecret(), time.GetUtcNow());
-        var address = await database.WriteAsync(db =>
+        var known = await database.WriteAsync(db =>
         {
             db.Run($"DELETE FROM recoveries WHERE expires <= {now}");
+            if (Players.FindByEmail(db, address) is not { } id)
+                return null;
             db.Run($"""
                 INSERT INTO recoveries (ticket_hash, link_hash, player_id, expires)
                 VALUES ({Tokens.Hash(ticket)}, {Tokens.Hash(link)}, {id}, {now + Lifetime})
                 """);
             return db.Text($"SELECT email FROM players WHERE id = {id}")!;
         });
-        var sent = await mailer.TrySendAsync(new(address, "Reset your Nubo password", $"""
-            Somebody asked for a new password for your Nubo account.
-
-            If that was you, open this link within an hour and press the button. Then choose the new password in Nubo.
-
-            {mailer.LinkTo(Page, link)}
-
-            If it was not you, ignore this mail. Your password stays as it is.
-            """));
+        var sent = await mailer.TrySendAsync(known is null ? NoAccountLetter(address) : ResetLetter(known, link));
         return sent ? new(ticket) : throw new Refusal(ErrorCode.MailNotSent, "The mail could not be sent. Try again later.");
     }
+
+    Letter ResetLetter(string address, string link) => new(address, "Reset your Nubo password", $"""
+        Somebody asked for a new password for your Nubo account.
+
+        If that was you, open this link within an hour and press the button. Then choose the new password in Nubo.
+
+        {mailer.LinkTo(Page, link)}
+
+        If it was not you, ignore this mail. Your password stays as it is.
+        """);
+
+    static Letter NoAccountLetter(string address) => new(address, "Reset your Nubo password", """
+        Somebody asked for a new password for a Nubo account with this address, but no account has it.
+
+        If that was you, you may have signed up with another address, or with a user name.
+
+        If it was not you, ignore this mail.
+        """);
 
     bool IsOpen(Sql db, byte[] linkHash) =>
         db.Any($"SELECT 1 FROM recoveries WHERE link_hash = {linkHash} AND expires > {time.GetUtcNow()}");
@@ -99,9 +116,8 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         {
             if (!IsApproved(db))
                 throw NotConfirmed();
-            db.Run($"UPDATE players SET password_hash = {hash} WHERE id = {playerId}");
+            Passwords.Change(db, playerId, hash);
             db.Run($"DELETE FROM recoveries WHERE player_id = {playerId}");
-            Sessions.EndAll(db, playerId);
         });
 
         bool IsApproved(Sql db) => db.Any($"""

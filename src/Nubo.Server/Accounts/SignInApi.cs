@@ -1,27 +1,24 @@
 namespace Nubo.Server.Accounts;
 
 /// <summary>Registration, the ways to sign in, and log-out.</summary>
-sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, TimeProvider time)
+sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, ServerSettings settings, TimeProvider time)
 {
-    static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
-
-    // The tight limit is per account and address, so that a stranger's guesses do not lock the owner out.
-    readonly Throttle failuresPerAccount = new(10, Window, time);
-    readonly Throttle failuresPerAddress = new(100, Window, time);
+    readonly Guesses guesses = new(time);
+    readonly Throttle registrationsPerAddress = new(settings.RegistrationsPerAddress, TimeSpan.FromDays(1), time);
 
     public void Map(Api api)
     {
-        api.Handle<RegisterPlayFabUserRequest, LoginResult>((_, request) => RegisterAsync(request));
+        api.Handle<RegisterPlayFabUserRequest, LoginResult>(RegisterAsync);
         api.Handle<LoginWithEmailAddressRequest, LoginResult>(
             (caller, request) => WithPasswordAsync(caller, db => Players.FindByEmail(db, request.Email), request.Password));
         api.Handle<LoginWithPlayFabRequest, LoginResult>(
             (caller, request) => WithPasswordAsync(caller, db => Players.FindByUsername(db, request.Username), request.Password));
         api.Handle<LoginWithFacebookRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Facebook, request.AccessToken, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Facebook, request.AccessToken, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithGoogleAccountRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Google, request.ServerAuthCode, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithAppleRequest, LoginResult>(
-            (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount));
+            (_, request) => WithProviderAsync(Provider.Apple, request.IdentityToken, request.CreateAccount, request.Renewing));
         api.Handle<LoginWithCustomIDRequest, LoginResult>(
             (_, _) => throw new Refusal(ErrorCode.AccountNotFound, "Guests have no account."));
         api.Handle<LinkFacebookAccountRequest, EmptyResult>(LinkFacebookAsync);
@@ -29,33 +26,61 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         api.Handle<LogoutRequest, EmptyResult>((caller, _) => caller.WriteAsync(call => Sessions.End(call.Db, caller.Token)));
     }
 
-    Task<LoginResult> RegisterAsync(RegisterPlayFabUserRequest request)
+    async Task<LoginResult> RegisterAsync(Caller caller, RegisterPlayFabUserRequest request)
     {
         var (hasEmail, hasUsername) = (request.Email is not null, request.Username is not null);
         if (request.RequireBothUsernameAndEmail ? !(hasEmail && hasUsername) : !(hasEmail || hasUsername))
             throw Refusal.Invalid("Email or Username is missing.");
-        var hash = hasher.Hash(request.Password);
-        return database.WriteAsync(db =>
+        if (request is { Email: { } email, Username: null } && database.Read(db => IsUnfinished(db, email)))
+            return await TakeUpUnfinishedAsync(caller, email, request.Password);
+        registrationsPerAddress.Take(caller.Address);
+        try
         {
-            var id = Players.Create(db, time.GetUtcNow());
-            Players.SetCredentials(db, id, request.Email, request.Username, hash);
-            return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
-        });
+            var hash = hasher.Hash(request.Password);
+            var login = await database.WriteAsync(db =>
+            {
+                var id = Players.Create(db, time.GetUtcNow());
+                Players.SetCredentials(db, id, request.Email, request.Username, hash);
+                return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+            });
+            guesses.Remember(login.PlayFabId, caller.Address);
+            return login;
+        }
+        catch (Refusal)
+        {
+            // Only accounts made count: a mistyped form costs the family nothing.
+            registrationsPerAddress.GiveBack(caller.Address);
+            throw;
+        }
+    }
+
+    // A sign-up whose steps after the registration were cut off left an account without a name. Registering again with the same
+    // address and password takes it up, as signing in would; with any other password the address stays taken.
+    static bool IsUnfinished(Sql db, string email) => Players.FindByEmail(db, email) is { } id && Players.DisplayNameOf(db, id) == "";
+
+    async Task<LoginResult> TakeUpUnfinishedAsync(Caller caller, string email, string password)
+    {
+        try
+        {
+            return await WithPasswordAsync(caller, db => Players.FindByEmail(db, email), password) with { NewlyCreated = true };
+        }
+        catch (Refusal refusal) when (refusal.Code == ErrorCode.InvalidEmailOrPassword)
+        {
+            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
+        }
     }
 
     async Task<LoginResult> WithPasswordAsync(Caller caller, Func<Sql, string?> find, string password)
     {
-        failuresPerAddress.Take(caller.Address);
+        guesses.BeforeAnyAccount(caller.Address);
         var id = database.Read(find) ?? throw Players.NotFound;
         var hash = database.Read(db => Players.PasswordHashOf(db, id));
 
         // Guesses count against one password, so that whoever forgot theirs can use a new one at once.
-        var attempt = $"{id} {hash} {caller.Address}";
-        failuresPerAccount.Take(attempt);
+        var attempt = guesses.Take(id, hash, caller.Address);
         if (!PasswordHasher.Verify(password, hash))
             throw WrongPassword();
-        failuresPerAddress.GiveBack(caller.Address);
-        failuresPerAccount.GiveBack(attempt);
+        attempt.Succeeded();
 
         // A reset may have come in while the old password was being checked.
         return await database.WriteAsync(
@@ -64,12 +89,16 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         static Refusal WrongPassword() => new(ErrorCode.InvalidEmailOrPassword, "The password is wrong.");
     }
 
-    async Task<LoginResult> WithProviderAsync(Provider provider, string token, bool createAccount)
+    async Task<LoginResult> WithProviderAsync(Provider provider, string token, bool createAccount, string? renewing)
     {
         var identity = await providers.VerifyAsync(provider, token);
         return await database.WriteAsync(db =>
         {
-            if (OwnerOf(db, identity) is { } known)
+            // A token that the provider renewed holds no nonce of ours: the device's sign-in before vouches for it, and gives way to it.
+            var known = OwnerOf(db, identity);
+            if (known is null || renewing is null || !Sessions.EndIfOf(db, renewing, known, time.GetUtcNow()))
+                providers.TakeNonce(provider, identity);
+            if (known is not null)
                 return Sessions.Start(db, known, time.GetUtcNow());
             var id = createAccount ? Players.Create(db, time.GetUtcNow()) : throw Players.NotFound;
             Link(db, identity, id);
@@ -81,6 +110,7 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
     {
         caller.RequireSignIn();
         var identity = await providers.VerifyAsync(Provider.Facebook, request.AccessToken);
+        providers.TakeNonce(Provider.Facebook, identity);
         return await caller.WriteAsync(call =>
         {
             var owner = OwnerOf(call.Db, identity);

@@ -28,21 +28,30 @@ sealed class ChatHub(Database database, ChatSignals signals, TimeProvider time, 
         string channel, long afterId, int historyCount, [EnumeratorCancellation] CancellationToken cancellation)
     {
         var caller = NewCaller();
-        var familyId = Read(caller, call => Enter(call, channel));
-        if (afterId <= 0)
-            afterId = Read(caller, call => IdBeforeHistory(call.Db, familyId, Math.Clamp(historyCount, 0, MaxBatch)));
-
-        for (var isHistory = true; ; isHistory = false)
+        var (playerId, familyId) = Read(caller, call => (call.PlayerId, Enter(call, channel)));
+        if (!signals.TryOpen(playerId))
+            throw ForCaller(new Refusal(ErrorCode.TooManyAttempts, "This account has too many chats open. Close one first."));
+        try
         {
-            var nextMessage = signals.NextMessage(familyId);
-            var messages = Read(caller, call => Enter(call, channel) == familyId
-                ? MessagesAfter(call.Db, familyId, afterId)
-                : throw Refusal.NotAllowed("The family has been deleted."));
-            if (isHistory || messages.Count > 0)
-                yield return new(messages);
-            afterId = messages.LastOrDefault()?.Id ?? afterId;
-            if (messages.Count < MaxBatch)
-                await nextMessage.WaitAsync(cancellation);
+            if (afterId <= 0)
+                afterId = Read(caller, call => IdBeforeHistory(call.Db, familyId, Math.Clamp(historyCount, 0, MaxBatch)));
+
+            for (var isHistory = true; ; isHistory = false)
+            {
+                var nextMessage = signals.NextMessage(familyId);
+                var messages = Read(caller, call => Enter(call, channel) == familyId
+                    ? MessagesAfter(call.Db, familyId, afterId)
+                    : throw Refusal.NotAllowed("The family has been deleted."));
+                if (isHistory || messages.Count > 0)
+                    yield return new(messages);
+                afterId = messages.LastOrDefault()?.Id ?? afterId;
+                if (messages.Count < MaxBatch)
+                    await nextMessage.WaitAsync(cancellation);
+            }
+        }
+        finally
+        {
+            signals.Close(playerId);
         }
     }
 

@@ -30,12 +30,12 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public string RequireSignIn() => Read(call => call.PlayerId);
 
-    public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token)));
+    public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token, RenewLater)));
 
     public Task<T> WriteAsync<T>(Func<Call, T> write)
     {
         var token = Token;
-        return database.WriteAsync(db => write(Begin(db, token)));
+        return database.WriteAsync(db => write(Begin(db, token, renewLater: null)));
     }
 
     public Task<EmptyResult> WriteAsync(Action<Call> write) => WriteAsync(call =>
@@ -44,5 +44,20 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
         return new EmptyResult();
     });
 
-    Call Begin(Sql db, string token) => new(db, Sessions.RequirePlayer(db, token), time.GetUtcNow());
+    /// <summary>As <see cref="WriteAsync{T}"/>, but a request id that was applied before gets its first reply instead.</summary>
+    public Task<T> WriteOnceAsync<T>(Func<Call, T> write)
+    {
+        var id = http.Request.Headers[Wire.RequestIdHeader].ToString();
+        return id.Length == 0 ? WriteAsync(write) : WriteAsync(call => AppliedRequests.Once(call, id, write));
+    }
+
+    Call Begin(Sql db, string token, Action<Action<Sql>>? renewLater)
+    {
+        var now = time.GetUtcNow();
+        return new(db, Sessions.RequirePlayer(db, token, now, renewLater), now);
+    }
+
+    // A read can't write, and needn't wait for the renewal: the session has most of its lifetime left.
+    void RenewLater(Action<Sql> renew) => database.WriteAsync(renew).ContinueWith(
+        renewal => renewal.Exception?.Handle(_ => true), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 }

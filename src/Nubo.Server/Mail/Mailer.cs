@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using MailKit;
 using MailKit.Net.Smtp;
 using MailKit.Security;
@@ -24,6 +25,11 @@ sealed class Mailer(MailSettings settings, string outbox, Func<Uri> publicAddres
 
     public async Task<bool> TrySendAsync(Letter letter)
     {
+        if (!Addresses.IsMailable(letter.To))
+        {
+            log.LogWarning("The mail \"{Subject}\" was not sent: its address cannot be mailed", letter.Subject);
+            return false;
+        }
         try
         {
             using var message = new MimeMessage
@@ -42,10 +48,19 @@ sealed class Mailer(MailSettings settings, string outbox, Func<Uri> publicAddres
         }
         catch (Exception failure)
         {
-            log.LogWarning("The mail \"{Subject}\" was not sent: {Reason}", letter.Subject, failure.Message);
+            log.LogWarning("The mail \"{Subject}\" was not sent: {Reason}", letter.Subject, ReasonOf(failure));
             return false;
         }
     }
+
+    // Mail servers name the recipient, or the account that signs in to them, in what they answer; so only the kind of failure is told.
+    static string ReasonOf(Exception failure) => failure switch
+    {
+        SmtpCommandException refused => $"the mail server answered {(int)refused.StatusCode} {refused.StatusCode}",
+        SocketException socket => $"{socket.SocketErrorCode}",
+        OperationCanceledException => "the mail server did not answer in time",
+        _ => failure.GetType().Name,
+    };
 
     async Task SendBySmtpAsync(string host, MimeMessage message)
     {

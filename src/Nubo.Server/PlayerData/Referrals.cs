@@ -8,13 +8,17 @@ namespace Nubo.Server.PlayerData;
 static class Referrals
 {
     const int Reward = 500;
+
+    // A child shares their code with a few friends; one who is paid for more in a day is being farmed by made-up accounts.
+    const int PaidPerFriendAndDay = 5;
     const string ListKey = "ReferralIDList";
 
     static readonly JsonSerializerOptions Json = new(Wire.Json) { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    public static void Map(CloudFunctions functions)
+    public static void Map(CloudFunctions functions, TimeProvider time)
     {
-        functions.Write<SetUserCurrencyArguments>(GiveStars);
+        var paidPerFriend = new Throttle(PaidPerFriendAndDay, TimeSpan.FromDays(1), time);
+        functions.Write<SetUserCurrencyArguments>((call, arguments) => GiveStars(call, arguments, paidPerFriend));
         functions.Write<SetSingleUserDataArguments>(AddToList);
     }
 
@@ -40,15 +44,15 @@ static class Referrals
         return JsonSerializer.Serialize(record with { List = entries }, Json);
     }
 
-    static void GiveStars(Call call, SetUserCurrencyArguments arguments)
+    static void GiveStars(Call call, SetUserCurrencyArguments arguments, Throttle paidPerFriend)
     {
         var friend = Players.Require(call.Db, arguments.UserPlayFabId);
-        if (call.IsOperator || RecordReferral(call, friend, arguments.StarAmount))
+        if (call.IsOperator || RecordReferral(call, friend, arguments.StarAmount, paidPerFriend))
             Stars.Add(call.Db, friend, arguments.StarAmount);
     }
 
     /// <summary>False for a retry, which has been paid already.</summary>
-    static bool RecordReferral(Call call, string friend, int stars)
+    static bool RecordReferral(Call call, string friend, int stars, Throttle paidPerFriend)
     {
         if (stars != Reward)
             throw Refusal.NotAllowed($"A referral pays {Reward} stars.");
@@ -56,7 +60,12 @@ static class Referrals
             throw new Refusal(ErrorCode.CannotReferYourself, "That is your own code.");
         var earlier = FriendOf(call);
         if (earlier is null)
+        {
+            // Refused, it stores nothing, so that the same code can pay again tomorrow.
+            if (!paidPerFriend.TryTake(friend))
+                throw new Refusal(ErrorCode.TooManyAttempts, "That friend's code has been used often enough today. Try again tomorrow.");
             call.Db.Run($"INSERT INTO referrals (player_id, friend_id) VALUES ({call.PlayerId}, {friend})");
+        }
         else if (earlier != friend)
             throw new Refusal(ErrorCode.ReferralAlreadyUsed, "You have already entered a friend's code.");
         return earlier is null;

@@ -74,7 +74,11 @@ static class Leaderboards
             if (before?.Value == value)
                 continue;
             var reached = call.Db.Number(
-                $"REPLACE INTO statistics (player_id, name, value) VALUES ({call.PlayerId}, {Check.Key(name)}, {value}) RETURNING reached");
+                $"""
+                REPLACE INTO statistics (player_id, name, value)
+                VALUES ({call.PlayerId}, {Check.Key(name)}, {Check.Range(value, 0, StatisticNames.MaxValue, "A statistic")})
+                RETURNING reached
+                """);
             changes.Add(new(name, before, new(value, reached)));
         }
         if (call.Db.Number($"SELECT count(*) FROM statistics WHERE player_id = {call.PlayerId}") > MaxStatisticsPerPlayer)

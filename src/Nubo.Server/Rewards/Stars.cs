@@ -1,11 +1,17 @@
 using System.Globalization;
 using Nubo.Server.Accounts;
+using Nubo.Server.Title;
 
 namespace Nubo.Server.Rewards;
 
-/// <summary>The star balance, which stays between 0 and the largest number the app can hold.</summary>
+/// <summary>
+/// The star balance, which stays between 0 and the largest number the app can hold. What players give themselves is bounded by what
+/// one reward is worth, and keeps the balance within <see cref="Currencies.MaxStars"/>.
+/// </summary>
 static class Stars
 {
+    const string NewsBonusKey = "NewsBonusStar";
+
     public static void Map(Api api, CloudFunctions functions)
     {
         api.Read<GetUserInventoryRequest, GetUserInventoryResult>(
@@ -13,7 +19,7 @@ static class Stars
         api.Write<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
         {
             RequireStars(request.VirtualCurrency);
-            return new(Add(call.Db, call.PlayerId, request.Amount));
+            return new(Add(call.Db, call.PlayerId, CheckReward(call.Db, call.PlayerId, request.Amount)));
         });
         api.Write<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
         {
@@ -21,7 +27,7 @@ static class Stars
             return new(Change(call.Db, call.PlayerId, -CheckAmount(request.Amount)));
         });
         functions.Read<GetUserCurrencyArguments>((call, arguments) =>
-            BalanceOf(call.Db, Players.RequireOwnOrMade(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
+            BalanceOf(call.Db, Players.RequireOwnOrHeld(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Returns the new balance.</summary>
@@ -35,6 +41,16 @@ static class Stars
     }
 
     static int BalanceOf(Sql db, string playerId) => (int)db.Number($"SELECT stars FROM players WHERE id = {playerId}");
+
+    /// <summary>A player gives themselves what one reward is worth at most, and never beyond the largest balance.</summary>
+    static int CheckReward(Sql db, string playerId, int amount)
+    {
+        var news = int.TryParse(TitleStore.Get(db, NewsBonusKey), CultureInfo.InvariantCulture, out var bonus) ? bonus : 0;
+        Check.Range(amount, 0, Math.Max(Currencies.MostStarsPerReward, news), "The amount");
+        return (long)BalanceOf(db, playerId) + amount <= Currencies.MaxStars
+            ? amount
+            : throw Refusal.NotAllowed($"A balance may hold {Currencies.MaxStars} stars at most.");
+    }
 
     static int CheckAmount(int amount) => Check.Range(amount, 0, int.MaxValue, "The amount");
 

@@ -19,6 +19,8 @@ static class TitleStore
     public static Dictionary<string, string> All(Sql db) =>
         db.All($"SELECT key, value FROM title_data ORDER BY key", row => (row.GetString(0), row.GetString(1))).ToDictionary();
 
+    public static string? Get(Sql db, string key) => db.Text($"SELECT value FROM title_data WHERE key = {key}");
+
     /// <summary>A null value removes the key.</summary>
     public static void Set(Sql db, string key, string? value)
     {

@@ -71,7 +71,8 @@ public sealed class LogInTests : IDisposable
     public void A_password_is_reset_only_after_the_mailed_link()
     {
         device.OpenLogInForm().Type("Email or username", "nobody@example.org").Tap("Forgot password?");
-        device.Tap("Send email").WaitFor("Send Email False").Tap("OK").Type("Email", ana.Email).Press(Key.Enter).Tap("OK");
+        device.Tap("Send email").WaitFor("A verification email sent to nobody@example.org").Tap("OK").Back();
+        device.Type("Email", ana.Email).Press(Key.Enter).Tap("OK");
         device.Type("Confirm password", "it's-new").Type("New password", "it's-new");
         device.Tap("No email?").Back().Tap("Reset password").WaitFor("Please check your email first!").Tap("OK");
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 using System.Web;
 
 namespace Nubo.App.Tests;
@@ -81,6 +82,31 @@ public sealed class ProviderTests : IDisposable
         device.Settings = new();
 
         device.Restart().OpenLogInForm().Tap(provider).WaitFor($"{provider} Login False", seconds: 1).WaitFor("ProviderNotSetUp");
+    }
+
+    [Fact]
+    public void No_address_password_token_or_nonce_of_a_sign_up_a_reset_or_a_provider_sign_in_reaches_the_log()
+    {
+        const string email = "mia@example.org", newPassword = "a brand new one";
+        device.Open(Constants.LANEK_SINGUP_SCENE).Register(email).CreateProfile("Mia").Tap("I have no code").FinishSignUp();
+        device.Open(Constants.LANEK_LOGIN_SCENE).OpenLogInForm().Tap("Forgot password?").Type("Email", email).Tap("Send email");
+        device.WaitFor("Check your email").Tap("OK").Type("New password", newPassword).Type("Confirm password", newPassword);
+        device.Household.FollowMailedLinks();
+        device.Tap("Reset password").WaitFor("Success!").Tap("OK");
+        device.LogIn(email, "a wrong guess").WaitFor("OK").Tap("OK").LogIn(email, newPassword).WaitForScene(Constants.LANEK_LOBBY_SCENE);
+        issuer.Email = "mia.google@example.org";
+        device.Open(Constants.LANEK_LOGIN_SCENE);
+        SignIn("Google").CreateProfile("Mia");
+
+        string[] named = ["Token", "Ticket", "Nonce", "ServerAuthCode", "Password"];
+        var secrets = device.Network.Exchanges
+            .SelectMany(exchange => new[] { exchange.Request, exchange.Reply })
+            .SelectMany(body => named.Select(name => Regex.Match(body, $"\"{name}\":\"([^\"]+)\"").Groups[1].Value))
+            .Where(value => value.Length > 0)
+            .Concat([email, issuer.Email, Device.UsualPassword, newPassword, "a wrong guess"])
+            .ToList();
+        Assert.Contains(secrets, secret => secret.StartsWith("ey", StringComparison.Ordinal));
+        Assert.All(secrets, secret => Assert.DoesNotContain(device.LogLines, line => $"{line}".Contains(secret, StringComparison.Ordinal)));
     }
 
     Device SignIn(string provider)

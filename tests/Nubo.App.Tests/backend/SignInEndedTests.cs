@@ -54,6 +54,27 @@ public class SignInEndedTests
     }
 
     [Fact]
+    public void A_sign_in_in_use_lasts_for_seasons_and_one_left_unused_for_one_signs_in_again_and_saves_what_it_was_saving()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).AtHomeWithMoney();
+        for (var month = 0; month < 6; month++)
+            ana.MoveClock(TimeSpan.FromDays(30)).Do(() => NuboGeneral.AddStar(1)).Settle();
+        Assert.Equal(6, ana.StarsOnServer);
+        Assert.Single(ana.Network.Exchanges, exchange => exchange.Path.EndsWith("LoginWithEmailAddress", StringComparison.Ordinal));
+
+        ana.MoveClock(TimeSpan.FromDays(91)).AtHomeWithMoney();
+        var popups = WatchPopups(
+            ana,
+            whileDoing: () => ana.Tap("New record").Tap("Spending").Type("12.5").Tap("OK").Tap("Toys").Tap("OK").Tap("Save"),
+            until: () => ana.SceneName == Constants.LANEK_LOBBY_SCENE && !ana.IsBusy && BackendClient.Current.IsSignedIn);
+
+        Assert.Empty(popups);
+        Assert.Equal(2, ana.Network.Exchanges.Count(exchange => exchange.Path.EndsWith("LoginWithEmailAddress", StringComparison.Ordinal)));
+        using var laptop = ana.SecondDevice().AtHomeWithMoney();
+        Assert.True(laptop.Sees("-$12.5"));
+    }
+
+    [Fact]
     public void Requests_sent_while_nobody_is_signed_in_are_answered_as_before()
     {
         using var guest = Device.Launched(Constants.LANEK_LOBBY_SCENE);

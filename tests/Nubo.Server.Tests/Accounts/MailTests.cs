@@ -64,6 +64,66 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_can_neither_use_up_the_owners_reset_mails_nor_tell_known_addresses_from_unknown()
+    {
+        var mia = await SignUpAsync();
+        var stranger = Anonymous.From(7);
+        for (var i = 0; i < 5; i++)
+        {
+            await stranger.Send(new SendAccountRecoveryEmailRequest(mia.Email));
+            TakeMailedLink();
+        }
+        Assert.Equal(ErrorCode.TooManyAttempts, await stranger.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+
+        var (owner, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
+
+        var unknown = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest("nobody@example.com"));
+        var known = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest(mia.Email));
+        Assert.Equal(known.Ticket.Length, unknown.Ticket.Length);
+        var mails = Directory.GetFiles(Server.OutboxFolder).Select(File.ReadAllText).ToList();
+        Assert.Equal(2, mails.Count);
+        Assert.Single(mails, mail => mail.Contains("/recover/"));
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Assert.Equal(NotConfirmed, await ResetAsync(stranger with { ResetTicket = unknown.Ticket }, "nobody@example.com", "guessed"));
+        for (var i = 0; i < 28; i++)
+            await stranger.From(8).Try(new SendAccountRecoveryEmailRequest($"nobody{i}@example.com"));
+        Assert.Equal(ErrorCode.TooManyAttempts, await stranger.From(8).Try(new SendAccountRecoveryEmailRequest("last@example.com")));
+    }
+
+    [Fact]
+    public async Task Registration_and_contact_mail_take_only_addresses_that_mail_can_reach()
+    {
+        string[] malformed =
+        [
+            "plain", "@example.com", "mia@", "mia@example", "mia@@example.com", "mia@tom@example.com", "mia.@example.com",
+            ".mia@example.com", "mi..a@example.com", "mia@example..com", "mia@.example.com", "mia@example.com.", "mia@-example.com",
+            "mia@example-.com", "mia@exa_mple.com", "mia@example.123", "mia@[127.0.0.1]", "mia@127.0.0.1", "\"mia\"@example.com",
+            "mia(home)@example.com", "Mia <mia@example.com>", "<mia@example.com>", "mia@example.com>", "mia,tom@example.com",
+            "mia;tom@example.com", "mia tom@example.com", " mia@example.com", "mia@example.com\r\nBcc: all@example.com",
+            "mia\u0000@example.com", "mia@exam ple.com", "mia@example.com,tom@example.com", "mia:x@example.com",
+            "mia\\@example.com", "@tom@example.com", new string('m', 65) + "@example.com",
+            "mia@" + string.Join('.', Enumerable.Repeat(new string('e', 60), 5)) + ".com", "mia@" + new string('e', 64) + ".com",
+        ];
+        string[] wellFormed = ["o'brien+nubo@example.co.uk", "MIA_2@sub.example.com", "jörg@bücher.de", "x@xn--bcher-kva.de"];
+        var mia = await SignUpAsync();
+
+        foreach (var address in malformed)
+        {
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await mia.Try(new AddOrUpdateContactEmailRequest(address)));
+        }
+        Assert.Empty(Directory.Exists(Server.OutboxFolder) ? Directory.GetFiles(Server.OutboxFolder) : []);
+        foreach (var address in wellFormed)
+        {
+            Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, address)));
+            await mia.Send(new AddOrUpdateContactEmailRequest(address));
+            TakeMailedLink();
+        }
+    }
+
+    [Fact]
     public async Task A_contact_address_is_confirmed_by_its_link_and_shown_only_to_its_owner_and_operators()
     {
         Settings["Nubo:WebFunctionCode"] = "a+b=";
@@ -91,6 +151,22 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task An_address_that_nobody_confirmed_gets_three_mails_a_day_however_many_accounts_name_it()
+    {
+        var accounts = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => SignUpAsync($"P{i}")));
+
+        foreach (var account in accounts)
+            await account.Send(new AddOrUpdateContactEmailRequest("Victim@example.com"));
+        await accounts[0].Send(new AddOrUpdateContactEmailRequest("p0@example.com"));
+
+        Assert.Equal(4, Directory.GetFiles(Server.OutboxFolder).Length);
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Time.Advance(TimeSpan.FromDays(1));
+        await accounts[4].Send(new AddOrUpdateContactEmailRequest("victim@example.com"));
+        Assert.Contains("victim@example.com", File.ReadAllText(Assert.Single(Directory.GetFiles(Server.OutboxFolder))));
+    }
+
+    [Fact]
     public async Task Mail_goes_by_smtp_and_only_recovery_minds_when_that_is_down()
     {
         using var smtp = new TcpListener(IPAddress.Loopback, 0);
@@ -110,6 +186,40 @@ public class MailTests : ServerTest
         Assert.Null(await mia.Try(new AddOrUpdateContactEmailRequest(mia.Email)));
     }
 
+    [Fact]
+    public async Task The_log_names_no_address_password_ticket_link_or_code()
+    {
+        using var smtp = new TcpListener(IPAddress.Loopback, 0);
+        smtp.Start();
+        (Settings["Nubo:Mail:Host"], Settings["Nubo:Mail:Port"]) = ("127.0.0.1", $"{((IPEndPoint)smtp.LocalEndpoint).Port}");
+        (Settings["Nubo:Mail:Tls"], Settings["Nubo:WebFunctionCode"]) = ("false", "a+b=");
+        await RestartAsync();
+        var mia = await SignUpAsync();
+
+        var refused = ReceiveMailAsync(smtp, refuses: true);
+        Assert.Equal(ErrorCode.MailNotSent, await Anonymous.Try(new SendAccountRecoveryEmailRequest(mia.Email)));
+        await refused;
+        var received = ReceiveMailAsync(smtp);
+        var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(mia.Email))).Ticket;
+        var link = new Uri(System.Text.RegularExpressions.Regex.Match(await received, @"https?://\S+").Value);
+        await ConfirmAsync(link);
+        var reset = await (Anonymous with { ResetTicket = ticket }).Post(
+            WebFunctions.ForgotPassword + "?code=a%2Bb%3D", $"{{'contactEmail': '{mia.Email}','newPassword': 'brand new'}}");
+        Assert.Null(JsonNode.Parse(await reset.Content.ReadAsStringAsync())!["error"]);
+        var again = await Anonymous.SignIn(new LoginWithEmailAddressRequest(mia.Email, "brand new"));
+        received = ReceiveMailAsync(smtp, refuses: true);
+        await again.Send(new AddOrUpdateContactEmailRequest("contact@example.com"));
+        await received;
+        await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, "a wrong guess"));
+
+        // The contact mail goes without the request waiting for it.
+        for (var waited = 0; waited < 100 && Log.Split("was not sent").Length < 3; waited++)
+            await Task.Delay(50);
+        Assert.Equal(3, Log.Split("was not sent").Length);
+        string[] secrets = [mia.Email, "contact@example.com", Password, "brand new", "a wrong guess", ticket, link.Segments[^1], "a+b=", again.Token!];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, Log));
+    }
+
     async Task<(Player Asker, Uri Link)> AskForResetAsync(Player account)
     {
         var ticket = (await Anonymous.Send(new SendAccountRecoveryEmailRequest(account.Email))).Ticket;
@@ -125,8 +235,8 @@ public class MailTests : ServerTest
         return (int?)JsonNode.Parse(await reply.Content.ReadAsStringAsync())!["error"]?["error"];
     }
 
-    /// <summary>Plays a mail server for one connection and returns all that it was told.</summary>
-    static async Task<string> ReceiveMailAsync(TcpListener listener)
+    /// <summary>Plays a mail server for one connection and returns all that it was told. One that refuses names the recipient.</summary>
+    static async Task<string> ReceiveMailAsync(TcpListener listener, bool refuses = false)
     {
         using var client = await listener.AcceptTcpClientAsync();
         using var reader = new StreamReader(client.GetStream());
@@ -139,7 +249,10 @@ public class MailTests : ServerTest
             if (inMessage && line != ".")
                 continue;
             inMessage = line == "DATA";
-            await writer.WriteLineAsync(inMessage ? "354 go on" : "250 ok");
+            if (refuses && line.StartsWith("RCPT TO:", StringComparison.Ordinal))
+                await writer.WriteLineAsync($"550 5.1.1 {line[8..]}: Recipient address rejected: User unknown");
+            else
+                await writer.WriteLineAsync(inMessage ? "354 go on" : "250 ok");
         }
         return heard;
     }

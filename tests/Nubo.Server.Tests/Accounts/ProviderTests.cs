@@ -25,18 +25,65 @@ public class ProviderTests : ServerTest
     [Fact]
     public async Task A_verified_token_makes_an_account_once_and_finds_it_again()
     {
-        Assert.Equal(ErrorCode.AccountNotFound, await Anonymous.Try(new LoginWithGoogleAccountRequest(issuer.Token())));
+        Assert.Equal(ErrorCode.AccountNotFound, await Anonymous.Try(new LoginWithGoogleAccountRequest(await TokenAsync())));
 
-        var first = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(issuer.Token(), CreateAccount: true));
-        var again = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(issuer.Token(), CreateAccount: true));
-        await first.Send(new LinkFacebookAccountRequest(issuer.Token(subject: "other")));
+        var first = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(await TokenAsync(), CreateAccount: true));
+        var again = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(await TokenAsync(), CreateAccount: true));
+        await first.Send(new LinkFacebookAccountRequest(await TokenAsync(subject: "other")));
         await first.Send(new AddUsernamePasswordRequest("mia@example.com", Password, "mia"));
 
         Assert.Equal(first.Id, again.Id);
-        Assert.Equal(first.Id, (await Anonymous.SignIn(new LoginWithFacebookRequest(issuer.Token(subject: "other")))).Id);
+        Assert.Equal(first.Id, (await Anonymous.SignIn(new LoginWithFacebookRequest(await TokenAsync(subject: "other")))).Id);
         Assert.Equal(first.Id, (await Anonymous.SignIn(new LoginWithPlayFabRequest("mia", Password))).Id);
         var tom = await SignUpAsync();
-        Assert.Equal(ErrorCode.AccountAlreadyLinked, await tom.Try(new LinkFacebookAccountRequest(issuer.Token(subject: "other"))));
+        Assert.Equal(ErrorCode.AccountAlreadyLinked, await tom.Try(new LinkFacebookAccountRequest(await TokenAsync(subject: "other"))));
+    }
+
+    [Fact]
+    public async Task A_token_counts_once_and_only_with_a_nonce_from_this_server_and_when_made_just_now_for_nubo()
+    {
+        var token = await TokenAsync();
+        var mia = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(token, CreateAccount: true));
+        var late = await NonceAsync();
+        string[] refused =
+        [
+            token, issuer.Token(), issuer.Token(nonce: "made up"),
+            issuer.Token(nonce: await NonceAsync(), age: TimeSpan.FromMinutes(-10)),
+            issuer.Token(nonce: await NonceAsync(), age: TimeSpan.FromMinutes(20)),
+            issuer.Token(nonce: await NonceAsync(), expires: new DateTimeOffset(9999, 12, 31, 0, 0, 0, TimeSpan.Zero)),
+            issuer.Token(nonce: await NonceAsync(), audience: $"{TestIssuer.ClientId} other"),
+            issuer.Token(nonce: await NonceAsync(), audience: $"{TestIssuer.ClientId} other", authorizedParty: "other"),
+            issuer.Token(nonce: await NonceAsync(), authorizedParty: "other"),
+        ];
+
+        foreach (var attempt in refused)
+            Assert.Equal(ErrorCode.InvalidGoogleToken, await Anonymous.Try(new LoginWithGoogleAccountRequest(attempt, CreateAccount: true)));
+        Time.Advance(TimeSpan.FromMinutes(16));
+        Assert.Equal(ErrorCode.InvalidGoogleToken, await Anonymous.Try(new LoginWithGoogleAccountRequest(issuer.Token(nonce: late))));
+        var party = issuer.Token(nonce: await NonceAsync(), audience: $"{TestIssuer.ClientId} other", authorizedParty: TestIssuer.ClientId);
+        Assert.Equal(mia.Id, (await Anonymous.SignIn(new LoginWithGoogleAccountRequest(party))).Id);
+        Assert.Equal(ErrorCode.InvalidFacebookToken, await mia.Try(new LinkFacebookAccountRequest(issuer.Token(subject: "other"))));
+        Assert.Contains("Refused a Google token: issued in the future", Log);
+        Assert.All([.. refused, party, late], secret => Assert.DoesNotContain(secret, Log));
+    }
+
+    [Fact]
+    public async Task A_renewed_token_without_a_nonce_needs_the_sign_in_before_it_which_it_replaces()
+    {
+        var first = await Anonymous.SignIn(new LoginWithFacebookRequest(await TokenAsync(), CreateAccount: true));
+        var tom = await SignUpAsync();
+        Time.Advance(TimeSpan.FromHours(3));
+        var renewed = issuer.Token();
+
+        Assert.Equal(ErrorCode.InvalidFacebookToken, await Anonymous.Try(new LoginWithFacebookRequest(renewed)));
+        Assert.Equal(ErrorCode.InvalidFacebookToken, await Anonymous.Try(new LoginWithFacebookRequest(renewed, Renewing: tom.Token)));
+        var second = await Anonymous.SignIn(new LoginWithFacebookRequest(renewed, Renewing: first.Token));
+
+        Assert.Equal(first.Id, second.Id);
+        Assert.Equal(ErrorCode.NotSignedIn, await first.Try(new GetUserDataRequest()));
+        Assert.Equal(ErrorCode.InvalidFacebookToken, await Anonymous.Try(new LoginWithFacebookRequest(issuer.Token(), Renewing: first.Token)));
+        Assert.Null(await second.Try(new GetUserDataRequest()));
+        Assert.Null(await tom.Try(new GetUserDataRequest()));
     }
 
     [Fact]
@@ -45,7 +92,7 @@ public class ProviderTests : ServerTest
         Settings["Nubo:Providers:Google:Issuer"] = "http://127.0.0.1:1";
         await RestartAsync();
 
-        var reply = await Anonymous.Post("/api/LoginWithGoogleAccount", $$"""{"ServerAuthCode":"{{issuer.Token()}}"}""");
+        var reply = await Anonymous.Post("/api/LoginWithGoogleAccount", $$"""{"ServerAuthCode":"{{await TokenAsync()}}"}""");
 
         Assert.Contains(nameof(ErrorCode.ServiceUnavailable), await reply.Content.ReadAsStringAsync());
     }
@@ -53,18 +100,24 @@ public class ProviderTests : ServerTest
     [Fact]
     public async Task Forged_foreign_and_expired_tokens_are_refused()
     {
-        var expired = issuer.Token();
+        var expired = await TokenAsync();
         Time.Advance(TimeSpan.FromHours(2));
-        var unsigned = $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{issuer.Token().Split('.')[1]}.";
+        var unsigned = $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{(await TokenAsync()).Split('.')[1]}.";
         string[] tokens =
         [
             expired, unsigned, "junk", "",
-            issuer.Token(key: RSA.Create(2048)), issuer.Token(audience: "other"), issuer.Token(from: "https://example.com"),
+            await TokenAsync(key: RSA.Create(2048)), await TokenAsync(audience: "other"), await TokenAsync(from: "https://example.com"),
         ];
 
         foreach (var token in tokens)
             Assert.Equal(ErrorCode.InvalidGoogleToken, await Anonymous.Try(new LoginWithGoogleAccountRequest(token, CreateAccount: true)));
         Assert.Equal(ErrorCode.InvalidFacebookToken, await Anonymous.Try(new LoginWithFacebookRequest(expired, CreateAccount: true)));
-        Assert.Equal(ErrorCode.ProviderNotSetUp, await Anonymous.Try(new LoginWithAppleRequest(issuer.Token(), CreateAccount: true)));
+        Assert.Equal(ErrorCode.ProviderNotSetUp, await Anonymous.Try(new LoginWithAppleRequest(await TokenAsync(), CreateAccount: true)));
     }
+
+    async Task<string> NonceAsync() => (await Anonymous.Send(new BeginProviderSignInRequest())).Nonce;
+
+    /// <summary>A token from a sign-in that the server began.</summary>
+    async Task<string> TokenAsync(string subject = "mia", string audience = TestIssuer.ClientId, string? from = null, RSA? key = null) =>
+        issuer.Token(subject, audience, from, key, nonce: await NonceAsync());
 }

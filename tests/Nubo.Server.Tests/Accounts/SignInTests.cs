@@ -27,7 +27,9 @@ public class SignInTests : ServerTest
     [InlineData(null, null, Password, ErrorCode.InvalidRequest)]
     public async Task A_refused_registration_leaves_no_account_behind(string? email, string? username, string password, ErrorCode refusal)
     {
-        await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "mia@example.com", "mia"));
+        // Only an account without a name yet is taken up by registering again.
+        var mia = await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "mia@example.com", "mia"));
+        await mia.Send(new UpdateUserTitleDisplayNameRequest("Mia"));
         var before = DumpDatabase();
 
         Assert.Equal(refusal, await Anonymous.Try(new RegisterPlayFabUserRequest(password, email, username)));
@@ -60,6 +62,47 @@ public class SignInTests : ServerTest
         Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(right));
         Time.Advance(TimeSpan.FromMinutes(15));
         Assert.Null(await Anonymous.Try(right));
+    }
+
+    [Fact]
+    public async Task Guesses_from_many_addresses_slow_down_while_the_owners_own_address_is_not_kept_waiting()
+    {
+        var mia = await SignUpAsync();
+        var right = new LoginWithEmailAddressRequest(mia.Email, Password);
+        var strangers = Enumerable.Range(10, 30).Select(Anonymous.From).ToList();
+
+        var guesses = await Task.WhenAll(strangers.SelectMany(stranger =>
+            Enumerable.Range(0, 3).Select(i => stranger.Try(right with { Password = $"guess {stranger.Host} {i}" }))));
+
+        Assert.Equal(10, guesses.Count(code => code == ErrorCode.InvalidEmailOrPassword));
+        Assert.Equal(80, guesses.Count(code => code == ErrorCode.TooManyAttempts));
+        Assert.Equal(ErrorCode.TooManyAttempts, await strangers[0].Try(right));
+        Assert.Equal(ErrorCode.InvalidEmailOrPassword, await Anonymous.Try(right with { Password = "open sesam" }));
+        Assert.Null(await Anonymous.Try(right));
+
+        foreach (var (wait, answered) in new[] { (1, true), (0, false), (1, false), (1, true), (3, false), (1, true) })
+        {
+            Time.Advance(TimeSpan.FromSeconds(wait));
+            var code = await strangers[1].Try(right with { Password = "another guess" });
+            Assert.Equal(answered ? ErrorCode.InvalidEmailOrPassword : ErrorCode.TooManyAttempts, code);
+        }
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.Null(await strangers[2].Try(right));
+    }
+
+    [Fact]
+    public async Task One_address_makes_a_few_dozen_accounts_a_day_and_mistyped_forms_do_not_count()
+    {
+        var farm = Anonymous.From(20);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(ErrorCode.InvalidEmailAddress, await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example")));
+        for (var i = 0; i < 30; i++)
+            Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, $"farm{i}@example.com")));
+
+        Assert.Equal(ErrorCode.TooManyAttempts, await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
+        Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(Password, "mia@example.com")));
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Null(await farm.Try(new RegisterPlayFabUserRequest(Password, "farm30@example.com")));
     }
 
     [Fact]

@@ -79,6 +79,38 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task An_account_may_hold_only_a_few_subscriptions_and_the_rest_of_the_family_goes_on()
+    {
+        var family = await FoundFamilyAsync();
+        var kid = await family.MakeKid();
+        await using var flood = await ConnectAsync(kid);
+        await using var mum = await ConnectAsync(family.Creator);
+        using var closing = new CancellationTokenSource();
+        var open = new List<ChannelReader<ChatBatch>>();
+        for (var i = 0; i < 10; i++)
+            open.Add(await SubscribeAsync(flood, family.Name, cancellation: i == 0 ? closing.Token : default));
+        await Task.WhenAll(open.Select(NextAsync));
+
+        await AssertRefusedAsync(ErrorCode.TooManyAttempts, NextAsync(await SubscribeAsync(flood, family.Name)));
+        Assert.Empty(await NextAsync(await SubscribeAsync(mum, family.Name)));
+
+        await closing.CancelAsync();
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                Assert.Empty(await NextAsync(await SubscribeAsync(flood, family.Name)));
+                break;
+            }
+            catch (HubException) when (stopwatch.Elapsed < Patience)
+            {
+                await Task.Delay(50);
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_new_family_of_the_same_name_starts_without_history()
     {
         var old = await FoundFamilyAsync("Smiths");
@@ -113,8 +145,9 @@ public class ChatTests : ServerTest
         return hub;
     }
 
-    static Task<ChannelReader<ChatBatch>> SubscribeAsync(HubConnection hub, string channel, long afterId = 0) =>
-        hub.StreamAsChannelAsync<ChatBatch>(ChatProtocol.Subscribe, channel, afterId, 100);
+    static Task<ChannelReader<ChatBatch>> SubscribeAsync(
+        HubConnection hub, string channel, long afterId = 0, CancellationToken cancellation = default) =>
+        hub.StreamAsChannelAsync<ChatBatch>(ChatProtocol.Subscribe, channel, afterId, 100, cancellation);
 
     static Task<long> PublishAsync(HubConnection hub, string channel, string payload) =>
         hub.InvokeAsync<long>(ChatProtocol.Publish, channel, payload);

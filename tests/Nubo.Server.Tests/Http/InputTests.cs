@@ -48,6 +48,20 @@ public class InputTests : ServerTest
     }
 
     [Fact]
+    public async Task A_players_records_fill_ten_megabytes_at_most()
+    {
+        var mia = await SignUpAsync();
+        var value = new string('x', Megabyte);
+        for (var i = 0; i < 10; i++)
+            await mia.Save($"Part{i}", value);
+
+        Assert.Equal(ErrorCode.StorageFull, await mia.Try(new UpdateUserDataRequest(new() { ["Part10"] = "x" })));
+        await mia.Save("Part9", value);
+        await mia.Save("Part0", null);
+        await mia.Save("Part10", value);
+    }
+
+    [Fact]
     public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
     {
         var mia = await SignUpAsync();

@@ -19,6 +19,22 @@ public class ReferralTests : ServerTest
     }
 
     [Fact]
+    public async Task A_friend_is_paid_for_five_referrals_a_day_and_the_code_works_again_the_next()
+    {
+        var friend = await SignUpAsync();
+        var newcomers = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => SignUpAsync($"New {i}")));
+
+        var codes = await Task.WhenAll(newcomers.Select(newcomer => newcomer.Try(new SetUserCurrencyArguments(friend.Id, 500))));
+
+        Assert.Equal(5, codes.Count(code => code is null));
+        Assert.Equal(2500, await friend.Stars());
+        var late = newcomers[Array.FindIndex(codes, code => code == ErrorCode.TooManyAttempts)];
+        Time.Advance(TimeSpan.FromDays(1));
+        await late.Call(new SetUserCurrencyArguments(friend.Id, 500));
+        Assert.Equal(3000, await friend.Stars());
+    }
+
+    [Fact]
     public async Task The_friends_list_gains_one_entry_that_their_own_saves_keep()
     {
         var (friend, mia, tom) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());

@@ -9,16 +9,39 @@ public class RewardTests : ServerTest
     public async Task A_hundred_concurrent_star_changes_add_up_exactly()
     {
         var mia = await SignUpAsync();
-        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 1000));
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 500));
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 500));
 
         await Task.WhenAll(Enumerable.Range(0, 100).Select(i => i % 2 == 0
             ? mia.Send(new AddUserVirtualCurrencyRequest("ST", 7))
             : mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 3))));
 
         Assert.Equal(1200, await mia.Stars());
-        Assert.Equal(int.MaxValue, (await mia.Send(new AddUserVirtualCurrencyRequest("ST", int.MaxValue))).Balance);
-        await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", int.MaxValue - 5));
-        Assert.Equal(0, (await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 6))).Balance);
+        await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 1195));
+        Assert.Equal(0, (await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", int.MaxValue))).Balance);
+    }
+
+    [Fact]
+    public async Task A_player_gives_themselves_one_rewards_worth_at_most_and_never_beyond_the_largest_balance_or_score()
+    {
+        var (mia, boss) = (await SignUpAsync(), await SignUpOperatorAsync());
+        foreach (var (amount, refusal) in new[] { (500, (ErrorCode?)null), (501, ErrorCode.InvalidRequest), (int.MaxValue, ErrorCode.InvalidRequest) })
+            Assert.Equal(refusal, await mia.Try(new AddUserVirtualCurrencyRequest("ST", amount)));
+        await Server.Operator.SetTitleDataAsync("NewsBonusStar", "1000");
+        Assert.Null(await mia.Try(new AddUserVirtualCurrencyRequest("ST", 1000)));
+        Assert.Equal(1500, await mia.Stars());
+
+        await boss.Call(new SetUserCurrencyArguments(mia.Id, Currencies.MaxStars - 1600));
+        Assert.Equal(Currencies.MaxStars, (await mia.Send(new AddUserVirtualCurrencyRequest("ST", 100))).Balance);
+        Assert.Equal(ErrorCode.NotAllowed, await mia.Try(new AddUserVirtualCurrencyRequest("ST", 1)));
+
+        foreach (var (value, refusal) in new[]
+        {
+            (StatisticNames.MaxValue, (ErrorCode?)null), (StatisticNames.MaxValue + 1, ErrorCode.InvalidRequest),
+            (int.MaxValue, ErrorCode.InvalidRequest), (-1, ErrorCode.InvalidRequest),
+        })
+            Assert.Equal(refusal, await mia.Try(new UpdatePlayerStatisticsRequest([new(Total, value)])));
+        Assert.Equal(StatisticNames.MaxValue, (await mia.Send(new GetPlayerStatisticsRequest())).Statistics.Single().Value);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Text.Json;
 
 namespace Nubo.Server.Tests.Support;
@@ -8,10 +11,21 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
 {
     public static HttpClient Http { get; } = new();
 
+    static readonly ConcurrentDictionary<int, HttpClient> FromHosts = [];
+
     public string Email { get; init; } = "";
     public string? ResetTicket { get; init; }
 
+    /// <summary>Sent with every request, as a client's outbox does with each write.</summary>
+    public string? RequestId { get; init; }
+
+    /// <summary>The last byte of the loopback address 127.0.0.N that the requests come from.</summary>
+    public int Host { get; init; } = 1;
+
     public EntityKey Key => EntityKey.Player(Id);
+
+    /// <summary>The same caller, sending from another address of the loopback network.</summary>
+    public Player From(int host) => this with { Host = host };
 
     public async Task<Player> SignIn(IRequest<LoginResult> request)
     {
@@ -52,7 +66,9 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
         request.Headers.ExpectContinue = body.Length > 1024 * 1024;
         if (ResetTicket is not null)
             request.Headers.Add(Wire.ResetTicketHeader, ResetTicket);
-        return Http.SendAsync(request);
+        if (RequestId is not null)
+            request.Headers.Add(Wire.RequestIdHeader, RequestId);
+        return (Host == 1 ? Http : FromHosts.GetOrAdd(Host, ClientFrom)).SendAsync(request);
     }
 
     public async Task<int> Stars() => (await Send(new GetUserInventoryRequest())).VirtualCurrency[Currencies.Stars];
@@ -63,6 +79,25 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
 
     public Task Score(string statistic, int value) => Send(new UpdatePlayerStatisticsRequest([new(statistic, value)]));
 
-    Task<HttpResponseMessage> Post(IRequest request) =>
+    public Task<HttpResponseMessage> Post(IRequest request) =>
         Post(Wire.PathOf(request.GetType()), JsonSerializer.Serialize<object>(request, Wire.Json));
+
+    static HttpClient ClientFrom(int host) => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(new IPAddress([127, 0, 0, (byte)host]), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 }

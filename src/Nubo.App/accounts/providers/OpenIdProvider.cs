@@ -16,12 +16,13 @@ public sealed class OpenIdProvider(EMemberType memberType, ProviderSettings sett
             ? new(memberType, settings)
             : null;
 
-    /// <summary>Makes the address to open in the browser.</summary>
-    public Task<AuthorizeState> Begin(string redirectAddress) => Task.Run(async () =>
+    /// <summary>Makes the address to open in the browser. The provider puts <paramref name="nonce"/>, from the server, in the ID token.</summary>
+    public Task<AuthorizeState> Begin(string redirectAddress, string nonce) => Task.Run(async () =>
     {
-        // Without these, Google gives no refresh token.
-        var state = await Client(redirectAddress).PrepareLoginAsync(
-            memberType == EMemberType.Google ? new() { { "access_type", "offline" }, { "prompt", "consent" } } : null);
+        // Without the other two, Google gives no refresh token.
+        var state = await Client(redirectAddress).PrepareLoginAsync(memberType == EMemberType.Google
+            ? new() { { "nonce", nonce }, { "access_type", "offline" }, { "prompt", "consent" } }
+            : new() { { "nonce", nonce } });
         return state.IsError ? throw new InvalidOperationException(state.Error) : state;
     });
 

@@ -34,11 +34,11 @@ public abstract class ProviderLoginControl(EMemberType memberType) : Component
         }
 
         TotalUIController.StartLoading();
-        After(CircleSeconds, () =>
+        After(CircleSeconds, () => Backend.BeginProviderSignIn(nonce =>
         {
             redirect = new();
-            WhenEnded(provider.Begin(redirect.Address), state => StartSequence(WaitForBrowser(provider, state)));
-        });
+            WhenEnded(provider.Begin(redirect.Address, nonce), state => StartSequence(WaitForBrowser(provider, state)));
+        }, OnRefused));
     }
 
     protected abstract void OnCancelled();

@@ -12,10 +12,25 @@ static class StoredAccount
         set => Credentials.Set($"{Key}.{nameof(RefreshToken)}", value);
     }
 
+    /// <summary>
+    /// The latest sign-in of an account that signs in through a provider. The next run names it, as the token that the provider renews
+    /// is only taken with it.
+    /// </summary>
+    public static string? ProviderSession
+    {
+        get => Credentials.Get($"{Key}.{nameof(ProviderSession)}") is { Length: > 0 } token ? token : null;
+        set => Credentials.Set($"{Key}.{nameof(ProviderSession)}", value);
+    }
+
+    /// <summary>Whether the protected storage still holds what an account signs in with, as it does until a log-out.</summary>
+    public static bool HasCredentials =>
+        new[] { nameof(RefreshToken), nameof(AccountData.Password), nameof(AccountData.FacebookToken), nameof(AccountData.GoogleToken),
+            nameof(AccountData.AppleToken) }.Any(name => Credentials.Get($"{Key}.{name}").Length > 0);
+
     public static void Save(AccountData account)
     {
         if (account.MemberType == EMemberType.Guest)
-            RefreshToken = "";
+            (RefreshToken, ProviderSession) = ("", null);
         Credentials.Set($"{Key}.{nameof(account.Password)}", account.Password);
         Credentials.Set($"{Key}.{nameof(account.FacebookToken)}", account.FacebookToken);
         Credentials.Set($"{Key}.{nameof(account.GoogleToken)}", account.GoogleToken);

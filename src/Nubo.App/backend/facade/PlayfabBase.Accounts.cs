@@ -20,14 +20,25 @@ public sealed partial class PlayfabBase
     public void ProbeUsername(string username, Action accepted, Action<ApiError> error) =>
         BackendClient.Current.Probe(new LoginWithPlayFabRequest(username, AppSettings.Current.ProbePassword), accepted, error);
 
-    public void LoginWithFacebook(string facebookAccessToken, Action<LoginResult>? success, Action<ApiError> error) =>
-        Send(new LoginWithFacebookRequest(facebookAccessToken, CreateAccount: true, BackendClient.TitleId), success, error);
+    /// <summary>The nonce that the next provider sign-in puts in its request to the provider.</summary>
+    public void BeginProviderSignIn(Action<string> success, Action<ApiError> error) =>
+        Send(new BeginProviderSignInRequest(), reply => success(reply.Nonce), error);
 
-    public void LoginWithGoogle(string googleAccessToken, Action<LoginResult>? success, Action<ApiError> error) =>
-        Send(new LoginWithGoogleAccountRequest(googleAccessToken, CreateAccount: true, BackendClient.TitleId), success, error);
+    // The provider sign-ins name the device's sign-in before, which vouches for a renewed token: that holds no nonce of the server's.
+    public void LoginWithFacebook(string facebookAccessToken, Action<LoginResult>? success, Action<ApiError> error) => Send(
+        new LoginWithFacebookRequest(facebookAccessToken, CreateAccount: true, BackendClient.TitleId, StoredAccount.ProviderSession),
+        Remembered(success),
+        error);
 
-    public void LoginWithApple(string appleAccessToken, Action<LoginResult>? success, Action<ApiError> error) =>
-        Send(new LoginWithAppleRequest(appleAccessToken, CreateAccount: true, BackendClient.TitleId), success, error);
+    public void LoginWithGoogle(string googleAccessToken, Action<LoginResult>? success, Action<ApiError> error) => Send(
+        new LoginWithGoogleAccountRequest(googleAccessToken, CreateAccount: true, BackendClient.TitleId, StoredAccount.ProviderSession),
+        Remembered(success),
+        error);
+
+    public void LoginWithApple(string appleAccessToken, Action<LoginResult>? success, Action<ApiError> error) => Send(
+        new LoginWithAppleRequest(appleAccessToken, CreateAccount: true, BackendClient.TitleId, StoredAccount.ProviderSession),
+        Remembered(success),
+        error);
 
     public void LoginWithGuestID(string guestId, Action<LoginResult>? success, Action<ApiError> error) =>
         Send(new LoginWithCustomIDRequest(guestId, CreateAccount: false, BackendClient.TitleId), success, error);
@@ -61,8 +72,12 @@ public sealed partial class PlayfabBase
         errorCallbackGetPlayerProfile);
 
     /// <summary>For a family's parents: the password of a kid account that one of them made; empty for other members.</summary>
-    public void GetKidPassword(string playFabId, Action<string> success) =>
-        Send(new GetKidPasswordRequest(playFabId), reply => success(reply.Password), errorCallbackGetUserDataTitle);
+    public void GetKidPassword(string playFabId, Action<GetKidPasswordResult> success) =>
+        Send(new GetKidPasswordRequest(playFabId), success, errorCallbackGetUserDataTitle);
+
+    /// <summary>For a family's admins: a new password for a kid account of the family, which signs the kid out everywhere.</summary>
+    public void SetKidPassword(string playFabId, string password, Action success, Action<ApiError> error) =>
+        Send(new SetKidPasswordRequest(playFabId, password), _ => success(), error);
 
     /// <summary>Signs the stored account in. <paramref name="actionOrNull"/> runs at once, also for a guest, who sends nothing.</summary>
     public void Login(Action<LoginResult>? successCallback, Action? actionOrNull = null)
@@ -115,4 +130,11 @@ public sealed partial class PlayfabBase
                     ShowReconnectSteps();
             });
     }
+
+    // Kept once the caller is done with it, since storing a new account forgets whatever belonged to the one before.
+    static Action<LoginResult> Remembered(Action<LoginResult>? success) => result =>
+    {
+        success?.Invoke(result);
+        StoredAccount.ProviderSession = result.Token;
+    };
 }

@@ -21,7 +21,17 @@ public sealed partial class PlayfabBase : Component
         familyVersions.Clear();
     }
 
-    protected override void OnCreated() => BackendClient.Current.SignInEnded += SignInAgain;
+    protected override void OnCreated()
+    {
+        var line = BackendClient.Current;
+        line.SignInEnded += SignInAgain;
+        line.Outbox.Merge(MoneyScene.DataManager.Data.IsPartKey, MoneyScene.DataManager.Data.MergePart);
+        line.Outbox.Merge(key => key == Constants.AVATARDATA, NewShopUserData.Merge);
+        line.Outbox.Merged += TakeUpMerged;
+    }
+
+    // What waits in the outbox goes again every little while, as well as with every sign-in.
+    protected override void OnUpdate() => BackendClient.Current.Outbox.Tick();
 
     // Where a restart would lead: the stored account signs in again and the lobby opens, or, when the password has changed since,
     // the automatic sign-in's own popup shows over the login scene. Whatever else was under way is dropped with the screen.

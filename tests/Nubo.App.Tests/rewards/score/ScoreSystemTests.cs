@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.App.Tests;
 
 public class ScoreSystemTests
@@ -29,6 +31,26 @@ public class ScoreSystemTests
         Assert.All(Enumerable.Range(2, 19), level => Assert.Equal(250 * level * (level - 1), ScoreSystem.GetScoreOfLevel(level)));
         Assert.Equal([0, 0, 500, 95_000, 95_500, 97_500], new[] { -3, 1, 2, 20, 21, 25 }.Select(ScoreSystem.GetScoreOfLevel));
         Assert.Throws<KeyNotFoundException>(() => ScoreSystem.Record("level up"));
+    }
+
+    [Fact]
+    public void The_server_bounds_what_a_player_gives_themselves_by_the_largest_reward_that_the_app_pays()
+    {
+        using var device = Device.Showing(() => new());
+
+        int[] rewards =
+        [
+            .. ScoreSystem.CheckAndLoad().Where(row => !row.id.StartsWith("Level", StringComparison.Ordinal)).Select(row => row.earnStars),
+            .. Excel_TaskItemData.Load().excel_TaskItems.Select(task => task.StarCount),
+            .. Excel_WorkItemData.Load().excel_WorkItems.Select(work => work.RewardAmount),
+            AddWorkController.MaxAmount, AddTaskControl.m_CustomStarCount, Constants.FIRST_ROUTINE_SETTING_STAR,
+            Constants.FIRST_MAKE_MYTASK_STAR, Constants.COMPLETE_TIME_TUTORIAL_STAR, Constants.ROUTINE_FINISH_STAR,
+            Constants.ROUTINE_FINISH_PERFECT_STAR, Constants.TIME_REPORT_BONUS_STAR, Constants.SIGNUP_REWARD_STAR,
+            Constants.CHANGE_SERVER_REWARD_STAR, Constants.WELCOME_SHOP_REWARD_STAR, Constants.REFERAL_REWARD_STAR,
+            Constants.SKIP_CANSKIP_REWARD_STAR, Constants.COMPLETE_CANSKIP_REWARD_STAR, Constants.CANT_SKIP_REWARD_STAR,
+        ];
+
+        Assert.Equal(Currencies.MostStarsPerReward, rewards.Max());
     }
 
     [Fact]
