@@ -10,6 +10,7 @@ public sealed partial class Device
 
     // Preferences such as tutorials read are each player's own: these marks are made again for whoever signs in.
     readonly List<Action> marksOfEveryPlayer = [];
+    string? markedPlayer;
 
     /// <summary>The signed-in account as the server sees it, once what the app has queued has arrived.</summary>
     public TestAccount Account
@@ -70,8 +71,6 @@ public sealed partial class Device
     /// <summary>Has seen the lobby's welcome and read its tutorial, and so has whoever signs in here afterwards.</summary>
     public Device WithLobbyKnown() => ForEveryPlayer(() =>
     {
-        if (Prefs.Has(LobbyTutorial.DoneKey))
-            return;
         Prefs.SetInt(ParentHomeController.FirstOpenKey, 0);
         Prefs.SetInt(LobbyTutorial.DoneKey, 1);
     });
@@ -83,7 +82,15 @@ public sealed partial class Device
         return Do(mark);
     }
 
-    void MarkForThePlayer() => marksOfEveryPlayer.ForEach(mark => mark());
+    // Once for each player, so that a test may still take a mark away again.
+    void MarkForThePlayer()
+    {
+        var player = NuboGeneral.PreferenceKeyOfUser("");
+        if (player == markedPlayer)
+            return;
+        markedPlayer = player;
+        marksOfEveryPlayer.ForEach(mark => mark());
+    }
 
     public Device WithMorningRoutine(params string[] tasks) => WithRoutine(ERoutineType.Morning, tasks);
 
