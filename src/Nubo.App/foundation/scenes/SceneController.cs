@@ -4,6 +4,10 @@ namespace Nubo.App;
 public sealed class SceneController : Singleton<SceneController>
 {
     SceneLoad? asyncOperationLoadScene;
+    string shownScene = "";
+
+    /// <summary>The scene that was left for the one shown now; empty at first.</summary>
+    public string PreviousScene { get; private set; } = "";
 
     public void ChangeScene(string sceneName)
     {
@@ -19,6 +23,7 @@ public sealed class SceneController : Singleton<SceneController>
         Node.Add(new SetEventSystem());
         Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
         Scenes.Loaded.Wire(FitCanvases);
+        Scenes.Loaded.Wire(() => (PreviousScene, shownScene) = (shownScene, Scenes.ActiveName));
     }
 
     protected override void OnUpdate()
