@@ -27,6 +27,7 @@ public sealed class SceneController : Singleton<SceneController>
         Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
         Scenes.Loaded.Wire(FitCanvases);
         Scenes.Loaded.Wire(() => (PreviousScene, shownScene) = (shownScene, Scenes.ActiveName));
+        Scenes.Loaded.Wire(StarBalance.Refresh);
     }
 
     protected override void OnUpdate()
