@@ -94,7 +94,7 @@ public sealed class FeedChecker : Component
         if (LastGoal is not { isEnd: true } goal)
             return;
         // The record that gave the savings back would count them twice.
-        var saved = Amounts.Sum(Records.Where(record => record.IsSavingOf(goal.idx) && !record.IsBreakTheSaving));
+        var saved = Amounts.Sum(Records.Where(record => record.IsSavingOf(goal.idx) && record.OnPiggyBank > 0));
         if (Amounts.Round(saved) >= Amounts.Round(goal.GetMoney()))
             Feed.AnnounceFinishedGoal(DataManager.Instance.AccountData.DisplayName, goal);
     }
