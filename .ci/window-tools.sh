@@ -90,6 +90,13 @@ looks() { picture "$@" | identify -format '%#' -; }
 # has_colour X Y RRGGBB
 has_colour() { [[ $(picture "$1" "$2" 4 4 | identify -format '%[hex:p{0,0}]' -) == "$3"* ]]; }
 
+# step X Y [RRGGBB]: waits until that place has the colour, by default a main button's pink, and clicks it.
+step() { point_at 5 5 && within 20 has_colour "$1" "$2" "${3:-FF2388}" && click "$1" "$2"; }
+fill_in() { step 640 "$1" FFFFFF && type_text "$2"; }
+turns() { within 20 has_colour "$@"; }
+# The onboarding's first page, "Parent", and the e-mail form's field.
+choose_parent() { step 140 1230 && step 140 1110 && step 600 440 FFFFFF; }
+
 # refuses TEXT COMMAND...: the command fails with a single line that holds the text.
 refuses() {
   local text=$1 output
