@@ -96,6 +96,13 @@ fill_in() { step 640 "$1" FFFFFF && type_text "$2"; }
 turns() { within 20 has_colour "$@"; }
 # The onboarding's first page, "Parent", and the e-mail form's field.
 choose_parent() { step 140 1230 && step 140 1110 && step 600 440 FFFFFF; }
+# After the account: the parent's name and avatar, no referral, and the welcome stars.
+make_profile() { turns 140 1230 E6D6FF && fill_in 920 Ana && press Return && step 70 1060 FFFFFF && step 140 1230; }
+skip_referral() { turns 140 1150 E6D6FF && click 375 1258; }
+stars_have_gone() { ! has_colour 20 1320 7C3EFF; }
+take_welcome_stars() { step 140 1230 && turns 20 1320 7C3EFF && within 20 stars_have_gone; }
+# The footer, dimmed by the lobby's tutorial.
+shows_the_lobby() { has_colour 20 1320 776D8C; }
 
 # refuses TEXT COMMAND...: the command fails with a single line that holds the text.
 refuses() {
