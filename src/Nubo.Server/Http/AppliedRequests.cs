@@ -16,6 +16,8 @@ static class AppliedRequests
     {
         if (id.Length > MaxIdLength)
             throw Refusal.Invalid($"A request id has {MaxIdLength} characters at most.");
+        // An id that a client gave to writes of two kinds answers each kind apart, rather than with a reply of the other.
+        id = $"{typeof(T).Name}:{id}";
         if (call.Db.Text($"SELECT reply FROM applied_requests WHERE player_id = {call.PlayerId} AND request_id = {id}") is { } first)
             return JsonSerializer.Deserialize<T>(first, Wire.Json)!;
 

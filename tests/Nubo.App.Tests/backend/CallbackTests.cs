@@ -54,4 +54,20 @@ public class CallbackTests
         Assert.Equal(105, mia.StarsOnServer);
         Assert.Equal(0, mia.Read(() => BackendClient.Current.Outbox.Waiting));
     }
+
+    [Fact]
+    public void Last_months_boards_read_for_someone_who_logged_out_leave_no_circle_turning_for_the_next()
+    {
+        using var mia = Device.Fresh();
+        var leo = new TestAccount(mia.Household, "Leo").Settled();
+        mia.SignIn(new TestAccount(mia.Household, "Mia").Settled(), Device.EmptyScene).Network.Hold("GetTitleData");
+        mia.Open(Constants.LANEK_LOBBY_SCENE).Wait(1);
+
+        mia.Do(NuboGeneral.LogOut).Network.Release();
+        mia.Settle().Open(Constants.LANEK_LOGIN_SCENE).LogIn(leo);
+        mia.Tap("Leaderboard").Wait(25);
+
+        Assert.False(mia.Read(() => TotalUIController.Instance.Circle.Node.Active));
+        Assert.True(mia.Sees("Nobody here yet"));
+    }
 }

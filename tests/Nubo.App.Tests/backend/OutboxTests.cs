@@ -38,6 +38,22 @@ public class OutboxTests
     }
 
     [Fact]
+    public void Writes_that_an_earlier_app_kept_for_an_ended_sign_in_go_out_at_the_next_one()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene);
+        var kept = $$$"""
+            {"Owner":{"Id":"{{{mia.Account.Id}}}","Type":"player"},
+             "Writes":[{"Kind":"AddUserVirtualCurrencyRequest","Request":{"VirtualCurrency":"ST","Amount":7}}]}
+            """;
+        mia.Do(() => Prefs.SetString("UnsavedRecordWrites", kept)).Frames(1);
+
+        mia.Restart().Settle();
+
+        Assert.Equal(107, mia.StarsOnServer);
+        Assert.Equal("", mia.Read(() => Prefs.GetString("UnsavedRecordWrites")));
+    }
+
+    [Fact]
     public void Two_devices_of_one_player_keep_each_others_records_and_a_deletion()
     {
         using var phone = Device.SignedIn("Mia").AtHomeWithMoney();
@@ -81,13 +97,14 @@ public class OutboxTests
         }
     }
 
-    public static TheoryData<string> RecordsOfBothDevices => ["routine", "feed", "extra data"];
+    public static TheoryData<string> RecordsOfBothDevices => ["routine", "own tasks", "report", "feed", "extra data"];
 
     [Theory]
     [MemberData(nameof(RecordsOfBothDevices))]
     public void Changes_of_two_devices_to_one_record_both_hold(string record)
     {
         using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene).WithMorningRoutine("Brush my teeth", "Get dressed");
+        phone.Account.With(Constants.TIMEREPORTDATA, new TimeReportData());
         using var laptop = phone.SecondDevice(Device.EmptyScene);
 
         phone.Do(() => Change(record, 0)).Settle();
@@ -99,6 +116,15 @@ public class OutboxTests
             case "routine":
                 Assert.True(phone.MorningTask(0).IsFinish && phone.MorningTask(1).IsFinish);
                 Assert.True(laptop.Read(() => DataManager.Instance.GetRoutineData(ERoutineType.Morning).TaskDataList[0].IsFinish));
+                break;
+            case "own tasks":
+                var own = phone.Account.UserData<TimeRoutineData>(Constants.TIMEROUTINEDATA).CustomTaskDataList.TaskDataList;
+                Assert.Equal(["Feed the cat", "Water the plants"], own.Select(task => task.TaskName).Order());
+                Assert.Equal(2, own.Select(task => task.TaskId).Distinct().Count());
+                break;
+            case "report":
+                var streak = account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).StreakData;
+                Assert.Equal((2, 5), (streak.CurrentStreak, streak.BestStreak));
                 break;
             case "feed":
                 Assert.Equal(["card 0", "card 1"], account.UserData<FeedDataList>(Constants.FEEDDATA).Data.Select(card => card.Subject));
@@ -121,6 +147,20 @@ public class OutboxTests
                 cache.OverrideRoutineDataList();
                 cache.Save_TimeRoutineData();
                 PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData());
+                break;
+            case "own tasks":
+                cache.TimeRoutineData.CustomTaskDataList.TaskDataList.Add(
+                    new() { TaskId = -1, TaskName = side == 0 ? "Feed the cat" : "Water the plants" });
+                cache.Save_TimeRoutineData();
+                PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData());
+                break;
+            case "report":
+                if (side == 0)
+                    cache.TimeReportData.StreakData.BestStreak = 5;
+                else
+                    cache.TimeReportData.StreakData.CurrentStreak = 2;
+                cache.Save_TimeReportData();
+                PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, cache.LoadString_TimeReportData());
                 break;
             case "feed":
                 cache.Save_FeedData(new FeedData { Subject = $"card {side}" });

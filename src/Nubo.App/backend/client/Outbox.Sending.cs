@@ -70,13 +70,19 @@ public sealed partial class Outbox
     void ReadAndMerge(Entry refused)
     {
         var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
+        isMerging = true;
         line.Send(new GetUserDataRequest(keys), fresh =>
         {
+            isMerging = false;
             foreach (var key in keys)
                 MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value);
             Store();
             Flush();
-        }, error => Answer(refused, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message)));
+        }, error =>
+        {
+            isMerging = false;
+            Answer(refused, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message));
+        });
     }
 
     void MergeWaiting(string key, string? server)

@@ -22,6 +22,9 @@ public sealed partial class Outbox
     readonly Lock versionsLock = new();
     Stored stored;
     bool isFlushing;
+
+    // While a refused write is merged, nothing else of the player's goes out: it would be taken on the newer version unmerged.
+    bool isMerging;
     double nextRetry;
 
     internal Outbox(BackendClient line, bool isDurable)
@@ -92,7 +95,7 @@ public sealed partial class Outbox
     /// <summary>Sends what waits, behind whatever is queued already. Called at each sign-in, before the sign-in's caller reads.</summary>
     internal void Flush()
     {
-        if (isFlushing || line.Entity is not { } owner)
+        if (isFlushing || isMerging || line.Entity is not { } owner)
             return;
         var due = stored.Entries.Where(entry => entry.Owner == owner && !entry.IsSending).ToList();
         if (due.Count == 0)

@@ -2,7 +2,8 @@ namespace Nubo.App;
 
 /// <summary>
 /// The app's door to the backend: one operation per request. Unless an operation takes an error callback, a failure shows the
-/// error popup and the success callback doesn't run. Nothing is sent again or rolled back.
+/// error popup and the success callback doesn't run. Writes of records, statistics and stars wait in the outbox and go again; nothing
+/// is rolled back.
 /// </summary>
 public sealed partial class PlayfabBase : Component
 {
@@ -27,6 +28,7 @@ public sealed partial class PlayfabBase : Component
         line.SignInEnded += SignInAgain;
         line.Outbox.Merge(MoneyScene.DataManager.Data.IsPartKey, MoneyScene.DataManager.Data.MergePart);
         line.Outbox.Merge(key => key == Constants.AVATARDATA, NewShopUserData.Merge);
+        line.Outbox.Merge(key => key == Constants.TIMEROUTINEDATA, TimeRoutineData.Merge);
         line.Outbox.Merged += TakeUpMerged;
     }
 
