@@ -76,11 +76,12 @@ click() { point_at "$1" "$2" && xdotool click 1; }
 press() { xdotool key "$@"; }
 type_text() { xdotool type --delay 20 -- "$1"; }
 
-# picture [LEFT TOP WIDTH HEIGHT]: the window, or a part of it, as a PNG on the standard output.
+# picture [LEFT TOP WIDTH HEIGHT]: the window, or a part of it, as a PNG on the standard output. A window that has gone, as
+# when the program ended, can keep import waiting.
 picture() {
   local left=${1:-0} top=${2:-0} width=${3:-750} height=${4:-1334}
   measure_window
-  import -window "$window" -depth 8 \
+  timeout 10 import -window "$window" -depth 8 \
     -crop "$((width * WIDTH / 750))x$((height * HEIGHT / 1334))+$((left * WIDTH / 750))+$((top * HEIGHT / 1334))" png:-
 }
 
