@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 // Last month's boards, which outlive the page. The server has paid their places at the month's turn; the app only celebrates.
@@ -35,9 +37,16 @@ public sealed partial class MyPageLeaderboardGroupControl
         return entries;
     }
 
-    public static int GetRewardAmount(int rankIdx) => Prize(rankIdx).Stars;
+    public static int GetRewardAmount(int rankIdx) => MonthPrizes.For(rankIdx);
 
-    public static string GetTitlePopupRewardText(int rankIdx) => Prize(rankIdx).Title;
+    public static string GetTitlePopupRewardText(int rankIdx) => rankIdx switch
+    {
+        0 => "You are the Champion!",
+        1 => "You are the Winner!",
+        2 => "You are the Best!",
+        < 10 => "You made it!",
+        _ => "Nailed it!",
+    };
 
     public static IEnumerator CheckAndShowLastMonthRewardPopup()
     {
@@ -61,15 +70,6 @@ public sealed partial class MyPageLeaderboardGroupControl
         EffectController.Instance.GiveStarAfterFinishingJob(totalStars + monthlyStars, notSaveStar: true);
         EffectController.Instance.SetTitleAndContentForStarTrigger(GetTitlePopupRewardText(titlePlace), text);
     }
-
-    static (int Stars, string Title) Prize(int position) => position switch
-    {
-        0 => (2000, "You are the Champion!"),
-        1 => (1500, "You are the Winner!"),
-        2 => (1000, "You are the Best!"),
-        < 10 => (500, "You made it!"),
-        _ => (300, "Nailed it!"),
-    };
 
     // Asks too, since someone who entered the lobby as a guest may have signed in since.
     static Wait LastMonthArrival()
@@ -113,12 +113,18 @@ public sealed partial class MyPageLeaderboardGroupControl
         {
             if (MyRankIndex < 0 || Board is null)
                 return 0;
-            var month = Board.date.Parse(DateTime.MinValue).Month;
-            if (ExtraDataManager.GetData(claimKey).Parse(-1) == month)
+            var month = Board.date.Parse(DateTime.MinValue);
+            if (IsClaimed(ExtraDataManager.GetData(claimKey), month))
                 return 0;
-            ExtraDataManager.SetData(claimKey, $"{month}", saveToServer: true);
+            ExtraDataManager.SetData(claimKey, month.ToString("yyyy-MM", CultureInfo.InvariantCulture), saveToServer: true);
             return GetRewardAmount(MyRankIndex);
         }
+
+        // A claim names year and month, so that next year's same month is celebrated again. An older claim, stored as the month's
+        // number alone, still stands for that month: which year it meant is unknown.
+        static bool IsClaimed(string? claim, DateTime month) =>
+            claim == month.ToString("yyyy-MM", CultureInfo.InvariantCulture)
+            || (int.TryParse(claim, NumberStyles.None, CultureInfo.InvariantCulture, out var oldClaim) && oldClaim == month.Month);
 
         void Convert() => (Entries, MyRankIndex) = (ConvertRewardLeaderboard(Board, out var place), place);
     }

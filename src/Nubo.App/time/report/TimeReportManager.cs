@@ -24,13 +24,20 @@ public sealed class TimeReportManager : WeeklyReportPages
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
         MarkBonus(taken: true);
-        TimeReportUpload.Send(
-            () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-                TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
-                Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)),
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => PayBonus(), isKept =>
+        {
+            // A week that waits in the outbox reaches the server marked as paid, so its bonus is paid now, and goes there after it.
+            if (isKept)
+                PayBonus();
             // The server never heard of it and no star was paid, so the week's bonus is still there to take.
-            () => MarkBonus(taken: false));
+            else
+                MarkBonus(taken: false);
+        });
     }
+
+    static void PayBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+        TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
+        Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738));
 
     void MarkBonus(bool taken)
     {

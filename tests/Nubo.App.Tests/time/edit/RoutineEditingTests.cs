@@ -39,18 +39,16 @@ public sealed class RoutineEditingTests
     }
 
     [Fact]
-    public void A_first_save_whose_upload_failed_leaves_its_reward_to_the_next_save()
+    public void A_first_save_made_offline_pays_its_reward_once_the_server_is_back()
     {
         using var mia = Mia();
         mia.Data.StarRewardData.FirstRoutineSetting = false;
 
         Pick(mia, Teeth).Settle().Network.IsOffline = true;
-        mia.Tap("Save").WaitFor("Internet Connection").Settle().Network.IsOffline = false;
-        Assert.False(mia.Data.StarRewardData.FirstRoutineSetting);
-        mia.Confirm("OK").Settle();
-        mia.Tap("Save").WaitFor("Amazing!").WaitUntilGone("Amazing!").Settle();
+        mia.Tap("Save").Wait(5).Network.IsOffline = false;
 
-        Assert.Equal(100, mia.StarsOnServer);
+        Assert.Equal(100, mia.Restart().StarsOnServer);
+        Assert.True(mia.Data.StarRewardData.FirstRoutineSetting);
     }
 
     [Fact]
@@ -74,7 +72,7 @@ public sealed class RoutineEditingTests
     [InlineData("Leave")]
     [InlineData("Shop")]
     [InlineData("Toast")]
-    public void Every_way_out_without_saving_leaves_the_routine_as_it_was(string exit)
+    public void Every_way_out_without_saving_asks_and_leaves_the_routine_as_it_was(string exit)
     {
         using var mia = Mia();
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask(Teeth), mia.NewTask(Dress)], alarmMinute: 450).OnRoutineBoard();
@@ -85,9 +83,9 @@ public sealed class RoutineEditingTests
         var scene = exit switch
         {
             "Leave" => mia.Tap("Close").Tap("Leave").Settle().SceneName,
-            "Shop" => mia.Tap("Shop").Settle().SceneName,
+            "Shop" => mia.Tap("Shop").WaitFor("All set?").Tap("Leave").Settle().SceneName,
             _ => mia.MoveClockTo(Household.DefaultStart.Date.AddMinutes(445)).Wait(2.5)
-                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!").SceneName,
+                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("All set?").Tap("Leave").WaitFor("Get ready!").SceneName,
         };
         Assert.Equal(exit == "Leave", scene == Constants.LANEK_TIMELOBBY_SCENE);
         mia.Wait(1);

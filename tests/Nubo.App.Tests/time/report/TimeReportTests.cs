@@ -27,17 +27,15 @@ public sealed class TimeReportTests
     }
 
     [Fact]
-    public void A_celebration_that_cannot_reach_the_server_can_be_tried_again()
+    public void A_celebration_that_cannot_reach_the_server_pays_once_it_can_and_is_not_offered_again()
     {
         using var mia = OnReport(Mia().WithPlayedMorning(onTime: 7, overTime: 0, open: 3));
 
         mia.Network.IsOffline = true;
-        mia.Tap("Celebrate").Settle().Confirm("OK").Settle();
-        mia.Network.IsOffline = false;
-        Assert.Equal(0, mia.StarsOnServer);
-        AssertShows(mia, "You did it! 100 stars are waiting.");
-
         mia.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Settle();
+        mia.Network.IsOffline = false;
+
+        mia.SignIn(mia.Account, Constants.LANEK_REPORT_SCENE).Tap("Celebrate").Settle().Wait(5);
         Assert.Equal(100, mia.StarsOnServer);
         Assert.True(mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().ReceiveBonus);
     }
