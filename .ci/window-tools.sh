@@ -76,11 +76,12 @@ click() { point_at "$1" "$2" && xdotool click 1; }
 press() { xdotool key "$@"; }
 type_text() { xdotool type --delay 20 -- "$1"; }
 
-# picture [LEFT TOP WIDTH HEIGHT]: the window, or a part of it, as a PNG on the standard output.
+# picture [LEFT TOP WIDTH HEIGHT]: the window, or a part of it, as a PNG on the standard output. A window that has gone, as
+# when the program ended, can keep import waiting.
 picture() {
   local left=${1:-0} top=${2:-0} width=${3:-750} height=${4:-1334}
   measure_window
-  import -window "$window" -depth 8 \
+  timeout 10 import -window "$window" -depth 8 \
     -crop "$((width * WIDTH / 750))x$((height * HEIGHT / 1334))+$((left * WIDTH / 750))+$((top * HEIGHT / 1334))" png:-
 }
 
@@ -98,6 +99,20 @@ shows() {
 
 # has_colour X Y RRGGBB
 has_colour() { [[ $(picture "$1" "$2" 4 4 | identify -format '%[hex:p{0,0}]' -) == "$3"* ]]; }
+
+# step X Y [RRGGBB]: waits until that place has the colour, by default a main button's pink, and clicks it.
+step() { point_at 5 5 && within 20 has_colour "$1" "$2" "${3:-FF2388}" && click "$1" "$2"; }
+fill_in() { step 640 "$1" FFFFFF && type_text "$2"; }
+turns() { within 20 has_colour "$@"; }
+# The onboarding's first page, "Parent", and the e-mail form's field.
+choose_parent() { step 140 1230 && step 140 1110 && step 600 440 FFFFFF; }
+# After the account: the parent's name and avatar, no referral, and the welcome stars.
+make_profile() { turns 140 1230 E6D6FF && fill_in 920 Ana && press Return && step 70 1060 FFFFFF && step 140 1230; }
+skip_referral() { turns 140 1150 E6D6FF && click 375 1258; }
+stars_have_gone() { ! has_colour 20 1320 7C3EFF; }
+take_welcome_stars() { step 140 1230 && turns 20 1320 7C3EFF && within 20 stars_have_gone; }
+# The footer, dimmed by the lobby's tutorial.
+shows_the_lobby() { has_colour 20 1320 776D8C; }
 
 # refuses TEXT COMMAND...: the command fails with a single line that holds the text.
 refuses() {
