@@ -107,7 +107,7 @@ static class AppBench
         {
             Visit(device, Constants.LANEK_TIMEPLAY_SCENE);
             var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 30);
-            yield return new($"Task preview, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
+            yield return new($"Task preview, 99% of frames, {width} wide (median {times.Percentile(50):F1})", times.Percentile(99), "ms", AtMost: budget);
         }
 
         // The celebrations that a finished task brings, over the screen that they celebrate on. Fireworks last 2 s, or 120 frames.
@@ -119,7 +119,7 @@ static class AppBench
                 device.Do(start);
                 var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 15);
                 device.Do(end).Settle();
-                yield return new($"{name}, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
+                yield return new($"{name}, 99% of frames, {width} wide (median {times.Percentile(50):F1})", times.Percentile(99), "ms", AtMost: budget);
             }
         }
     }
