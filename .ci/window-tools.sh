@@ -11,6 +11,7 @@ helpers=()
 
 clean_up() {
   kill $app "${helpers[@]}" 2>/dev/null
+  pkill -f -- "--reminders --data-dir $data" 2>/dev/null
   wait
   rm -rf "$work"
 }
@@ -43,7 +44,8 @@ within() {
 # A desktop with a window manager, and with no sound device, keyring or notification service.
 start_desktop() {
   unset WAYLAND_DISPLAY
-  export DBUS_SESSION_BUS_ADDRESS=disabled: SDL_AUDIO_DRIVER=none
+  # The reminder agent's start-up entry goes to the work folder too.
+  export DBUS_SESSION_BUS_ADDRESS=disabled: SDL_AUDIO_DRIVER=none XDG_CONFIG_HOME=$work/config
   Xvfb -displayfd 3 -screen 0 1600x1200x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
   helpers+=($!)
   within 20 test -s "$work/display" || return 1

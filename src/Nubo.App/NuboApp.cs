@@ -23,7 +23,7 @@ public static class NuboApp
     {
         // The first scene plays this at once, and parsing it would hold up the first frame.
         _ = Task.Run(() => Content.FindClip(SoundList.LOGO));
-        var game = new Game(options with { Content = Content });
+        var game = new Game(options with { Content = Content, Culture = DeviceCulture.Gregorian(options.Culture) });
         AppSettings.Current = settings;
         Server = serverAddress;
 
@@ -48,6 +48,6 @@ public static class NuboApp
         TotalUIControlManager.Instance.Initialize();
         EffectController.Instance.Initialize();
         _ = (World.Instance, SceneController.Instance, ToastManager.Instance, SoundManager.Instance);
-        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance);
+        _ = (ComingTimeTaskWarningController.Instance, FullDiskWarning.Instance, DamagedFileNotice.Instance);
     }
 }

@@ -11,6 +11,7 @@ static class DesktopHost
     public static void Run(LaunchRequest request)
     {
         using var folder = DataFolder.Open(request.DataFolder);
+        ReminderAgent.Withdraw(folder.Path);
         var settings = Settings.Read(folder, request.Settings);
         var remoteServer = settings.Host.ServerAddress();
         var log = new ConsoleLog(settings.Host.LogLevel);
@@ -26,7 +27,7 @@ static class DesktopHost
         var options = new GameOptions
         {
             DataFolder = folder.Path,
-            Platform = new(new SystemClipboard(), secrets, new SystemNotifier(), new SystemLinks(), new SaveDialog(window)),
+            Platform = new(new SystemClipboard(), secrets, new SystemNotifier(folder.Path), new SystemLinks(), new SaveDialog(window)),
             Log = log.Write,
         };
 

@@ -4,7 +4,13 @@ WindowsConsole.UseParents();
 NativeHeap.Tune();
 try
 {
-    return CommandLine.Run(args, DesktopHost.Run);
+    return CommandLine.Run(args, request =>
+    {
+        if (request.IsReminderAgent)
+            ReminderAgent.RunAlone(request.DataFolder);
+        else
+            DesktopHost.Run(request);
+    });
 }
 catch (StartupException problem)
 {

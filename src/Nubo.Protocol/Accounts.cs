@@ -109,8 +109,16 @@ public sealed record EntityLineage(string MasterPlayerAccountId);
 
 /// <summary>
 /// The password of a kid account made with <see cref="CreateAccountArguments"/>, for the admins of the kid's family. It is never kept in
-/// "ParentData": the server blanks every <c>KidPassword</c> written there. Empty for a member whose account no parent made.
+/// "ParentData": the server blanks every <c>KidPassword</c> written there. Empty for a member whose account no parent made, and for
+/// one whose password was given in another family.
 /// </summary>
 public sealed record GetKidPasswordRequest(string PlayFabId) : IRequest<GetKidPasswordResult>;
 
-public sealed record GetKidPasswordResult(string Password);
+/// <summary><c>Username</c> is the kid account's, so that a family that lets a kid in again can show it; empty for other members.</summary>
+public sealed record GetKidPasswordResult(string Password, string Username = "");
+
+/// <summary>
+/// An admin of the kid's family gives a kid account a new password. The kid's sign-ins end on every device, and the password is kept
+/// for <see cref="GetKidPasswordRequest"/> in place of the old one.
+/// </summary>
+public sealed record SetKidPasswordRequest(string PlayFabId, string Password) : IRequest<EmptyResult>;

@@ -51,6 +51,9 @@ public enum ErrorCode
     /// <summary>Somebody else wrote the family's shared data since the caller last read it.</summary>
     FamilyDataChanged = 9208,
 
+    /// <summary>A record was written on a version older than the stored one. Read it again, merge, and write the merge.</summary>
+    RecordChanged = 9209,
+
     ReferralAlreadyUsed = 9300,
     CannotReferYourself = 9301,
     StorageFull = 9302,

@@ -6,15 +6,29 @@ namespace Nubo.Protocol;
 /// </summary>
 public sealed record GetUserDataRequest(IReadOnlyList<string>? Keys = null, string? PlayFabId = null) : IRequest<GetUserDataResult>;
 
-public sealed record GetUserDataResult(Dictionary<string, UserDataRecord> Data);
+/// <summary>
+/// <c>Versions</c> comes with a read of the caller's own data: the version of each key asked for, or of every key when none were,
+/// also of a key that has been removed since, and 0 for one never written.
+/// </summary>
+public sealed record GetUserDataResult(Dictionary<string, UserDataRecord> Data, Dictionary<string, long>? Versions = null);
 
-public sealed record UserDataRecord(string Value, UserDataPermission Permission = UserDataPermission.Public);
+/// <summary>
+/// <c>Version</c> counts the writes of the key, removals included; a write that names the version it was made on is refused once the
+/// key has moved past it. Absent in the stored text of older clients, where it reads as 0.
+/// </summary>
+public sealed record UserDataRecord(string Value, UserDataPermission Permission = UserDataPermission.Public, long Version = 0);
 
 /// <summary><c>Public</c> opens profile, avatar, time report and money data to the player's family, and to nobody else.</summary>
 public enum UserDataPermission { Private, Public }
 
-/// <summary>Writes all of it or nothing. A value may be 1 MB; a null value removes its key, as does <c>KeysToRemove</c>.</summary>
+/// <summary>
+/// Writes all of it or nothing. A value may be 1 MB; a null value removes its key, as does <c>KeysToRemove</c>. <c>Versions</c> names,
+/// for some of the keys, the version that the write was made on: when one of them is stored at a later version, nothing is written
+/// and the refusal is <see cref="ErrorCode.RecordChanged"/>. A key written at version v is then at v + 1; keys not named there are
+/// written whatever their version.
+/// </summary>
 public sealed record UpdateUserDataRequest(
     Dictionary<string, string?>? Data = null,
     UserDataPermission Permission = UserDataPermission.Private,
-    IReadOnlyList<string>? KeysToRemove = null) : IRequest<EmptyResult>;
+    IReadOnlyList<string>? KeysToRemove = null,
+    Dictionary<string, long>? Versions = null) : IRequest<EmptyResult>;

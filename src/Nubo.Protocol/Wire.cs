@@ -22,6 +22,16 @@ public static class Wire
     /// <summary>Carries <see cref="SendAccountRecoveryEmailResult.Ticket"/> with a password reset.</summary>
     public const string ResetTicketHeader = "X-Reset-Ticket";
 
+    /// <summary>
+    /// An id that the client makes for one write and keeps while it may send it again. The server applies a write once per player and
+    /// id, and answers a repeat with the first success; a refused write changed nothing and is tried anew. Ids are remembered for
+    /// <see cref="RequestIdDays"/> days.
+    /// </summary>
+    public const string RequestIdHeader = "X-Request-Id";
+
+    /// <summary>How long the server remembers an applied request id.</summary>
+    public const int RequestIdDays = 90;
+
     /// <summary>Members keep their declared names. Those without a default value are required.</summary>
     public static JsonSerializerOptions Json { get; } = new()
     {

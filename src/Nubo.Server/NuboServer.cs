@@ -26,6 +26,7 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         app = WebHosting.Build(options, database);
         settings = app.Configuration.GetSection("Nubo").Get<ServerSettings>() ?? new();
         log = app.Services.GetRequiredService<ILogger<NuboServer>>();
+        database.Log = log;
         Operator = new(database, options.Time);
     }
 
@@ -40,7 +41,7 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
     /// <summary>Completes once requests are accepted. All the work happens on the thread pool.</summary>
     public static Task<NuboServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var database = new Database(options.DataFolder, options.Time);
+        var database = new Database(options.DataFolder, options.Time, options.DiskFaults);
         NuboServer? server = null;
         try
         {

@@ -19,4 +19,7 @@ public sealed record ServerOptions
 
     /// <summary>Where the log goes. The caller keeps ownership.</summary>
     public ILoggerProvider? Logging { get; init; }
+
+    /// <summary>Called at each step where the database meets the disk, so that a test can make the disk fail there.</summary>
+    internal Action<DiskStep>? DiskFaults { get; init; }
 }

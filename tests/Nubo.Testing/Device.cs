@@ -71,10 +71,14 @@ public sealed partial class Device : IDisposable
     public Device Open(string scene) => Do(() => Scenes.Load(scene)).Frames(2);
 
     /// <summary>Quits and launches again, with the same files, preferences and keyring. Whoever was signed in comes back signed in.</summary>
-    public Device Restart(string? scene = null)
+    public Device Restart(string? scene = null) => Restart(whileOff: () => { }, scene);
+
+    /// <summary>As <see cref="Restart(string?)"/>, doing something to the files while the app is off, as a crash or a bad disk would.</summary>
+    public Device Restart(Action whileOff, string? scene = null)
     {
         WaitForNetwork();
         PowerOff();
+        whileOff();
         return scene is null ? Launch().PassStartScreens() : Launch(scene);
     }
 

@@ -15,6 +15,9 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
     /// <summary>Requests whose path this accepts fail as if there were no connection.</summary>
     public Func<string, bool> Drops { get; set; } = _ => false;
 
+    /// <summary>Requests whose path this accepts reach the server, and then their reply is lost as if the connection had dropped.</summary>
+    public Func<string, bool> LosesReplies { get; set; } = _ => false;
+
     /// <summary>Gives the text that the app gets in place of the server's reply, or null to leave it.</summary>
     public Func<Exchange, string?> Rewrites { get; set; } = _ => null;
 
@@ -54,6 +57,11 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
 
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
         var response = await base.SendAsync(request, cancellation).ConfigureAwait(false);
+        if (LosesReplies(path))
+        {
+            response.Dispose();
+            throw new HttpRequestException("The test has cut the connection before the reply.");
+        }
         var reply = await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false);
         if (Rewrites(new(path, body, reply)) is { } rewritten)
             response.Content = new StringContent(reply = rewritten, response.Content.Headers.ContentType);

@@ -4,7 +4,11 @@ using System.CommandLine.Help;
 namespace Nubo.Desktop;
 
 /// <summary>What the command line asks for. <c>--server</c> is among the <paramref name="Settings"/>.</summary>
-sealed record LaunchRequest(string DataFolder, string? Scene, IReadOnlyDictionary<string, string?> Settings);
+sealed record LaunchRequest(string DataFolder, string? Scene, IReadOnlyDictionary<string, string?> Settings)
+{
+    /// <summary>Run as the reminder agent, which shows what the app left scheduled while it is closed.</summary>
+    public bool IsReminderAgent { get; init; }
+}
 
 static class CommandLine
 {
@@ -24,13 +28,24 @@ static class CommandLine
             Description = $"Override a setting of {Settings.FileName} or of a {Settings.EnvironmentPrefix}NAME variable. May be repeated.",
         };
 
-        RootCommand command = new("Nubo builds children's time and money habits inside a family.") { dataFolder, server, scene, settings };
+        Option<bool> reminders = new("--reminders")
+        {
+            Description = "Show the reminders that the app left scheduled, without a window, until none is left. The app starts this itself.",
+        };
+
+        RootCommand command = new("Nubo builds children's time and money habits inside a family.")
+        {
+            dataFolder, server, scene, settings, reminders,
+        };
         command.SetAction(given =>
         {
             var overrides = ParseSettings(given.GetValue(settings) ?? []);
             if (given.GetValue(server) is { } address)
                 overrides[nameof(HostSettings.Server)] = address;
-            launch(new LaunchRequest(given.GetRequiredValue(dataFolder), FindScene(given.GetValue(scene)), overrides));
+            launch(new LaunchRequest(given.GetRequiredValue(dataFolder), FindScene(given.GetValue(scene)), overrides)
+            {
+                IsReminderAgent = given.GetValue(reminders),
+            });
         });
 
         var parsed = command.Parse(args);

@@ -151,6 +151,7 @@ public sealed class Game : IDisposable
         var previous = current;
         MakeCurrent();
         Hooks.ReportQuit();
+        Guard(Notifications.HandOver);
         Stage.DestroyAll();
         Preferences.Flush();
         Files.CatchUp();

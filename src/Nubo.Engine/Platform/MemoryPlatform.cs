@@ -31,13 +31,18 @@ public sealed class MemoryPlatform : IClipboard, IProtectedStorage, INotifier, I
             Secrets[key] = secret;
     }
 
-    void INotifier.Show(string title, string body)
+    /// <summary>What was still scheduled when the last game on this device ended.</summary>
+    public IReadOnlyList<LocalNotification> HandedOver { get; private set; } = [];
+
+    void INotifier.Show(LocalNotification notice)
     {
-        Notifications.Add((title, body));
+        Notifications.Add((notice.Title, notice.Body));
         NotificationsOnScreen++;
     }
 
     void INotifier.RemoveShown() => NotificationsOnScreen = 0;
+
+    void INotifier.HandOver(IReadOnlyList<LocalNotification> scheduled) => HandedOver = scheduled;
 
     bool ILinkOpener.Open(Uri link)
     {

@@ -30,8 +30,11 @@ public interface IProtectedStorage
 /// <summary>The system's notifications. Failures are swallowed: the app runs on without them.</summary>
 public interface INotifier
 {
-    void Show(string title, string body);
+    void Show(LocalNotification notice);
     void RemoveShown();
+
+    /// <summary>Takes what is still scheduled when the game ends, so that it can be shown after the app has closed.</summary>
+    void HandOver(IReadOnlyList<LocalNotification> scheduled);
 }
 
 public interface IPermissions

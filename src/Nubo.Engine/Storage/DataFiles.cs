@@ -9,6 +9,7 @@ public sealed class DataFiles(Action<string, string> writeFile)
     const double SecondsBetweenTries = 5;
 
     readonly Dictionary<string, string> unwritten = [];
+    readonly List<string> setAside = [];
     double nextTry;
 
     /// <summary>Whether something is still waiting to be written.</summary>
@@ -47,11 +48,29 @@ public sealed class DataFiles(Action<string, string> writeFile)
             Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>The files of this run that could not be read and were set aside, by the names they have now.</summary>
+    public IReadOnlyList<string> SetAsideFiles => setAside;
+
     /// <summary>Saves an unreadable text beside <paramref name="path"/> under a name not yet taken, and returns that name.</summary>
     public string KeepAside(string path, string text)
     {
         var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged{n}").First(name => (Read(name) ?? text) == text);
         Write(aside, text);
+        return aside;
+    }
+
+    /// <summary>
+    /// Renames a file that can't be read to <paramref name="keptAs"/> followed by ".damaged" and the first number not taken, so that
+    /// neither a later write nor a later damage goes over it; its bytes stay as they were. Returns that name.
+    /// </summary>
+    public string SetAside(string path, string keptAs)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{keptAs}.damaged{n}").First(name => !File.Exists(name) && !unwritten.ContainsKey(name));
+        if (unwritten.Remove(path, out var text))
+            Write(aside, text);
+        else
+            File.Move(path, aside);
+        setAside.Add(aside);
         return aside;
     }
 

@@ -45,7 +45,7 @@ sealed class PreferenceFile
         }
         catch (JsonException)
         {
-            Log.Warning($"The preferences were damaged. They are kept as {files.KeepAside(path, text)}; starting with defaults.");
+            Log.Warning($"The preferences were damaged. They are kept as {files.SetAside(path, path)}; starting with defaults.");
             changed = true;
             return [];
         }

@@ -3,30 +3,64 @@ using Nubo.Server.Families;
 
 namespace Nubo.Server.Accounts;
 
-/// <summary>Accounts that a parent makes for a child, and whose password the family's admins can look up again.</summary>
+/// <summary>Accounts that a parent makes for a child, and whose password the family's admins can look up again or change.</summary>
 sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
 {
     public void Map(Api api, CloudFunctions functions)
     {
         functions.Handle<CreateAccountArguments>(CreateAsync);
         api.Read<GetKidPasswordRequest, GetKidPasswordResult>(GetPassword);
+        api.Handle<SetKidPasswordRequest, EmptyResult>(SetPasswordAsync);
     }
 
     Task<string> CreateAsync(Caller caller, CreateAccountArguments kid)
     {
         // Checked before the hashing too, so that a caller without the right costs nothing.
-        caller.Read(Family.AdministeredBy);
-        var hash = hasher.Hash(kid.Password);
+        var (earlier, earlierHash) = caller.Read(call =>
+        {
+            Family.AdministeredBy(call);
+            return FindEarlier(call, kid);
+        });
+        var hash = earlierHash ?? hasher.Hash(kid.Password);
         return caller.WriteAsync(call =>
         {
             var family = Family.AdministeredBy(call);
-            family.RequireRoom();
-            var id = Players.Create(call.Db, call.Now, makerId: call.PlayerId);
-            Players.SetCredentials(call.Db, id, email: null, kid.Username, hash);
+            string id;
+            if (earlier is not null && Players.Holds(call.Db, call.PlayerId, earlier) && Players.PasswordHashOf(call.Db, earlier) == hash)
+                id = earlier;
+            else
+            {
+                family.RequireRoom();
+                id = Players.Create(call.Db, call.Now, makerId: call.PlayerId);
+                Players.SetCredentials(call.Db, id, email: null, kid.Username, hash);
+            }
             ProfileApi.SetProfile(call.Db, id, kid.DisplayName, kid.ProfileData);
-            var encrypted = box.Seal(kid.Password, id);
-            call.Db.Run($"INSERT INTO kid_passwords (family_id, player_id, encrypted) VALUES ({family.Id}, {id}, {encrypted})");
+            StorePassword(call, family, id, kid.Password);
             return JsonSerializer.Serialize(new CreatedAccount(id, new(id, EntityKey.PlayerType)), Wire.Json);
+        });
+    }
+
+    /// <summary>
+    /// A creation that was cut off after the account was made is finished by sending it again: the account is taken up when the
+    /// caller holds it and the password is the one it was made with. Any other owner of the name keeps it.
+    /// </summary>
+    static (string? Id, string? Hash) FindEarlier(Call call, CreateAccountArguments kid)
+    {
+        if (Players.FindByUsername(call.Db, kid.Username) is not { } id || !Players.Holds(call.Db, call.PlayerId, id))
+            return (null, null);
+        var hash = Players.PasswordHashOf(call.Db, id);
+        return PasswordHasher.Verify(kid.Password, hash) ? (id, hash) : (null, null);
+    }
+
+    async Task<EmptyResult> SetPasswordAsync(Caller caller, SetKidPasswordRequest request)
+    {
+        caller.Read(call => KidOfOwnFamily(call, request.PlayFabId));
+        var hash = hasher.Hash(request.Password);
+        return await caller.WriteAsync(call =>
+        {
+            var family = KidOfOwnFamily(call, request.PlayFabId);
+            Passwords.Change(call.Db, request.PlayFabId, hash);
+            StorePassword(call, family, request.PlayFabId, request.Password);
         });
     }
 
@@ -35,9 +69,25 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
         var family = Family.AdministeredBy(call);
         if (!family.Has(request.PlayFabId))
             throw Refusal.NotAllowed("That player is not in your family.");
+
+        // A password given in another family stays there, unless whoever chose it is one of this family's admins too.
         var encrypted = call.Db.First(
-            $"SELECT encrypted FROM kid_passwords WHERE family_id = {family.Id} AND player_id = {request.PlayFabId}",
-            row => row.GetFieldValue<byte[]>(0));
-        return new(encrypted is null ? "" : box.Open(encrypted, request.PlayFabId) ?? "");
+            $"SELECT family_id, set_by, encrypted FROM kid_secrets WHERE player_id = {request.PlayFabId}",
+            row => row.GetString(0) == family.Id || family.HasAdmin(row.GetString(1)) ? row.GetFieldValue<byte[]>(2) : null);
+        var username = Players.IsKid(call.Db, request.PlayFabId) ? Players.UsernameOf(call.Db, request.PlayFabId) : "";
+        return new(encrypted is null ? "" : box.Open(encrypted, request.PlayFabId) ?? "", username);
     }
+
+    static Family KidOfOwnFamily(Call call, string playerId)
+    {
+        var family = Family.AdministeredBy(call);
+        return family.Has(playerId) && Players.IsKid(call.Db, playerId)
+            ? family
+            : throw Refusal.NotAllowed("Only a kid account of your family can be given a password.");
+    }
+
+    void StorePassword(Call call, Family family, string playerId, string password) => call.Db.Run($"""
+        REPLACE INTO kid_secrets (player_id, family_id, set_by, encrypted)
+        VALUES ({playerId}, {family.Id}, {call.PlayerId}, {box.Seal(password, playerId)})
+        """);
 }

@@ -1,3 +1,5 @@
+using Nubo.Server.Families;
+
 namespace Nubo.Server.Accounts;
 
 /// <summary>The rules for accounts and their names.</summary>
@@ -41,16 +43,29 @@ static class Players
     public static bool WasMadeBy(Sql db, string id, string makerId) =>
         db.Any($"SELECT 1 FROM players WHERE id = {id} AND maker_id = {makerId}");
 
-    /// <summary>The one test of whether a caller may act for an account: it is their own, or they made it.</summary>
-    public static string RequireOwnOrMade(Call call, string playerId)
+    /// <summary>An account that a parent made for a child.</summary>
+    public static bool IsKid(Sql db, string id) => db.Any($"SELECT 1 FROM players WHERE id = {id} AND maker_id IS NOT NULL");
+
+    /// <summary>
+    /// Whether the caller holds a kid account: they are an admin of the family that it is in now, or it is in no family and they
+    /// made it. A parent who leaves the family, or whose kid moves to another, holds it no more.
+    /// </summary>
+    public static bool Holds(Sql db, string callerId, string kidId) => Family.Of(db, kidId) is { } family
+        ? family.HasAdmin(callerId) && IsKid(db, kidId)
+        : WasMadeBy(db, kidId, callerId);
+
+    /// <summary>The one test of whether a caller may act for an account: it is their own, or a kid account that they hold.</summary>
+    public static string RequireOwnOrHeld(Call call, string playerId)
     {
         var id = Require(call.Db, playerId);
-        return id == call.PlayerId || WasMadeBy(call.Db, id, call.PlayerId)
+        return id == call.PlayerId || Holds(call.Db, call.PlayerId, id)
             ? id
-            : throw Refusal.NotAllowed("Only the account itself or its maker may do this.");
+            : throw Refusal.NotAllowed("Only the account itself or the admins of its family may do this.");
     }
 
     public static string? PasswordHashOf(Sql db, string id) => db.Text($"SELECT password_hash FROM players WHERE id = {id}");
+
+    public static string UsernameOf(Sql db, string id) => db.Text($"SELECT username FROM players WHERE id = {id}") ?? "";
 
     public static string DisplayNameOf(Sql db, string id) => db.Text($"SELECT display_name FROM players WHERE id = {id}") ?? "";
 

@@ -18,9 +18,9 @@ static class ProfileApi
         api.Read<GetProfileRequest, GetProfileResult>(GetEntityProfile);
 
         functions.Write<SetDisplayNameArguments>((call, arguments) =>
-            Players.SetDisplayName(call.Db, Players.RequireOwnOrMade(call, arguments.UserPlayFabId), arguments.DisplayName));
+            Players.SetDisplayName(call.Db, Players.RequireOwnOrHeld(call, arguments.UserPlayFabId), arguments.DisplayName));
         functions.Write<UpdateUserProfileArguments>((call, arguments) =>
-            SetProfile(call.Db, Players.RequireOwnOrMade(call, arguments.UserPlayFabId), arguments.DisplayName, arguments.ProfileData));
+            SetProfile(call.Db, Players.RequireOwnOrHeld(call, arguments.UserPlayFabId), arguments.DisplayName, arguments.ProfileData));
     }
 
     public static void SetProfile(Sql db, string playerId, string displayName, string profileData)

@@ -31,6 +31,8 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         var (hasEmail, hasUsername) = (request.Email is not null, request.Username is not null);
         if (request.RequireBothUsernameAndEmail ? !(hasEmail && hasUsername) : !(hasEmail || hasUsername))
             throw Refusal.Invalid("Email or Username is missing.");
+        if (request is { Email: { } email, Username: null } && database.Read(db => IsUnfinished(db, email)))
+            return await TakeUpUnfinishedAsync(caller, email, request.Password);
         registrationsPerAddress.Take(caller.Address);
         try
         {
@@ -49,6 +51,22 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
             // Only accounts made count: a mistyped form costs the family nothing.
             registrationsPerAddress.GiveBack(caller.Address);
             throw;
+        }
+    }
+
+    // A sign-up whose steps after the registration were cut off left an account without a name. Registering again with the same
+    // address and password takes it up, as signing in would; with any other password the address stays taken.
+    static bool IsUnfinished(Sql db, string email) => Players.FindByEmail(db, email) is { } id && Players.DisplayNameOf(db, id) == "";
+
+    async Task<LoginResult> TakeUpUnfinishedAsync(Caller caller, string email, string password)
+    {
+        try
+        {
+            return await WithPasswordAsync(caller, db => Players.FindByEmail(db, email), password) with { NewlyCreated = true };
+        }
+        catch (Refusal refusal) when (refusal.Code == ErrorCode.InvalidEmailOrPassword)
+        {
+            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
         }
     }
 

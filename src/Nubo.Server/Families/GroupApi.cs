@@ -46,7 +46,7 @@ static class GroupApi
         foreach (var (playerId, _) in family.Members)
             family.Remove(playerId, isDeletingFamily: playerId == call.PlayerId);
 
-        // Roles, applications, shared data, kids' passwords and the chat history go with the row.
+        // Roles, applications, shared data and the chat history go with the row. A kid's password stays with the kid.
         call.Db.Run($"DELETE FROM families WHERE id = {family.Id}");
     }
 

@@ -71,8 +71,8 @@ static class MembershipApi
     {
         var family = Administered(call, arguments.Group);
         var kid = arguments.EntityKey.Id;
-        if (!Players.WasMadeBy(call.Db, kid, call.PlayerId))
-            throw Refusal.NotAllowed("Only an account that you made can be added without an application.");
+        if (!Players.Holds(call.Db, call.PlayerId, kid))
+            throw Refusal.NotAllowed("Only a kid account that you hold can be added without an application.");
         if (!family.Has(kid))
             family.Add(kid, GroupRoles.Members);
     }

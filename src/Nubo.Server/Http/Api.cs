@@ -23,11 +23,16 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     public void Read<TRequest, TReply>(Func<Call, TRequest, TReply> read) where TRequest : IRequest<TReply> =>
         Handle<TRequest, TReply>((caller, request) => Task.FromResult(caller.Read(call => read(call, request))));
 
+    /// <summary>Maps a write that is applied once per request id, see <see cref="Wire.RequestIdHeader"/>.</summary>
     public void Write<TRequest, TReply>(Func<Call, TRequest, TReply> write) where TRequest : IRequest<TReply> =>
-        Handle<TRequest, TReply>((caller, request) => caller.WriteAsync(call => write(call, request)));
+        Handle<TRequest, TReply>((caller, request) => caller.WriteOnceAsync(call => write(call, request)));
 
     public void Write<TRequest>(Action<Call, TRequest> write) where TRequest : IRequest<EmptyResult> =>
-        Handle<TRequest, EmptyResult>((caller, request) => caller.WriteAsync(call => write(call, request)));
+        Write<TRequest, EmptyResult>((call, request) =>
+        {
+            write(call, request);
+            return new EmptyResult();
+        });
 
     public static async Task ReplyAsync<T>(HttpContext http, T reply)
     {

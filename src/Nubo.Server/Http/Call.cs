@@ -44,6 +44,13 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
         return new EmptyResult();
     });
 
+    /// <summary>As <see cref="WriteAsync{T}"/>, but a request id that was applied before gets its first reply instead.</summary>
+    public Task<T> WriteOnceAsync<T>(Func<Call, T> write)
+    {
+        var id = http.Request.Headers[Wire.RequestIdHeader].ToString();
+        return id.Length == 0 ? WriteAsync(write) : WriteAsync(call => AppliedRequests.Once(call, id, write));
+    }
+
     Call Begin(Sql db, string token, Action<Action<Sql>>? renewLater)
     {
         var now = time.GetUtcNow();

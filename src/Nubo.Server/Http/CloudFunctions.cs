@@ -24,7 +24,11 @@ sealed class CloudFunctions
     public void Write<TArguments>(Action<Call, TArguments> write) where TArguments : IFunctionArguments =>
         Handle<TArguments>(async (caller, arguments) =>
         {
-            await caller.WriteAsync(call => write(call, arguments));
+            await caller.WriteOnceAsync(call =>
+            {
+                write(call, arguments);
+                return "";
+            });
             return "";
         });
 

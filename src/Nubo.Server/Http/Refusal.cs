@@ -10,7 +10,7 @@ sealed class Refusal(ErrorCode code, string message) : Exception(message)
         ErrorCode.NotSignedIn => StatusCodes.Status401Unauthorized,
         ErrorCode.NotAllowed => StatusCodes.Status403Forbidden,
         ErrorCode.UnknownRequest => StatusCodes.Status404NotFound,
-        ErrorCode.FamilyDataChanged => StatusCodes.Status409Conflict,
+        ErrorCode.FamilyDataChanged or ErrorCode.RecordChanged => StatusCodes.Status409Conflict,
         ErrorCode.RequestTooLarge => StatusCodes.Status413PayloadTooLarge,
         ErrorCode.TooManyAttempts => StatusCodes.Status429TooManyRequests,
         ErrorCode.ServiceUnavailable => StatusCodes.Status503ServiceUnavailable,

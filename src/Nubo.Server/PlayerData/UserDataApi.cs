@@ -8,7 +8,9 @@ static class UserDataApi
 {
     public static void Map(Api api, CloudFunctions functions)
     {
-        api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(Read(call, request.PlayFabId, request.Keys)));
+        api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(
+            Read(call, request.PlayFabId, request.Keys),
+            request.PlayFabId is null ? UserDataStore.VersionsOf(call.Db, call.PlayerId, request.Keys) : null));
         api.Write<UpdateUserDataRequest>(Update);
         functions.Read<GetUserDataTitleArguments>((call, arguments) =>
             Read(call, arguments.UserPlayFabId, [arguments.DataKey]).GetValueOrDefault(arguments.DataKey)?.Value ?? "");
@@ -40,6 +42,12 @@ static class UserDataApi
 
     static void Update(Call call, UpdateUserDataRequest request)
     {
+        var versions = request.Versions ?? [];
+        foreach (var (key, madeOn) in versions)
+        {
+            if (UserDataStore.VersionOf(call.Db, call.PlayerId, key) > madeOn)
+                throw new Refusal(ErrorCode.RecordChanged, $"{key} has changed since it was read. Read it again and merge.");
+        }
         foreach (var key in Check.Items(request.KeysToRemove ?? []))
             Set(key, null);
         foreach (var (key, value) in Check.Items(request.Data ?? []))
@@ -50,6 +58,7 @@ static class UserDataApi
             call.PlayerId,
             key,
             key == UserDataKeys.Extra ? Referrals.KeepList(call.Db, call.PlayerId, value) : value,
-            request.Permission == UserDataPermission.Public);
+            request.Permission == UserDataPermission.Public,
+            versions.GetValueOrDefault(key));
     }
 }

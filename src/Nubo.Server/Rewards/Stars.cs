@@ -27,7 +27,7 @@ static class Stars
             return new(Change(call.Db, call.PlayerId, -CheckAmount(request.Amount)));
         });
         functions.Read<GetUserCurrencyArguments>((call, arguments) =>
-            BalanceOf(call.Db, Players.RequireOwnOrMade(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
+            BalanceOf(call.Db, Players.RequireOwnOrHeld(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Returns the new balance.</summary>

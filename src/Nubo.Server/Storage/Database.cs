@@ -1,55 +1,62 @@
 using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Nubo.Server.Storage;
 
 /// <summary>
 /// The SQLite file. Reads run side by side, each on a snapshot. Writes queue for one thread, which commits all that are waiting with a
-/// single flush to disk; each is still all or nothing, and none is acknowledged before that flush.
+/// single flush to disk; each is still all or nothing, and none is acknowledged before that flush. After a commit that fails, no write
+/// is answered or taken until the file has been opened again and checked (see <see cref="Settle"/>).
 /// </summary>
-sealed class Database : IAsyncDisposable
+sealed partial class Database : IAsyncDisposable
 {
     const int MaxWritesPerCommit = 256;
 
     readonly string path;
-    readonly Sql writer;
+    readonly Action<DiskStep>? faults;
     readonly ConcurrentBag<Sql> idleReaders = [];
     readonly BlockingCollection<PendingWrite> queue = [];
+    readonly CancellationTokenSource stopping = new();
     readonly Task writing;
+    Sql writer;
 
-    public Database(string folder, TimeProvider time)
+    public Database(string folder, TimeProvider time, Action<DiskStep>? faults = null)
     {
+        this.faults = faults;
         PrivateFiles.CreateFolder(folder);
         path = Path.Combine(folder, "nubo.db");
 
         // The folder may be one that others can read. SQLite gives its log files the mode of the database.
         if (!File.Exists(path))
             PrivateFiles.Create(path, _ => { });
-        writer = new Sql(path);
-        try
-        {
-            writer.Script("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            Schema.Migrate(writer, time.GetUtcNow());
-        }
-        catch
-        {
-            writer.Dispose();
-            throw;
-        }
+        writer = OpenWriter(db => Schema.Migrate(db, time.GetUtcNow()));
+        commits = CommitsIn(writer);
         writing = Task.Factory.StartNew(WriteQueued, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
+    /// <summary>Where a failed commit and the check that follows it are told.</summary>
+    public ILogger Log { get; set; } = NullLogger.Instance;
+
     public T Read<T>(Func<Sql, T> read)
     {
-        var db = idleReaders.TryTake(out var idle) ? idle : new Sql(path);
-        db.Run($"BEGIN");
+        connections.EnterReadLock();
         try
         {
-            return read(db);
+            var db = idleReaders.TryTake(out var idle) ? idle : new Sql(path);
+            db.Run($"BEGIN");
+            try
+            {
+                return read(db);
+            }
+            finally
+            {
+                db.Run($"ROLLBACK");
+                idleReaders.Add(db);
+            }
         }
         finally
         {
-            db.Run($"ROLLBACK");
-            idleReaders.Add(db);
+            connections.ExitReadLock();
         }
     }
 
@@ -63,6 +70,8 @@ sealed class Database : IAsyncDisposable
 
     public Task WriteAsync(Action<Sql> write)
     {
+        if (isUnsettled)
+            return Task.FromException(new Refusal(ErrorCode.ServiceUnavailable, "The server is checking its storage. Try again shortly."));
         var pending = new PendingWrite(write);
         queue.Add(pending);
         return pending.Task;
@@ -71,10 +80,13 @@ sealed class Database : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         queue.CompleteAdding();
+        await stopping.CancelAsync().ConfigureAwait(false);
         await writing.ConfigureAwait(false);
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
         writer.Dispose();
+        stopping.Dispose();
+        connections.Dispose();
     }
 
     void WriteQueued()
@@ -84,10 +96,10 @@ sealed class Database : IAsyncDisposable
             List<PendingWrite> batch = [first];
             while (batch.Count < MaxWritesPerCommit && queue.TryTake(out var next))
                 batch.Add(next);
-            var commitFailure = TryCommit(batch);
+            var landed = TryCommit(batch) is not { } commitFailure || Settle(commitFailure);
             foreach (var write in batch)
             {
-                var failure = write.Failure ?? commitFailure;
+                var failure = write.Failure ?? (landed ? null : NotSaved());
                 write.Settle(isCommitted: failure is null);
                 if (failure is not null)
                     write.SetException(failure);
@@ -103,15 +115,34 @@ sealed class Database : IAsyncDisposable
         {
             writer.Run($"BEGIN IMMEDIATE");
             batch.ForEach(Apply);
+            var changes = batch.Exists(write => write.Failure is null);
+            if (changes)
+                CountCommit(writer);
+            faults?.Invoke(DiskStep.BeforeCommit);
             writer.Run($"COMMIT");
+            faults?.Invoke(DiskStep.AfterCommit);
+            if (changes)
+                commits++;
             return null;
         }
         catch (Exception failure)
         {
-            // After a full disk or an I/O error SQLite may have rolled back by itself.
+            RollBack();
+            return failure;
+        }
+    }
+
+    // After a full disk or an I/O error SQLite may have rolled back by itself, or be unable to.
+    void RollBack()
+    {
+        try
+        {
             if (writer.InTransaction)
                 writer.Run($"ROLLBACK");
-            return failure;
+        }
+        catch (Exception failure)
+        {
+            Log.LogError(failure, "A failed commit could not be rolled back");
         }
     }
 
@@ -133,6 +164,22 @@ sealed class Database : IAsyncDisposable
             writer.Outcomes = null;
         }
         writer.Run($"RELEASE write");
+    }
+
+    Sql OpenWriter(Action<Sql> prepare)
+    {
+        var db = new Sql(path);
+        try
+        {
+            db.Script("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            prepare(db);
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
     }
 
     sealed class PendingWrite(Action<Sql> change) : TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)

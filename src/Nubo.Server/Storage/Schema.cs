@@ -155,6 +155,40 @@ static class Schema
         DELETE FROM sessions;
         ALTER TABLE sessions ADD COLUMN expires INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        -- Outlives a removed key, so that a write made before the removal is still seen to be stale.
+        CREATE TABLE record_versions (
+            player_id TEXT NOT NULL REFERENCES players,
+            key TEXT NOT NULL,
+            version INTEGER NOT NULL,
+            PRIMARY KEY (player_id, key)
+        ) STRICT, WITHOUT ROWID;
+
+        -- The first answer to each write that a client may send again.
+        CREATE TABLE applied_requests (
+            player_id TEXT NOT NULL REFERENCES players,
+            request_id TEXT NOT NULL,
+            applied INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (player_id, request_id)
+        ) STRICT, WITHOUT ROWID;
+        CREATE INDEX applied_requests_by_time ON applied_requests (applied);
+        """,
+        """
+        -- A kid's password belongs to the kid, so that a removal or the family's deletion doesn't lose it. family_id and set_by tell
+        -- which family it was given to, and who chose it.
+        CREATE TABLE kid_secrets (
+            player_id TEXT PRIMARY KEY REFERENCES players,
+            family_id TEXT NOT NULL,
+            set_by TEXT NOT NULL REFERENCES players,
+            encrypted BLOB NOT NULL
+        ) STRICT;
+        INSERT OR REPLACE INTO kid_secrets (player_id, family_id, set_by, encrypted)
+            SELECT kid.player_id, kid.family_id, player.maker_id, kid.encrypted
+            FROM kid_passwords AS kid JOIN players AS player ON player.id = kid.player_id
+            WHERE player.maker_id IS NOT NULL ORDER BY kid.rowid;
+        DROP TABLE kid_passwords;
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

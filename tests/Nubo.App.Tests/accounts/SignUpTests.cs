@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.App.Tests;
 
 public sealed class SignUpTests : IDisposable
@@ -17,6 +19,24 @@ public sealed class SignUpTests : IDisposable
         Assert.Equal(StarsInLobby, device.StarsOnServer);
         Assert.Equal(EAccountModeType.ParentAccount, device.Account.UserData<ProfileData>(Constants.PROFILEDATA).AccountMode);
         Assert.DoesNotContain(Device.UsualPassword, File.ReadAllText(Path.Combine(device.DataFolder, "preferences.json")));
+        device.Household.NewDevice().Launch().Register("ana@example.org").WaitFor("Already joined or email is not avaible!");
+    }
+
+    [Theory]
+    [InlineData("RegisterPlayFabUser", true)]
+    [InlineData("AddOrUpdateContactEmail", false)]
+    [InlineData("AddOrUpdateContactEmail", true)]
+    public void A_sign_up_cut_off_after_registering_is_finished_by_pressing_create_again(string step, bool isReplyLost)
+    {
+        Func<string, bool> cut = path => path.EndsWith(step, StringComparison.Ordinal), none = _ => false;
+        (device.Network.Drops, device.Network.LosesReplies) = isReplyLost ? (none, cut) : (cut, none);
+        device.Register("ana@example.org").WaitFor("Internet Connection").Tap("OK");
+        (device.Network.Drops, device.Network.LosesReplies) = (none, none);
+
+        device.Tap("Create account").CreateProfile("Ana").Tap("I have no code").FinishSignUp().WaitFor("Hi, Ana");
+        var profile = device.Account.Send(new GetPlayerProfileRequest(null, new(ShowContactEmailAddresses: true))).PlayerProfile;
+        Assert.Equal(["ana@example.org"], profile.ContactEmailAddresses.Select(address => address.EmailAddress));
+        Assert.Equal(StarsInLobby, device.StarsOnServer);
         device.Household.NewDevice().Launch().Register("ana@example.org").WaitFor("Already joined or email is not avaible!");
     }
 

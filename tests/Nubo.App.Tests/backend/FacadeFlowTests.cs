@@ -30,7 +30,7 @@ public class FacadeFlowTests
     }
 
     [Fact]
-    public void With_the_server_stopped_a_finished_task_says_so_and_keeps_its_file()
+    public void With_the_server_stopped_a_finished_task_says_so_keeps_its_file_and_reaches_the_server_once_it_is_back()
     {
         using var mia = Mia().WithMorningRoutine("Brush my teeth", "Get dressed").WithTimeTutorialsRead().Previewing().PlayUntil(20);
         mia.Household.StopServer();
@@ -45,7 +45,7 @@ public class FacadeFlowTests
         mia.WaitUntil(() => answer is null);
 
         mia.Household.RestartServer();
-        Assert.False(mia.Wait(5).MorningTask(0).IsFinish);
+        Assert.True(mia.Wait(25).MorningTask(0).IsFinish);
     }
 
     [Fact]

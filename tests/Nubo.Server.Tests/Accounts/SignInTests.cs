@@ -27,7 +27,9 @@ public class SignInTests : ServerTest
     [InlineData(null, null, Password, ErrorCode.InvalidRequest)]
     public async Task A_refused_registration_leaves_no_account_behind(string? email, string? username, string password, ErrorCode refusal)
     {
-        await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "mia@example.com", "mia"));
+        // Only an account without a name yet is taken up by registering again.
+        var mia = await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, "mia@example.com", "mia"));
+        await mia.Send(new UpdateUserTitleDisplayNameRequest("Mia"));
         var before = DumpDatabase();
 
         Assert.Equal(refusal, await Anonymous.Try(new RegisterPlayFabUserRequest(password, email, username)));

@@ -17,9 +17,9 @@ public sealed record Household(string Name, EntityKey Key, Player Creator)
         return player;
     }
 
-    public async Task<Player> MakeKid()
+    public async Task<Player> MakeKid(string? username = null)
     {
-        var username = Guid.NewGuid().ToString("N")[..20];
+        username ??= Guid.NewGuid().ToString("N")[..20];
         var result = await Creator.Call(new CreateAccountArguments(username, KidPassword, "Mia", """{"DisplayName":"Mia"}"""));
         var entity = JsonSerializer.Deserialize<CreatedAccount>(result)!.Entity;
         await Creator.Send(ExecuteEntityCloudScriptRequest.For(new AddMemberToGroupArguments(Key, new(entity.Id, entity.Type))));

@@ -16,6 +16,9 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
     public string Email { get; init; } = "";
     public string? ResetTicket { get; init; }
 
+    /// <summary>Sent with every request, as a client's outbox does with each write.</summary>
+    public string? RequestId { get; init; }
+
     /// <summary>The last byte of the loopback address 127.0.0.N that the requests come from.</summary>
     public int Host { get; init; } = 1;
 
@@ -63,6 +66,8 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
         request.Headers.ExpectContinue = body.Length > 1024 * 1024;
         if (ResetTicket is not null)
             request.Headers.Add(Wire.ResetTicketHeader, ResetTicket);
+        if (RequestId is not null)
+            request.Headers.Add(Wire.RequestIdHeader, RequestId);
         return (Host == 1 ? Http : FromHosts.GetOrAdd(Host, ClientFrom)).SendAsync(request);
     }
 
@@ -74,7 +79,7 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
 
     public Task Score(string statistic, int value) => Send(new UpdatePlayerStatisticsRequest([new(statistic, value)]));
 
-    Task<HttpResponseMessage> Post(IRequest request) =>
+    public Task<HttpResponseMessage> Post(IRequest request) =>
         Post(Wire.PathOf(request.GetType()), JsonSerializer.Serialize<object>(request, Wire.Json));
 
     static HttpClient ClientFrom(int host) => new(new SocketsHttpHandler

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Nubo.Server.Storage;
 
 namespace Nubo.Server.Tests.Support;
 
@@ -20,6 +21,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected Dictionary<string, string?> Settings { get; } = [];
     protected int PasswordRounds { get; set; } = 1;
     protected NuboServer Server { get; private set; } = null!;
+
+    /// <summary>Where the server's database meets the disk; set before the server starts.</summary>
+    internal Action<DiskStep>? DiskFaults { get; set; }
 
     protected Player Anonymous => new(Server.Address);
     protected string Log => string.Join('\n', log.Lines.Select(line => line.Text));
@@ -70,6 +74,20 @@ public abstract class ServerTest : IAsyncLifetime
         return new(link);
     }
 
+    /// <summary>Takes the errors logged so far, for a test that provokes them.</summary>
+    protected List<string> TakeErrors()
+    {
+        List<string> errors = [];
+        for (var count = log.Lines.Count; count > 0 && log.Lines.TryDequeue(out var line); count--)
+        {
+            if (line.Level >= LogLevel.Error)
+                errors.Add(line.Text);
+            else
+                log.Lines.Enqueue(line);
+        }
+        return errors;
+    }
+
     /// <summary>Every value in the database, as text.</summary>
     protected string DumpDatabase()
     {
@@ -98,6 +116,7 @@ public abstract class ServerTest : IAsyncLifetime
         PasswordRounds = PasswordRounds,
         Configuration = new ConfigurationBuilder().AddInMemoryCollection(Settings).Build(),
         Logging = log,
+        DiskFaults = DiskFaults,
     });
 
     sealed class LogRecorder : ILoggerProvider, ILogger

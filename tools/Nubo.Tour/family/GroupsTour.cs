@@ -48,6 +48,13 @@ sealed class GroupsTour : Tour
         Snap(eva, "name-taken", after: 1).Tap("OK").Type("Family name", "The Evans").Tap("Create").Settle();
         Snap(eva.DescribeKid("Leo", "Boy").ChooseKidLogIn("mia.lee", "green frog"), "kid-name-taken");
 
+        using var lea = Device.SignedIn("Lea", parent: true, household: ana.Household).CreateFamily("The Lees of Oak Lane");
+        lea.DescribeKid("Noa").ChooseKidLogIn("noa.lee", "purple cloud").WaitFor("purple cloud").Tap("Done").Settle();
+        Snap(lea.Tap("Account details").Settle().Tap("Set a new password").Settle(), "kid-new-password")
+            .Type("New password", "short").Tap("Save");
+        Snap(lea, "kid-new-password-short").Type("New password", "green meadow").Tap("Save").Settle();
+        Snap(lea, "kid-new-password-set");
+
         // Tim removes Kim while Sue's family screen, on a slow connection, is still asking who its members are.
         var household = ana.Household;
         var (tim, kim) = (new TestAccount(household, "Tim", parent: true, gender: EGenderType.Male), new TestAccount(household, "Kim"));

@@ -52,6 +52,7 @@ sealed class ShellTour : Tour
         mia.Do(() => ToastManager.Show("Brush my teeth is coming in 5 minutes. Tap here to get ready!"));
         mia.Do(() => SingletonFunctionManager.Instance.SetToastMessage("Nubo app close when you click one more time!"));
         Snap(mia.Do(() => SingletonFunctionManager.Instance.ActiveToastBar(true, false)), "toast-plain").Wait(3);
+        Snap(mia.Do(() => ToastManager.Show(DamagedFileNotice.TakenFromServer)), "toast-damaged-file").Wait(3);
     }
 
     void Celebrations(Device mia)

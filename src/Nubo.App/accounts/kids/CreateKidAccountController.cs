@@ -28,20 +28,23 @@ public sealed class CreateKidAccountController : Component
     void ProbeUsername()
     {
         TotalUIController.StartLoading();
-        Backend.ProbeUsername(Form.kidUserName, () => NuboGeneral.ShowPopup(ErrorTitle, NameTaken), OnProbeRefused);
+        Backend.ProbeUsername(Form.kidUserName, CreateAccount, OnProbeRefused);
     }
 
+    // A name that is taken may belong to the account that a cut-off creation made: the server takes that up again, with the
+    // same password, and refuses any other.
     void OnProbeRefused(ApiError error)
     {
-        if (error.Code == ErrorCode.AccountNotFound)
-        {
-            Backend.CreateAccountExecuteFunction(
-                Form.kidUserName, Form.kidPassword, Form.m_KidProfileData.DisplayName, Json.Write(Form.m_KidProfileData), AddToFamily);
-            return;
-        }
-        var isTaken = error.Code is ErrorCode.InvalidUsernameOrPassword or ErrorCode.InvalidEmailOrPassword;
-        AccountPopups.ShowRefusal(error, ErrorTitle, isTaken ? AccountPopups.InPurple(NameTaken) : null);
+        if (error.Code is ErrorCode.AccountNotFound or ErrorCode.InvalidUsernameOrPassword or ErrorCode.InvalidEmailOrPassword)
+            CreateAccount();
+        else
+            AccountPopups.ShowRefusal(error, ErrorTitle);
     }
+
+    void CreateAccount() => Backend.CreateAccountExecuteFunction(
+        Form.kidUserName, Form.kidPassword, Form.m_KidProfileData.DisplayName, Json.Write(Form.m_KidProfileData), AddToFamily,
+        error => AccountPopups.ShowRefusal(
+            error, ErrorTitle, error.Code == ErrorCode.UsernameNotAvailable ? AccountPopups.InPurple(NameTaken) : null));
 
     void AddToFamily(ExecuteFunctionResult result)
     {

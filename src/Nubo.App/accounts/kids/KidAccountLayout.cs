@@ -69,19 +69,50 @@ public static class KidAccountLayout
             m_FamilyAccountController = family,
             m_ShareAccountState = family is null ? EShareAccountState.CreateKidAccount : EShareAccountState.FamilyAccount,
         };
-        return CredentialPage(
-            account, family is null ? "All set!" : "Kid account", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked);
+        if (family is null)
+            return CredentialPage(account, "All set!", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked);
+
+        account.m_NewPassword = NewPasswordDialog();
+        account.m_NewPasswordButton = Kit.LinkButton("Set a new password", account.OnNewPasswordButtonClicked);
+        CredentialPage(account, "Kid account", account.OnShareAccountButtonClicked, account.OnDoneButtonClicked, account.m_NewPasswordButton.Node)
+            .Node.Holding(account.m_NewPassword.Node.Floating());
+        return account;
     }
 
-    public static T CredentialPage<T>(T account, string title, Action onShare, Action onDone) where T : CredentialScreen
+    static NewKidPasswordController NewPasswordDialog()
+    {
+        var password = PasswordField("New password");
+        var dialog = new NewKidPasswordController
+        {
+            m_PasswordField = password,
+            m_NoteText = Kit.Body().Lines(3),
+            m_SaveButton = Kit.PrimaryButton("Save").Submits(password),
+        };
+        return Kit.Dialog(
+                Mascot.Lock,
+                Kit.Heading("A new password"),
+                dialog.m_NoteText,
+                password,
+                Row(
+                    Kit.QuietButton("Cancel", dialog.OnCancelButtonClicked).Grow(),
+                    dialog.m_SaveButton.OnClick(dialog.OnSaveButtonClicked).Grow()).Gap(24))
+            .Hidden()
+            .Add(dialog);
+    }
+
+    public static T CredentialPage<T>(T account, string title, Action onShare, Action onDone, Node? belowDetails = null)
+        where T : CredentialScreen
     {
         account.m_DisplayNameText = Kit.Title().Tint(Theme.Purple);
         account.m_UserNameText = Kit.Bold("", 36);
         account.m_PassWordText = Kit.Bold("", 36).Lines(4);
         account.m_CharacterController = AvatarLayout.View(360);
-        account.m_ButtonGroup = Row(
-            Kit.PillButton("Share", Tone.Quiet, onShare, MaterialIconKind.ShareVariant).Grow(),
-            Kit.PrimaryButton("Done", onDone).Grow()).Gap(24).Pad(0, 32, 0, 8);
+        // What lies below the details is left out of the shared picture with the buttons.
+        account.m_ButtonGroup = Column(
+            belowDetails,
+            Row(
+                Kit.PillButton("Share", Tone.Quiet, onShare, MaterialIconKind.ShareVariant).Grow(),
+                Kit.PrimaryButton("Done", onDone).Grow()).Gap(24).Pad(0, 32, 0, 8));
         return Page(Kit.Title(title),
             Stack(Circle(Tone.Sun.Ground, 380).At(Align.Center), account.m_CharacterController.At(Align.Center))
                 .MinSize(height: 380).Grow(),

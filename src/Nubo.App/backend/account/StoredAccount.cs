@@ -22,6 +22,11 @@ static class StoredAccount
         set => Credentials.Set($"{Key}.{nameof(ProviderSession)}", value);
     }
 
+    /// <summary>Whether the protected storage still holds what an account signs in with, as it does until a log-out.</summary>
+    public static bool HasCredentials =>
+        new[] { nameof(RefreshToken), nameof(AccountData.Password), nameof(AccountData.FacebookToken), nameof(AccountData.GoogleToken),
+            nameof(AccountData.AppleToken) }.Any(name => Credentials.Get($"{Key}.{name}").Length > 0);
+
     public static void Save(AccountData account)
     {
         if (account.MemberType == EMemberType.Guest)

@@ -16,6 +16,15 @@ public sealed partial class DataManager
         });
     }
 
+    /// <summary>Brings a member's entry up to the profile that they have given themselves since. False when there is no entry.</summary>
+    public bool RenewKidProfile(string playfabID, ProfileData profile)
+    {
+        if (ParentData.KidDataList.Find(member => member.KidAccountData.KidPlayfabID == playfabID) is not { } entry)
+            return false;
+        (entry.KidAccountData.KidDisplayName, entry.KidProfileData) = (profile.DisplayName, profile.DeepCopyProfileData());
+        return true;
+    }
+
     public void RemoveKidData(string kidPlayfabID)
     {
         ParentData.KidDataList.RemoveAll(member => member.KidAccountData.KidPlayfabID == kidPlayfabID);

@@ -11,6 +11,18 @@ public sealed partial class DataManager
     static readonly RecordFile<TimeRoutineData> weekFile = new("/TimeRoutineData.json");
     static readonly RecordFile<TimeReportData> reportFile = new("/TimeReportData.json");
 
+    /// <summary>
+    /// Sets aside every record file that a crash or a bad disk has damaged, before anything is written over it. A signed-in user's
+    /// records then come again from the server with the sign-in.
+    /// </summary>
+    static void SetAsideDamagedFiles()
+    {
+        foreach (var check in (Action[])[profileFile.SetAsideIfDamaged, groupFile.SetAsideIfDamaged, familyFile.SetAsideIfDamaged,
+            starRewardFile.SetAsideIfDamaged, workFile.SetAsideIfDamaged, weekFile.SetAsideIfDamaged, reportFile.SetAsideIfDamaged])
+            check();
+        MoneyScene.DataManager.Data.SetAsideDamagedParts();
+    }
+
     public void Save_ProfileData() => profileFile.Write(ProfileData);
     public void Save_ProfileData(ProfileData profile) => profileFile.Write(ProfileData = profile);
     public void Save_ProfileData(string text) => profileFile.WriteText(text);

@@ -67,7 +67,10 @@ public sealed partial class DataManager
         }
     }
 
-    /// <summary>When the results belong to another week than the present one: clears them, saves and uploads the week.</summary>
+    /// <summary>
+    /// When the results belong to another week than the present one: counts them in their own week's report, clears them, and saves
+    /// and uploads both records.
+    /// </summary>
     /// <returns>Whether a new week began.</returns>
     public bool StartNewWeekIfDue()
     {
@@ -76,10 +79,17 @@ public sealed partial class DataManager
         if (week.CompareWeekOfYearData(thisWeek))
             return false;
 
+        week = RenumberedWeek(week) ?? week;
+
         // 1 January begins another week of the year, but not another week of routines when it falls mid-week.
-        var sameWeek = week.IsSameWeekAs(thisWeek);
+        var sameWeek = week.CompareWeekOfYearData(thisWeek) || week.IsSameWeekAs(thisWeek);
         if (!sameWeek)
+        {
+            // The results were saved after the report was last worked out, perhaps by a routine that ran into the new week.
+            if (week.IsValid)
+                CountWeekInReport(week);
             ResetNewWeekTimeRoutine();
+        }
         TimeRoutineData.WeekOfYearData = thisWeek;
         Save_TimeRoutineData();
         NuboGeneral.SaveServer(Constants.TIMEROUTINEDATA, LoadString_TimeRoutineData());

@@ -36,13 +36,14 @@ public sealed partial class DataManager : Singleton<DataManager>
 
     protected override void OnCreated() => Directory.CreateDirectory(FilePath);
 
-    /// <summary>Loads the stored account, once per run.</summary>
+    /// <summary>Loads the stored account and sets damaged files aside, once per run.</summary>
     public void Initialize()
     {
         if (m_BIsCreate)
             return;
         m_BIsCreate = true;
         AccountData = StoredAccount.Load();
+        SetAsideDamagedFiles();
     }
 
     public void Save_AccountData() => StoredAccount.Save(AccountData);

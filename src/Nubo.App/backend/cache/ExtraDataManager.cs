@@ -41,6 +41,15 @@ public static class ExtraDataManager
     /// <summary>Forgets the record, so that the next use loads that of whoever is signed in then.</summary>
     public static void LogOut() => data.Value = null;
 
+    /// <summary>Takes up a copy merged with another device's newer one; the next use reads it.</summary>
+    public static void TakeUp(string? merged)
+    {
+        if (merged is null)
+            return;
+        Prefs.SetString(PreferenceKey(), merged);
+        data.Value = null;
+    }
+
     static Data CheckAndLoad()
     {
         if (data.Value is { } loaded)

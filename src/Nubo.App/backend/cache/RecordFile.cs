@@ -11,6 +11,13 @@ sealed class RecordFile<T>(string fileName) where T : class, new()
 
     public string ReadText() => Game.Current.Files.Read(FullPath) ?? throw new FileNotFoundException(null, FullPath);
 
+    /// <summary>Sets the file aside, with a fresh record in its place, when what it holds can't be read.</summary>
+    public void SetAsideIfDamaged()
+    {
+        if (UnreadableText.SetAsideIfUnreadable<T>(FullPath, Path.GetFileNameWithoutExtension(fileName)))
+            Write(new T());
+    }
+
     /// <summary>The record in the file, or a fresh one in place of a text that doesn't parse.</summary>
     public T Read()
     {

@@ -1,29 +1,48 @@
-using System.Net.Http.Json;
-using System.Text.Json;
-
 namespace Nubo.App;
 
 /// <summary>
-/// The line to the backend. Requests leave one after another, because records are overwritten whole, and each gets exactly one
-/// callback: on the main thread, in the order of sending. No connection or a time-out is <see cref="ErrorCode.ServiceUnavailable"/>.
-/// The one exception is the success of a user who has logged out since: their records must not reach whoever comes next.
+/// The line to the backend. Requests leave one after another, because records are overwritten whole.
 /// </summary>
+/// <remarks>
+/// Every request gets exactly one callback, on the main thread, in the order of sending, however it ends:
+/// <list type="bullet">
+/// <item>answered: its success or its refusal;</item>
+/// <item>no connection, a time-out, a reply that never came or could not be read, a fault of the server:
+/// <see cref="ErrorCode.ServiceUnavailable"/>;</item>
+/// <item>sent by a player who has logged out since, or in the name of a sign-in that the server has ended: <see cref="Dropped"/>,
+/// also for a success, since its records must not reach whoever comes next.</item>
+/// </list>
+/// Writes of records, statistics and stars go through the <see cref="Outbox"/>, which keeps the same rule.
+/// </remarks>
 public sealed partial class BackendClient
 {
     public const string TitleId = "nubo";
 
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(15);
     static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(3);
-    static readonly PerGame<BackendClient> current = new(() => new());
+    static readonly PerGame<BackendClient> current = new(() => new(isTheApps: true));
 
     readonly Game game = Game.Current;
     readonly Task<Uri> server = NuboApp.Server;
     readonly Queue<Action> undelivered = [];
     Task lastExchange = Task.CompletedTask;
     string? endedToken;
-    UnsavedWrites? unsaved = StoredUnsaved();
+
+    /// <summary>A line of its own, whose writes go straight out: only the app's own line keeps an outbox on disk.</summary>
+    public BackendClient()
+        : this(isTheApps: false)
+    {
+    }
+
+    BackendClient(bool isTheApps) => Outbox = new(this, isDurable: isTheApps);
 
     public static BackendClient Current => current.Value;
+
+    /// <summary>The answer to a request whose sender has left: nobody is to be told anything, but a loading circle may end.</summary>
+    public static readonly ApiError Dropped = new(ErrorCode.NotSignedIn, "Whoever sent this has signed out since.");
+
+    /// <summary>Where writes of records, statistics and stars go, so that none is lost or applied twice.</summary>
+    public Outbox Outbox { get; }
 
     /// <summary>The bearer token of the present sign-in. It lives in memory only.</summary>
     public string? Token { get; private set; }
@@ -36,9 +55,14 @@ public sealed partial class BackendClient
 
     public bool IsSignedIn => Token is not null;
 
-    /// <summary>Queues a request in the name of whoever is signed in now.</summary>
-    public void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class =>
-        Send(() => request, null, onSuccess, onError);
+    /// <summary>Queues a request in the name of whoever is signed in now; a write that the outbox takes goes through it.</summary>
+    public void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class
+    {
+        if (Outbox.Takes(request))
+            Outbox.Send(request, onSuccess, onError);
+        else
+            Send(() => request, null, onSuccess, onError);
+    }
 
     /// <summary>
     /// Queues a request that depends on the replies before it. <paramref name="build"/> runs when its turn comes and
@@ -49,26 +73,48 @@ public sealed partial class BackendClient
     {
         // Between the end of a sign-in and the next one, the screens still standing may send in its name.
         var (sender, inNameOf) = (Entity, Token ?? endedToken);
-        Enqueue(Token, build, received, reply =>
+        IRequest<TReply>? built = null;
+        Enqueue(Token, () => built = build(), reply =>
+        {
+            // A read of the player's own records tells the outbox which versions they are at.
+            if (built is GetUserDataRequest read && reply is GetUserDataResult records && sender is not null)
+                Outbox.LearnRead(sender, read, records);
+            received?.Invoke(reply);
+        }, reply =>
         {
             var senderHasLeft = sender is not null && sender != Entity;
             if (senderHasLeft && reply is not LoginResult)
+            {
+                onError(Dropped);
                 return;
+            }
             Remember(reply);
             onSuccess?.Invoke(reply);
-        }, (request, error) =>
+        }, (_, error) =>
         {
-            if (!IsEndOf(inNameOf, error))
-            {
-                onError(error);
-                return;
-            }
-            if (KeptKinds.ContainsKey(request.GetType().Name) && unsaved is { } kept && (sender ?? kept.Owner) == kept.Owner)
-            {
-                kept.Writes.Add(new(request.GetType().Name, JsonSerializer.SerializeToElement<object>(request, Wire.Json)));
-                StoreUnsaved();
-            }
+            onError(IsEndOf(inNameOf, error) ? Dropped : error);
         });
+    }
+
+    /// <summary>
+    /// Queues a write of the outbox under its request id. <paramref name="build"/> may decline to send, which ends it as not sent;
+    /// <paramref name="exchanged"/> runs off the main thread before the next turn, and <paramref name="settled"/> always runs.
+    /// </summary>
+    internal void SendWrite<TReply>(
+        string requestId,
+        EntityKey owner,
+        Func<IRequest?> build,
+        Action<IRequest, TReply?, ApiError?> exchanged,
+        Action<TReply?, ApiError?> settled)
+        where TReply : class
+    {
+        var inNameOf = Token ?? endedToken;
+        Enqueue<TReply>(Entity == owner ? Token : null, () => (IRequest<TReply>?)build(), requestId, exchanged, reply => settled(reply, null),
+            (_, error) =>
+            {
+                IsEndOf(inNameOf, error);
+                settled(null, error);
+            });
     }
 
     /// <summary>Tries a sign-in without taking it up: the present one stays, and the new one is revoked at once.</summary>
@@ -103,7 +149,21 @@ public sealed partial class BackendClient
         Func<IRequest<TReply>> build,
         Action<TReply>? received,
         Action<TReply>? onSuccess,
-        Action<IRequest<TReply>, ApiError> onError)
+        Action<IRequest<TReply>?, ApiError> onError)
+        where TReply : class =>
+        Enqueue(token, build, null, (_, reply, _) =>
+        {
+            if (reply is not null)
+                received?.Invoke(reply);
+        }, onSuccess, onError);
+
+    void Enqueue<TReply>(
+        string? token,
+        Func<IRequest<TReply>?> build,
+        string? requestId,
+        Action<IRequest, TReply?, ApiError?> exchanged,
+        Action<TReply>? onSuccess,
+        Action<IRequest<TReply>?, ApiError> onError)
         where TReply : class
     {
         var (previous, ticket) = (lastExchange, ResetTicket);
@@ -114,9 +174,13 @@ public sealed partial class BackendClient
         {
             await previous;
             request = build();
-            (reply, error) = await Exchange(request, token, ticket);
-            if (reply is not null)
-                received?.Invoke(reply);
+            if (request is null)
+            {
+                error = new(ErrorCode.ServiceUnavailable, "An earlier change is still waiting to be sent.");
+                return;
+            }
+            (reply, error) = await Exchange(request, token, ticket, requestId);
+            exchanged(request, reply, error);
         });
 
         undelivered.Enqueue(Deliver);
@@ -125,7 +189,7 @@ public sealed partial class BackendClient
         void Deliver()
         {
             if (reply is null)
-                onError(request!, error!);
+                onError(request, error!);
             else
                 onSuccess?.Invoke(reply);
         }
@@ -140,44 +204,11 @@ public sealed partial class BackendClient
         {
             SignOut();
             (Token, Entity) = (signIn.Token, signIn.EntityToken.Entity);
-            SendUnsaved();
+            Outbox.SignedIn(signIn.EntityToken.Entity);
         }
         else if (reply is SendAccountRecoveryEmailResult recovery)
         {
             ResetTicket = recovery.Ticket;
         }
     }
-
-    async Task<(TReply?, ApiError?)> Exchange<TReply>(IRequest<TReply> request, string? token, string? ticket) where TReply : class
-    {
-        try
-        {
-            using var timeout = new CancellationTokenSource(RequestTimeout);
-            var address = new Uri(await server.WaitAsync(timeout.Token), Wire.PathOf(request.GetType()).TrimStart('/'));
-            using var message = new HttpRequestMessage(HttpMethod.Post, address);
-            message.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes<object>(request, Wire.Json));
-            message.Content.Headers.ContentType = new("application/json");
-            if (token is not null)
-                message.Headers.Authorization = new("Bearer", token);
-            if (ticket is not null && request is ExecuteFunctionRequest)
-                message.Headers.Add(Wire.ResetTicketHeader, ticket);
-
-            using var response = await game.Http.SendAsync(message, timeout.Token);
-            return response.IsSuccessStatusCode
-                ? (await Body<TReply>(response), null)
-                : (null, await Body<ApiError>(response));
-        }
-        catch (Exception failure)
-        {
-            // Whatever went wrong, from a cut cable to a hotel's sign-in page, the caller gets its one answer and the queue goes on.
-            // Some popups show the message, so it is written for the user; the log keeps the reason.
-            game.Post(() => Log.Info($"{request.GetType().Name} did not get through: {failure.Message}"));
-            return (null, new(
-                ErrorCode.ServiceUnavailable,
-                failure is OperationCanceledException ? "The server took too long to answer." : "The server could not be reached."));
-        }
-    }
-
-    static async Task<T> Body<T>(HttpResponseMessage response) =>
-        await response.Content.ReadFromJsonAsync<T>(Wire.Json) ?? throw new JsonException("The reply is empty.");
 }

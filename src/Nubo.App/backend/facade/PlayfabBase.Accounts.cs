@@ -72,8 +72,12 @@ public sealed partial class PlayfabBase
         errorCallbackGetPlayerProfile);
 
     /// <summary>For a family's parents: the password of a kid account that one of them made; empty for other members.</summary>
-    public void GetKidPassword(string playFabId, Action<string> success) =>
-        Send(new GetKidPasswordRequest(playFabId), reply => success(reply.Password), errorCallbackGetUserDataTitle);
+    public void GetKidPassword(string playFabId, Action<GetKidPasswordResult> success) =>
+        Send(new GetKidPasswordRequest(playFabId), success, errorCallbackGetUserDataTitle);
+
+    /// <summary>For a family's admins: a new password for a kid account of the family, which signs the kid out everywhere.</summary>
+    public void SetKidPassword(string playFabId, string password, Action success, Action<ApiError> error) =>
+        Send(new SetKidPasswordRequest(playFabId, password), _ => success(), error);
 
     /// <summary>Signs the stored account in. <paramref name="actionOrNull"/> runs at once, also for a guest, who sends nothing.</summary>
     public void Login(Action<LoginResult>? successCallback, Action? actionOrNull = null)

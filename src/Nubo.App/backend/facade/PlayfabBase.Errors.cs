@@ -77,6 +77,11 @@ public sealed partial class PlayfabBase
     static void Report(
         ApiError error, string title, string? explanation = null, bool withReport = false, [CallerMemberName] string callback = "")
     {
+        if (error == BackendClient.Dropped)
+        {
+            Log.Info(LogLine(callback, error));
+            return;
+        }
         Log.Warning(withReport ? $"{LogLine(callback, error)}, {(int)error.Code} {error.Name}: {error.Message}" : LogLine(callback, error));
         if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");

@@ -4,9 +4,14 @@ namespace Nubo.App;
 public sealed partial class PlayfabBase
 {
     /// <summary>The function's result is the JSON text of a <see cref="CreatedAccount"/>.</summary>
+    /// <summary>Sent again with the same name and password, it takes up the account that an earlier, cut-off creation made.</summary>
     public void CreateAccountExecuteFunction(
-        string username, string password, string displayName, string profileData, Action<ExecuteFunctionResult>? success) =>
-        Execute(new CreateAccountArguments(username, password, displayName, profileData), success);
+        string username, string password, string displayName, string profileData, Action<ExecuteFunctionResult>? success,
+        Action<ApiError>? error = null) =>
+        BackendClient.Current.Send(
+            ExecuteFunctionRequest.For(new CreateAccountArguments(username, password, displayName, profileData), BackendClient.Current.Entity),
+            success,
+            error ?? errorCallbackExecuteFunction);
 
     public void ResetPasswordExecuteFunction(string newPassWord, Action<ExecuteFunctionResult>? success) =>
         Execute(new ResetPasswordArguments(newPassWord), success);

@@ -79,23 +79,73 @@ public sealed partial class PlayfabBase
             cache.RemoveKidData(gone);
     }
 
-    static void StoreUserData(Dictionary<string, UserDataRecord> data)
+    static void StoreUserData(Dictionary<string, UserDataRecord> downloaded)
     {
         var cache = DataManager.Instance;
         cache.DayOfWeekSelected = Clock.Now.DayOfWeek;
 
-        Store(Text(Constants.PROFILEDATA), cache.Save_ProfileData, cache.Load_ProfileData);
-        Store(Text(Constants.TIMEREPORTDATA), cache.Save_TimeReportData, cache.Load_TimeReportData, cache.Init_TimeReportData);
-        Store(Text(Constants.TIMEROUTINEDATA), cache.Save_TimeRoutineData, cache.Load_TimeRoutineData, StartEmptyWeek);
-        Store(Text(Constants.STARREWARDDATA), cache.Save_StarRewardData, cache.Load_StarRewardData, cache.Init_StarRewardData);
-        Store(Text(Constants.KIDWORKDATA), cache.Save_WorkData, cache.Load_WorkData, cache.Init_WorkData);
+        // What still waits in the outbox is newer than the server's copy, and the server gets it once it can.
+        var data = BackendClient.Current.Outbox.WithWaiting(downloaded);
+        foreach (var key in StoredKeys)
+            StoreRecord(key, Text(key));
         if (Text(Constants.LASTLOGIN) is { } lastLogin)
             Prefs.SetString(Constants.LASTLOGIN, lastLogin);
-        Store(Text(Constants.FEEDDATA), cache.Save_FeedData, cache.Load_FeedData, cache.Init_FeedData);
         MoneyScene.DataManager.Data.HandleDataDownloadedFromServer(data);
         NuboGeneral.lastServerData = data;
 
         string? Text(string key) => data.GetValueOrDefault(key)?.Value;
+    }
+
+    static readonly string[] StoredKeys =
+    [
+        Constants.PROFILEDATA, Constants.TIMEREPORTDATA, Constants.TIMEROUTINEDATA, Constants.STARREWARDDATA, Constants.KIDWORKDATA,
+        Constants.FEEDDATA,
+    ];
+
+    /// <summary>Takes up a record that the outbox merged with another device's newer copy.</summary>
+    static void TakeUpMerged(string key, string? text)
+    {
+        if (NuboGeneral.lastServerData is { } data)
+        {
+            if (text is null)
+                data.Remove(key);
+            else
+                data[key] = new(text);
+        }
+        if (StoredKeys.Contains(key))
+            StoreRecord(key, text);
+        else if (key == Constants.AVATARDATA)
+            NewShopUserData.TakeUp(text);
+        else if (key == Constants.EXTRADATA)
+            ExtraDataManager.TakeUp(text);
+        else
+            MoneyScene.DataManager.Data.TakeUpPart(key, text);
+    }
+
+    static void StoreRecord(string key, string? text)
+    {
+        var cache = DataManager.Instance;
+        switch (key)
+        {
+            case Constants.PROFILEDATA:
+                Store(text, cache.Save_ProfileData, cache.Load_ProfileData);
+                break;
+            case Constants.TIMEREPORTDATA:
+                Store(text, cache.Save_TimeReportData, cache.Load_TimeReportData, cache.Init_TimeReportData);
+                break;
+            case Constants.TIMEROUTINEDATA:
+                Store(text, cache.Save_TimeRoutineData, cache.Load_TimeRoutineData, StartEmptyWeek);
+                break;
+            case Constants.STARREWARDDATA:
+                Store(text, cache.Save_StarRewardData, cache.Load_StarRewardData, cache.Init_StarRewardData);
+                break;
+            case Constants.KIDWORKDATA:
+                Store(text, cache.Save_WorkData, cache.Load_WorkData, cache.Init_WorkData);
+                break;
+            case Constants.FEEDDATA:
+                Store(text, cache.Save_FeedData, cache.Load_FeedData, cache.Init_FeedData);
+                break;
+        }
 
         void StartEmptyWeek()
         {

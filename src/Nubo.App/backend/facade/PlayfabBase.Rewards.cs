@@ -43,15 +43,30 @@ public sealed partial class PlayfabBase
         actionOrNull?.Invoke();
     }, errorCallbackGetInventory);
 
-    public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success)
+    /// <param name="booked">Runs once the change is sure to be made: applied, or waiting in the outbox to go again.</param>
+    public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null)
     {
-        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), success, errorCallbackAddStars);
+        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), Booking(errorCallbackAddStars, booked));
         NuboGeneral.UpdateStarNumberInUI();
     }
 
     /// <param name="amount">The positive number of stars to take.</param>
-    public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success) =>
-        Send(new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), success, errorCallbackSubstractStars);
+    /// <param name="booked">As for <see cref="AddStars"/>.</param>
+    public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null) => Send(
+        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), Booking(errorCallbackSubstractStars, booked));
+
+    static Action<ModifyUserVirtualCurrencyResult> Booking(Action<ModifyUserVirtualCurrencyResult>? success, Action? booked) => reply =>
+    {
+        success?.Invoke(reply);
+        booked?.Invoke();
+    };
+
+    static Action<ApiError> Booking(Action<ApiError> report, Action? booked) => error =>
+    {
+        report(error);
+        if (Outbox.IsKept(error) && error != BackendClient.Dropped)
+            booked?.Invoke();
+    };
 
     /// <param name="then">Is told whether the account has no statistics yet.</param>
     void ReadStatistics(Action<bool> then)

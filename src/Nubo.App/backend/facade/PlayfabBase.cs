@@ -2,7 +2,8 @@ namespace Nubo.App;
 
 /// <summary>
 /// The app's door to the backend: one operation per request. Unless an operation takes an error callback, a failure shows the
-/// error popup and the success callback doesn't run. Nothing is sent again or rolled back.
+/// error popup and the success callback doesn't run. Writes of records, statistics and stars wait in the outbox and go again; nothing
+/// is rolled back.
 /// </summary>
 public sealed partial class PlayfabBase : Component
 {
@@ -21,7 +22,18 @@ public sealed partial class PlayfabBase : Component
         familyVersions.Clear();
     }
 
-    protected override void OnCreated() => BackendClient.Current.SignInEnded += SignInAgain;
+    protected override void OnCreated()
+    {
+        var line = BackendClient.Current;
+        line.SignInEnded += SignInAgain;
+        line.Outbox.Merge(MoneyScene.DataManager.Data.IsPartKey, MoneyScene.DataManager.Data.MergePart);
+        line.Outbox.Merge(key => key == Constants.AVATARDATA, NewShopUserData.Merge);
+        line.Outbox.Merge(key => key == Constants.TIMEROUTINEDATA, TimeRoutineData.Merge);
+        line.Outbox.Merged += TakeUpMerged;
+    }
+
+    // What waits in the outbox goes again every little while, as well as with every sign-in.
+    protected override void OnUpdate() => BackendClient.Current.Outbox.Tick();
 
     // Where a restart would lead: the stored account signs in again and the lobby opens, or, when the password has changed since,
     // the automatic sign-in's own popup shows over the login scene. Whatever else was under way is dropped with the screen.

@@ -1,10 +1,10 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 /// <summary>Consecutive days on which a task was finished.</summary>
 public sealed class StreakData
 {
-    public const string DateFormat = "d/MMM/yyyy";
-
     public int CurrentStreak;
     public int BestStreak;
 
@@ -18,7 +18,14 @@ public sealed class StreakData
     /// without play it still holds the streak that ended; that one is over.
     /// </summary>
     public int CurrentStreakOn(DateTime today) =>
-        NuboGeneral.TryParseExact(LastDate, DateFormat, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+        TryReadLastDate(today, out var lastDay) && (today.Date - lastDay.Date).Days > 1 ? 0 : CurrentStreak;
+
+    /// <summary>Reads the last day counted, also as older versions wrote it under a culture with a calendar of its own.</summary>
+    public bool TryReadLastDate(DateTime today, out DateTime day)
+    {
+        day = DeviceCulture.ReadPastDay(LastDate, today, Utilities.DatePattern, CultureInfo.GetCultureInfo("en-US")) ?? default;
+        return day != default;
+    }
 
     public void ResetStreak() => CurrentStreak = 0;
 

@@ -8,15 +8,26 @@ public sealed class WeekOfYearData
     public int Year;
     public int WeekOfYear;
 
-    /// <summary>The week of a date, by the device culture's first weekday and its rule for the first week.</summary>
-    public static WeekOfYearData Of(DateTime date)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        var rules = culture.DateTimeFormat;
-        return new() { Year = date.Year, WeekOfYear = culture.Calendar.GetWeekOfYear(date, rules.CalendarWeekRule, rules.FirstDayOfWeek) };
-    }
+    static readonly GregorianCalendar Gregorian = new();
+
+    /// <summary>The Gregorian week of a date, by the device culture's first weekday and its rule for the first week.</summary>
+    public static WeekOfYearData Of(DateTime date) => Of(date, Gregorian);
 
     public static WeekOfYearData Current() => Of(Clock.Now);
+
+    /// <summary>
+    /// The week of a date as older versions numbered it: by the culture's own calendar, which need not be Gregorian, though paired
+    /// with the Gregorian year.
+    /// </summary>
+    public static WeekOfYearData ByNativeCalendar(DateTime date) => Of(date, DeviceCulture.Native.Calendar);
+
+    public bool IsValid => Year > 0;
+
+    static WeekOfYearData Of(DateTime date, Calendar calendar)
+    {
+        var rules = CultureInfo.CurrentCulture.DateTimeFormat;
+        return new() { Year = date.Year, WeekOfYear = calendar.GetWeekOfYear(date, rules.CalendarWeekRule, rules.FirstDayOfWeek) };
+    }
 
     public void ResetWeekOfYearData() => Year = WeekOfYear = 0;
 

@@ -11,6 +11,7 @@ public sealed partial class FamilyAccountController
     readonly List<RequestObjectController> m_RequestObjectList = [];
     RowPool<RequestObjectController> m_RequestObjectPools = null!;
     int latestApplications;
+    bool isFinishing;
 
     void ListApplications()
     {
@@ -57,21 +58,46 @@ public sealed partial class FamilyAccountController
 
         TotalUIController.StartLoading();
         Analytics.LogEvent(AnalysisTag.FamilyGroup_AcceptRequest);
-        var (group, name) = (m_GroupData.GroupEntity, m_GroupData.GroupName);
-        Backend.AccepApplication(group, applicant.Entity, _ => Backend.AddSharedGroupMembers(name, applicant.Id, _ =>
-        {
-            if (applicant.IsParent)
-                Backend.ChangeMemberRole(group, applicant.Entity, GroupRoles.Members, GroupRoles.Admins, _ => Record());
-            else
-                Record();
-        }));
+        Backend.AccepApplication(m_GroupData.GroupEntity, applicant.Entity, _ =>
+            Backend.AddSharedGroupMembers(m_GroupData.GroupName, applicant.Id, _ => FinishMembership(applicant, GroupRoles.Members)));
+    }
 
-        void Record() => Backend.ChangeFamilyRecord(name, cache => cache.AddKidData(applicant.Id, applicant.Profile), () =>
+    /// <summary>
+    /// What follows letting someone in: a parent becomes a manager, and each member has an entry in the family record. The member
+    /// list calls it too for a member whose acceptance was cut off after the first step, whose application is gone by then, and
+    /// for one who has renamed themselves, which only an admin can write into the record.
+    /// </summary>
+    void FinishMembership(Person member, string roleId, bool replacesEntry = true)
+    {
+        isFinishing = true;
+        var (group, name) = (m_GroupData.GroupEntity, m_GroupData.GroupName);
+        if (member.IsParent && roleId != GroupRoles.Admins)
+            Backend.ChangeMemberRole(group, member.Entity, roleId, GroupRoles.Admins, _ => Record(""));
+        else if (member.IsParent)
+            Record("");
+        else
+            Backend.GetKidPassword(member.Id, details => Record(details.Username));
+
+        // A kid account that was in a family before comes back with its user name, by which its details are shown.
+        void Record(string username) => Backend.ChangeFamilyRecord(name, cache =>
         {
+            if (replacesEntry || !cache.RenewKidProfile(member.Id, member.Profile))
+                cache.AddKidData(member.Id, member.Profile, username);
+        }, () =>
+        {
+            isFinishing = false;
             ListMembers();
             ListApplications();
         });
     }
+
+    // One at a time: two changes of the family record in flight would each write it without the other's member.
+    bool IsHalfMade(Person member, string roleId) =>
+        viewerIsAdmin && !isFinishing && (member.IsParent && roleId != GroupRoles.Admins || !IsRecordedAsIs(member));
+
+    static bool IsRecordedAsIs(Person member) => Cache.ParentData.KidDataList.Exists(entry =>
+        entry.KidAccountData.KidPlayfabID == member.Id
+        && (member.Profile.DisplayName.Length == 0 || entry.KidAccountData.KidDisplayName == member.Profile.DisplayName));
 
     void Refuse(Person applicant)
     {

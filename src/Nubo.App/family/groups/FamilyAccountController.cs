@@ -49,6 +49,7 @@ public sealed partial class FamilyAccountController : MemberListScreen
 
     protected override void OnShown()
     {
+        isFinishing = false;
         base.OnShown();
         ChangeState(EFamilyAccount.MemberList);
         m_FamilyNameText.Value = m_GroupData.GroupName;
@@ -71,6 +72,8 @@ public sealed partial class FamilyAccountController : MemberListScreen
         row.m_InformButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_DetailButton.SetClickEvent(() => ShowKidAccount(member, row.KidUserName));
         row.m_RemoveButton.SetClickEvent(() => AskToRemove(member));
+        if (IsHalfMade(member, roleId))
+            FinishMembership(member, roleId, replacesEntry: false);
     }
 
     void GoHome() => m_ParentSceneManager.ChangeState(EParentSceneState.ParentHome);
@@ -87,11 +90,13 @@ public sealed partial class FamilyAccountController : MemberListScreen
     {
         NuboGeneral.PlayButtonClickSound();
         TotalUIController.StartLoading();
-        Backend.GetKidPassword(kid.Id, password =>
+        Backend.GetKidPassword(kid.Id, details =>
         {
             TotalUIController.EndLoading();
             ChangeState(EFamilyAccount.ShareAccount);
-            m_ShareAccountController.SetAccountInformation(kid.Profile.DisplayName, userName, password, kid.Avatar, kid.Profile.Gender);
+            m_ShareAccountController.ShowsKid(kid.Id, hasPassword: userName.Length > 0);
+            m_ShareAccountController.SetAccountInformation(
+                kid.Profile.DisplayName, userName, details.Password, kid.Avatar, kid.Profile.Gender);
         });
     }
 

@@ -14,6 +14,9 @@ public abstract class MemberListScreen : Component
     /// <summary>The size of the family at the last listing.</summary>
     protected int memberNum;
 
+    /// <summary>Whether the viewer was one of the family's admins at the last listing.</summary>
+    protected bool viewerIsAdmin;
+
     readonly List<MemberOrder> m_MemberOrderList = [];
     RowPool<MemberObjectController> m_MemberObjectPools = null!;
     bool m_BOrderMemberList;
@@ -33,6 +36,8 @@ public abstract class MemberListScreen : Component
         Backend.GetListGroupMember(m_GroupData.GroupEntity, list =>
         {
             memberNum = FamilyRules.CountMembers(list);
+            viewerIsAdmin = list.Members.Any(role =>
+                role.RoleId == GroupRoles.Admins && role.Members.Any(key => key.Id == NuboGeneral.SafePlayfabID));
             foreach (var role in list.Members)
             {
                 foreach (var entity in role.Members)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Nubo.App;
 
 /// <summary>The stars that a signed-in user gets just for coming by.</summary>
@@ -10,10 +8,8 @@ public static class HomeGifts
     const string BirthdayKey = "BirthdayClaimedDate";
     const int NumberedDays = 7;
 
-    static readonly CultureInfo StoredCulture = CultureInfo.GetCultureInfo("en-US");
-
     static DateTime Today => NuboGeneral.InternetTime.Date;
-    static string TodayText => Today.ToString("d/MMM/yyyy", StoredCulture);
+    static string TodayText => Today.GetShortDateStringWithFormatDayMonthClearly();
 
     /// <summary>Notes the welcome of a new user, and calls <paramref name="give"/> once the backend knows of it.</summary>
     public static void WelcomeOnce(Action give)
@@ -56,7 +52,5 @@ public static class HomeGifts
 
     static DateTime? ClaimDate(string key) => ReadDate(ExtraDataManager.GetData(key));
 
-    // Not by the device's culture alone: where it can't read the English month, every start would pay again.
-    static DateTime? ReadDate(string? text) =>
-        DateTime.TryParse(text, StoredCulture, out var date) || DateTime.TryParse(text, out date) ? date.Date : null;
+    static DateTime? ReadDate(string? text) => text.Parse(DateTime.MinValue) is var date && date != DateTime.MinValue ? date.Date : null;
 }

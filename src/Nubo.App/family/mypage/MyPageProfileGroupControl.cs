@@ -51,7 +51,7 @@ public sealed class MyPageProfileGroupControl : Component
     {
         NuboGeneral.PlayButtonClickSound();
         m_SetBirthGo.Active = true;
-        if (DateTime.TryParse(Profile.BirthDay, out var birthday))
+        if (DeviceCulture.ReadPastDay(Profile.BirthDay, Clock.Today) is { } birthday)
         {
             m_DateOfBrithControl.SelectDate = birthday;
             StartSequence(m_DateOfBrithControl.SetTime_CRT());
@@ -148,7 +148,7 @@ public sealed class MyPageProfileGroupControl : Component
         ShowGender(NuboGeneral.GetGenderMaleOrFemale(EGenderType.Male) == EGenderType.Male);
         (m_RelationshipGo.Active, m_NewsLetterInputGo.Active) = (IsParentScene, !IsParentScene);
         (m_Id.Value, m_TitleId.Value) = (DataManager.Instance.AccountData.GetIDByMemberType(out var title), title);
-        m_BirthText.Value = DateTime.TryParse(Profile.BirthDay, out var birthday) ? birthday.ToShortDateString()
+        m_BirthText.Value = DeviceCulture.ReadPastDay(Profile.BirthDay, Clock.Today) is { } birthday ? birthday.ToShortDateString()
             : Profile.BirthDay.IsNullOrEmpty() ? "Tap to set your birthday!"
             : Profile.BirthDay;
         if (IsParentScene)
@@ -170,6 +170,11 @@ public sealed class MyPageProfileGroupControl : Component
         {
             DataManager.Instance.AccountData.DisplayName = nickname;
             DataManager.Instance.Save_AccountData();
+
+            // A parent may write the family record; a kid's new name gets there when a parent next opens the family.
+            if (DataManager.Instance.HasFamilyGroup() && FamilyRules.ViewerIsParent)
+                PlayfabManager.PlayFab.ChangeFamilyRecord(
+                    DataManager.Instance.GroupData.GroupName, cache => cache.RenewKidProfile(cache.AccountData.PlayfabID, Profile), null);
             if (m_ParentMainController.IsAlive())
                 m_ParentMainController.UpdateMyAvatar();
         });

@@ -1,14 +1,8 @@
-using System.Globalization;
-
 namespace Nubo.App;
 
 /// <summary>Finds the news that came out since the sign-in before this one. All its times are UTC.</summary>
 public static class UnreadNews
 {
-    const string TimeFormat = "d/MMM/yyyy HH:mm:ss";
-
-    static readonly CultureInfo StoredCulture = CultureInfo.GetCultureInfo("en-US");
-
     /// <summary>Looks once per sign-in, and hands <paramref name="show"/> the first such item, if any, with its bonus stars.</summary>
     public static void CheckOnce(Action<TitleNewsItem, int> show)
     {
@@ -43,7 +37,7 @@ public static class UnreadNews
     }
 
     static void NoteSeenUntil(DateTime time, Action then) =>
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.LASTLOGIN, time.ToString(TimeFormat, StoredCulture), _ => then());
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.LASTLOGIN, time.GetShortDateWithTimeStringWithFormatDayMonthClearly(), _ => then());
 
     // The preference was filled at sign-in, from what the sign-in before had noted.
     static DateTime? PreviousSignIn()
@@ -51,8 +45,7 @@ public static class UnreadNews
         var text = Prefs.GetString(Constants.LASTLOGIN);
         if (text == "")
             return null;
-        if (DateTime.TryParseExact(text, TimeFormat, StoredCulture, default, out var time)
-            || NuboGeneral.TryParseExact(text, TimeFormat, out time))
+        if (Utilities.TryParseDateAndTime(text, out var time))
             return time;
         Log.Info("DateTime Failed " + text);
         return null;

@@ -17,9 +17,13 @@ public static class LocalNotificationMan
         Service.Channels.Add(new(CHANEL_ID, "Default Channel", "Generic notifications", IsImportant: true));
     }
 
-    /// <summary>Schedules a notification for a local time and returns its id. It repeats only when the interval is positive.</summary>
+    /// <summary>
+    /// Schedules a notification for a local time and returns its id. It repeats only when the interval is positive. A tap on it opens
+    /// <paramref name="scene"/>, when one is given.
+    /// </summary>
     public static int Set(
-        string title, string msg, DateTime fireTime, TimeSpan repeatInterval, Color color, string largeIcon, string? smallIcon = null)
+        string title, string msg, DateTime fireTime, TimeSpan repeatInterval, Color color, string largeIcon, string? smallIcon = null,
+        string? scene = null)
     {
         Init();
         return Service.Schedule(new(title, msg, fireTime, repeatInterval > TimeSpan.Zero ? repeatInterval : default)
@@ -28,6 +32,7 @@ public static class LocalNotificationMan
             Accent = color,
             LargeIcon = largeIcon,
             SmallIcon = smallIcon,
+            Scene = scene,
         });
     }
 

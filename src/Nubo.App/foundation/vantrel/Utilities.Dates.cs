@@ -4,7 +4,9 @@ namespace Nubo.App.Vantrel;
 
 public static partial class Utilities
 {
-    const string DatePattern = "d/MMM/yyyy";
+    /// <summary>How records write a day: "5/Mar/2024" in American English, and the streak under the device's culture.</summary>
+    public const string DatePattern = "d/MMM/yyyy";
+
     const string DateAndTimePattern = "d/MMM/yyyy HH:mm:ss";
 
     static readonly CultureInfo StoredDateCulture = CultureInfo.GetCultureInfo("en-US");
@@ -32,6 +34,11 @@ public static partial class Utilities
             return Clock.ToLocal(date);
         return DateTime.TryParse(value, out date) ? date : defaultValue;
     }
+
+    /// <summary>Reads a time stored in the date-and-time form, also as older versions wrote it under the device's culture.</summary>
+    public static bool TryParseDateAndTime(string? value, out DateTime time) =>
+        DateTime.TryParseExact(value, DateAndTimePattern, StoredDateCulture, DateTimeStyles.None, out time)
+        || DateTime.TryParseExact(value, DateAndTimePattern, CultureInfo.CurrentCulture, DateTimeStyles.None, out time);
 
     public static bool IsYesterDay(DateTime oldDateTime, DateTime newDateTime) => (newDateTime.Date - oldDateTime.Date).Days == 1;
 

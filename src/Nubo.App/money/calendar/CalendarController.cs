@@ -26,10 +26,13 @@ public sealed class CalendarController : Component
     bool LooksBack => mCalendar == CALENDAR.TRANSACTION;
     bool LooksAhead => mCalendar is CALENDAR.GOAL or CALENDAR.CHANGE_DATE;
 
+    /// <param name="date">The record's own day; for a goal, the first day that can be chosen, which is tomorrow at the earliest.</param>
     public void Init(CALENDAR mode, DateTime date)
     {
         mCalendar = mode;
-        mDate = mFlagDate = LooksBack ? Clock.Today : date.Date;
+        var tomorrow = Clock.Today.AddDays(1);
+        mFlagDate = LooksBack ? Clock.Today : LooksAhead && date.Date < tomorrow ? tomorrow : date.Date;
+        mDate = LooksBack && date != default && date.Date < mFlagDate ? date.Date : mFlagDate;
         while (mListDayItem.Count < Cells)
             mListDayItem.Add(grid.AddChild(mDayItem().Named($"Day{mListDayItem.Count + 1}")));
 
@@ -40,7 +43,7 @@ public sealed class CalendarController : Component
         });
         btnLeft.SetClickEvent(() => ShowMonthOf(mShowDate.AddMonths(-1)));
         btnRight.SetClickEvent(() => ShowMonthOf(mShowDate.AddMonths(1)));
-        ShowMonthOf(mFlagDate);
+        ShowMonthOf(mDate);
     }
 
     public void InitItemList()
@@ -62,7 +65,8 @@ public sealed class CalendarController : Component
     {
         txtDate.Value = $"{mShowDate:MMM yyyy}";
         btnToday.Interactable = mDate != Clock.Today;
-        btnToday.Node.Active = mCalendar != CALENDAR.CHANGE_DATE;
+        // A goal that fell due today would fail at once, so today is not on offer for one.
+        btnToday.Node.Active = !LooksAhead;
         btnLeft.Node.Active = !LooksAhead || mShowDate > mFlagDate;
         btnRight.Node.Active = !LooksBack || mShowDate < mFlagDate;
         mListUseDayItem.ForEach(Draw);

@@ -114,7 +114,9 @@ public sealed class FeedChecker : Component
         return isNew;
     }
 
-    static DateTime? ReadDay(string key) => DateTime.TryParse(Prefs.GetString(key), out var day) && day != DateTime.MinValue ? day : null;
+    static DateTime? ReadDay(string key) => DeviceCulture.ReadPastDay(Prefs.GetString(key), Today) is { } day && day != DateTime.MinValue
+        ? day
+        : null;
 
     static void WriteToday(string key) => Prefs.SetString(key, Today.ToShortDateString());
 }

@@ -61,6 +61,33 @@ public sealed partial class DataManager
             maxTransactionFilesCount = count;
         }
 
+        /// <summary>Whether a user-data key is one of the parts of the user's book.</summary>
+        public static bool IsPartKey(string key) => IndexOfPart(key) is not null;
+
+        /// <summary>
+        /// Merges a part that this device wrote into the copy that another device wrote since: the records are merged one by one, so
+        /// that what either added, changed or removed holds.
+        /// </summary>
+        public static string? MergePart(string? older, string? theirs, string? ours) => RecordMerge.Merge(older, theirs, ours, records: true);
+
+        /// <summary>Takes up a merged part: its file, and the book read again from the files.</summary>
+        public static void TakeUpPart(string key, string? text)
+        {
+            if (IndexOfPart(key) is not { } index)
+                return;
+            SavePart(text ?? "", index, serverAlso: false);
+            maxTransactionFilesCount = Math.Max(maxTransactionFilesCount, index + 1);
+            shelf.Value.OwnBook = null;
+            shelf.Value.LaterParts.Clear();
+            if (App.MoneyScene.DataManager.HasInstance)
+                App.MoneyScene.DataManager.Instance.SetTransactionData();
+        }
+
+        static int? IndexOfPart(string key) =>
+            !key.StartsWith(Constants.MONEYDATA, StringComparison.Ordinal) ? null
+            : key.Length == Constants.MONEYDATA.Length ? 0
+            : int.TryParse(key.AsSpan(Constants.MONEYDATA.Length), out var index) && index > 0 ? index : null;
+
         public void SaveCurrency(CURRENCY sign)
         {
             Settings.Currency = (int)sign;
@@ -123,6 +150,16 @@ public sealed partial class DataManager
         }
 
         static string PartPath(int index) => Path.Combine(Folder, GetFileName(index, true));
+
+        /// <summary>Sets aside each damaged part, leaving an empty one in its place so that the parts after it are still read.</summary>
+        public static void SetAsideDamagedParts()
+        {
+            for (var index = 0; Files.Read(PartPath(index)) is not null; index++)
+            {
+                if (UnreadableText.SetAsideIfUnreadable<Data>(PartPath(index), GetFileName(index, false)))
+                    Files.Write(PartPath(index), Json.Write(new Data()));
+            }
+        }
 
         static Data ReadFiles()
         {

@@ -42,7 +42,9 @@ public static partial class NewShopUserData
         if (Cheat.Get("log shop version"))
             Log.Info(Describe(outcome, server?.version, local?.version));
 
-        var repaired = data.Value.ValidateAndHasChanges();
+        // The newer copy gives the outfit; what was bought is never lost, whichever device bought it.
+        var joined = TakeBought(data.Value, data.Value == local ? server : local);
+        var repaired = data.Value.ValidateAndHasChanges() | joined;
         var completed = GiveDefaults(NuboGeneral.GetGenderMaleOrFemale(EGenderType.Male));
         if (repaired || completed || outcome is not (Outcome.Both_Null or Outcome.ServerVersion_EqualsTo_Local))
             Save();
@@ -111,6 +113,40 @@ public static partial class NewShopUserData
     }
 
     public static void LogOut() => data.Value = null;
+
+    /// <summary>Merges a write of the record into another device's newer copy: this outfit, and everything that either bought.</summary>
+    public static string? Merge(string? older, string? theirs, string? ours)
+    {
+        if (Utilities.SafeJsonDeserialize<Data>(ours) is not { } mine || Utilities.SafeJsonDeserialize<Data>(theirs) is not { } other)
+            return ours ?? theirs;
+        TakeBought(mine, other);
+        mine.version = Math.Max(mine.version, other.version) + 1;
+        return Json.Write(mine);
+    }
+
+    /// <summary>Takes over what the other copy owns and this one lacks; the next load and the server get the union.</summary>
+    public static void TakeUp(string? merged)
+    {
+        if (merged is null)
+            return;
+        Prefs.SetString(PlayerPrefKey, merged);
+        data.Value = null;
+    }
+
+    static bool TakeBought(Data into, Data? other)
+    {
+        var added = false;
+        foreach (var owned in other?.items ?? [])
+        {
+            var ids = into.GetIdsBoughtItemOfType(owned.type) ?? [];
+            var missing = owned.ids.Except(ids).ToList();
+            if (missing.Count == 0)
+                continue;
+            into.SetIdsBoughtItemOfType(owned.type, [.. ids, .. missing]);
+            added = true;
+        }
+        return added;
+    }
 
     static bool GiveDefaults(EGenderType gender)
     {

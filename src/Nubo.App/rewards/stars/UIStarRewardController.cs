@@ -86,9 +86,9 @@ public sealed class UIStarRewardController : TotalUIState_P
         var cache = DataManager.Instance;
         cache.TotalStar = Math.Max(0, cache.TotalStar + starCount);
         if (starCount > 0)
-            PlayfabManager.PlayFab.AddStars(starCount, _ => OnBooked());
+            PlayfabManager.PlayFab.AddStars(starCount, null, OnBooked);
         else if (starCount < 0)
-            PlayfabManager.PlayFab.SubtractStars(-starCount, _ => OnBooked());
+            PlayfabManager.PlayFab.SubtractStars(-starCount, null, OnBooked);
         afterActionOrNull?.Invoke();
 
         void OnBooked()

@@ -71,6 +71,10 @@ public sealed partial class TimeLobbySceneManager
             return;
         task.TaskTime = taskTime;
         SaveCurrentRoutine();
+
+        // What is done next, such as passing a task, is done on the routine shown.
+        m_TimedCard = null;
+        FollowCentredCard();
     }
 
     public void EditTaskDeleteButton(TaskControl_TaskInfomation card)

@@ -54,6 +54,7 @@ public sealed partial class TimeLobbySceneManager
     public void PassTaskData()
     {
         Analytics.LogEvent(AnalysisTag.Time_RoutineList_PassTask);
+        FollowCentredCard();
         if (CurrentScroller.BigSizeObject?.TaskData is not { } task)
             return;
 
@@ -64,8 +65,8 @@ public sealed partial class TimeLobbySceneManager
     }
 
     void UpdatePassTaskButton() => m_PassTaskButton.Node.Active =
-        m_NowDate.DayOfWeek == Cache.DayOfWeekSelected
-            && m_CurrentTimeLobbyObject?.PointSizeScrollViewControl.BigSizeObject is { TaskData.IsFinish: false };
+        m_NowDate.DayOfWeek == Cache.DayOfWeekSelected && m_CurrentTimeLobbyObject is not null
+            && CentredCard.PointSizeScrollViewControl.BigSizeObject is { TaskData.IsFinish: false };
 
     void CreateRoutineCards()
     {

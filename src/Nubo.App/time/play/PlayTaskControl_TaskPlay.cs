@@ -59,10 +59,14 @@ public sealed partial class PlayTaskControl_TaskPlay : TaskPlay_P
         if (Instance is not { m_BIsPlay: true, m_PlayTaskState: EPlayTaskState.DuringTimePlay, SecondsLeft: > 0 and var left } timer)
             return false;
         taskName = timer.m_TimePlaySceneManager.PlayedTask.TaskName;
-        alarmTimeForNotification = Clock.Now.AddSeconds(left);
-        timePreOverTime = left > 60 ? alarmTimeForNotification.AddMinutes(-1) : null;
+        // Notices name a minute of the day, as the routine reminders do: 3 min 20 s left at 10:00:00 is time up at 10:03.
+        var end = Clock.Now.AddSeconds(left);
+        alarmTimeForNotification = StartOfMinute(end);
+        timePreOverTime = left > 60 ? StartOfMinute(end.AddMinutes(-1)) : null;
         return true;
     }
+
+    static DateTime StartOfMinute(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerMinute));
 
     public static bool GetTaskNotification(out string taskName, out DateTime alarmTimeForNotification) =>
         GetTaskNotification(out taskName, out alarmTimeForNotification, out _);

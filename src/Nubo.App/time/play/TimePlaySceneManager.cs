@@ -97,6 +97,8 @@ public sealed partial class TimePlaySceneManager : Component
 
     protected override void OnStart()
     {
+        // Opened from a board that was shown before the week turned, it must not play on last week's results.
+        DataManager.Instance.StartNewWeekIfDue();
         RoutineData = DataManager.Instance.GetRoutineData(World.Instance.RoutineType);
         SetCurrentPlayTask();
         if (PlayedCard is not { } card)
@@ -108,7 +110,7 @@ public sealed partial class TimePlaySceneManager : Component
 
         m_PiecesTimeTextControl.SetCheckInText(Clock.Now);
         var minutesLeft = RoutineData.TaskDataList.Skip(PlayTaskIndex).Sum(task => task.TaskTime);
-        m_PiecesTimeTextControl.SetCheckOutText(Clock.Now.AddMinutes(minutesLeft));
+        m_PiecesTimeTextControl.SetCheckOutText(Clock.UtcNow.AddMinutes(minutesLeft));
         SetRoutineProgressBar(true);
         foreach (var choice in m_ShowButtonGroupControl.Node.FindAll<PlayTaskSoundControl>(includeHidden: true).ToArray())
             choice.FirstSetting(SoundManager.IsBGMAndASOn);

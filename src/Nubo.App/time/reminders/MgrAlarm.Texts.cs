@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Nubo.App;
 
 public sealed partial class MgrAlarm
@@ -21,8 +23,12 @@ public sealed partial class MgrAlarm
             ERoutineType.Afternoon => "Let's start afternoon routine!",
             _ => "Let's start evening routine!",
         };
-        return (ChildName.IsValid() ? ChildName + ", " : " ") + (line.IsValid() ? line : $"It's time: {taskName}!");
+        return (ChildName.IsValid() ? ChildName + ", " : "") + (line.IsValid() ? line : $"It's time: {taskName}!");
     }
+
+    /// <summary>Fills in the name; without one, such as for a guest, the text goes without it and the comma before it.</summary>
+    static string WithName(string text, string? name) =>
+        name.IsValid() ? text.Replace("{name}", name) : Regex.Replace(text, @",?\s*\{name\}", "");
 
     /// <summary>The next of the friendly texts, which take turns.</summary>
     public string GetTextNotificationEveryDay()
@@ -30,6 +36,6 @@ public sealed partial class MgrAlarm
         var texts = bodyTextsLongTimeNotUseNotification;
         var index = Math.Clamp(Prefs.GetInt(BodyTextLongTimeNotUseNotificationCurIndexKey), 0, texts.Length - 1);
         Prefs.SetInt(BodyTextLongTimeNotUseNotificationCurIndexKey, (index + 1) % texts.Length);
-        return texts[index].Replace("{name}", NuboGeneral.SafeDisplayName);
+        return WithName(texts[index], NuboGeneral.SafeDisplayName);
     }
 }

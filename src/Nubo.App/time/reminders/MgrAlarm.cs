@@ -51,18 +51,21 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
     }
 
     /// <param name="sound">Not used: the system plays its own.</param>
-    public void SetNotificationBySuitableSystem(string body, int startTime, EDayOfWeekType day, string sound) =>
-        SetNotificationByDefaultSystem(Constants.NOTIFICATION_TITLE, body, startTime, day);
+    /// <param name="scene">What a tap on the notification opens; the app's usual start when null.</param>
+    public void SetNotificationBySuitableSystem(string body, int startTime, EDayOfWeekType day, string sound, string? scene = null) =>
+        SetNotificationByDefaultSystem(Constants.NOTIFICATION_TITLE, body, startTime, day, scene);
 
     /// <summary>A weekly notification, first at the next such minute of the day. The present minute counts as past.</summary>
-    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day)
+    public void SetNotificationByDefaultSystem(string title, string body, int startTime, EDayOfWeekType day, string? scene = null) =>
+        Set(title, body, NextFireTime(startTime, day), Weekly, scene);
+
+    /// <summary>The next such minute of the day, on that weekday or on any. The present minute counts as past.</summary>
+    public static DateTime NextFireTime(int startTime, EDayOfWeekType day)
     {
         var isDaily = day == EDayOfWeekType.EveryDay;
         var daysAhead = isDaily ? 0 : (day - ConvertEDayOfWeekType(Clock.Today.DayOfWeek) + 7) % 7;
         var fireTime = Clock.Today.AddDays(daysAhead).AddMinutes(startTime);
-        if (fireTime <= Clock.Now)
-            fireTime = fireTime.AddDays(isDaily ? 1 : 7);
-        Set(title, body, fireTime, Weekly);
+        return fireTime <= Clock.Now ? fireTime.AddDays(isDaily ? 1 : 7) : fireTime;
     }
 
     protected override void OnAppFocus(bool hasFocus)
@@ -79,16 +82,20 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
 
     protected override void OnAppQuit() => Reschedule();
 
-    static void Set(string title, string body, DateTime fireTime, TimeSpan repeat = default) =>
-        LocalNotificationMan.Set(title, body, fireTime, repeat, default, Constants.NOTIFICATION_ANDROID_LARGE_ICON);
+    static void Set(string title, string body, DateTime fireTime, TimeSpan repeat = default, string? scene = null) =>
+        LocalNotificationMan.Set(
+            title, body, fireTime, repeat, default, Constants.NOTIFICATION_ANDROID_LARGE_ICON, scene: scene);
 
     static void SetRunningTaskNotices()
     {
         if (!PlayTaskControl_TaskPlay.GetTaskNotification(out var taskName, out var timeUp, out var minuteBefore))
             return;
-        Set(Constants.NOTIFICATION_TITLE, "Time's Up! ⭐ " + taskName, timeUp);
+        Set(Constants.NOTIFICATION_TITLE, "Time's Up! ⭐ " + taskName, timeUp, scene: Constants.LANEK_TIMELOBBY_SCENE);
         if (minuteBefore is { } prepare)
-            Set(Constants.NOTIFICATION_TITLE, "Let's prepare for completing our task! ⭐ " + taskName, prepare);
+        {
+            Set(Constants.NOTIFICATION_TITLE, "Let's prepare for completing our task! ⭐ " + taskName, prepare,
+                scene: Constants.LANEK_TIMELOBBY_SCENE);
+        }
     }
 
     void Reschedule()
@@ -104,7 +111,8 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
         {
             foreach (var routine in day.RoutineDataOfDay)
             {
-                if (routine.TaskToAnnounce() is not { } task)
+                var due = NextFireTime(routine.AlarmTime, ConvertEDayOfWeekType(day.DayOfWeek));
+                if (routine.TaskToAnnounce(due) is not { } task)
                     continue;
                 var reminder = new ANotification(task.TaskId, routine.AlarmTime, day.DayOfWeek, routine.RoutineType);
                 if (reminders.Add(reminder))
@@ -124,7 +132,7 @@ public sealed partial class MgrAlarm : Singleton<MgrAlarm>
             var lead = i * NotifyBeforeTaskTimeMinutes;
             SetNotificationBySuitableSystem(
                 lead == 0 ? body : $"{body} (Coming in {lead} mins)", reminder.alarmTime - lead,
-                ConvertEDayOfWeekType(reminder.dayOfWeek), Constants.NOTIFICATION_SOUND_UP_COMING_TASK);
+                ConvertEDayOfWeekType(reminder.dayOfWeek), Constants.NOTIFICATION_SOUND_UP_COMING_TASK, Constants.LANEK_TIMELOBBY_SCENE);
         }
     }
 }

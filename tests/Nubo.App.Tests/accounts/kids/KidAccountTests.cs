@@ -27,6 +27,71 @@ public class KidAccountTests
         });
     }
 
+    [Fact]
+    public void A_parent_gives_the_kid_a_new_password_that_signs_its_devices_out_and_lets_it_in_on_another()
+    {
+        const string NewPassword = "green meadow";
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia.lee", Secret).WaitFor(Secret).Tap("Done").WaitFor("2 members now").Settle();
+        using var tablet = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", Secret, "Kid");
+        tablet.WaitForScene(Constants.LANEK_LOBBY_SCENE);
+
+        ana.Tap("Account details").WaitFor(Secret).Tap("Set a new password").Type("New password", "short").Tap("Save");
+        Assert.True(ana.Sees("A new password"));
+        ana.Type("New password", NewPassword).Tap("Save").WaitFor(NewPassword).Settle();
+        ana.Tap("Done").Tap("Account details").WaitFor(NewPassword);
+
+        using var laptop = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", NewPassword, "Kid");
+        laptop.WaitForScene(Constants.LANEK_LOBBY_SCENE);
+        tablet.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password.");
+        Assert.Equal(EMemberType.Guest, tablet.Data.AccountData.MemberType);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kid_let_in_again_after_a_removal_or_the_familys_deletion_keeps_its_sign_in_details(bool deletesFamily)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.DescribeKid("Mia").ChooseKidLogIn("mia.lee", Secret).WaitFor(Secret).Tap("Done").WaitFor("2 members now").Settle();
+        if (deletesFamily)
+            ana.Tap("Delete this family").Confirm("Delete").WaitFor("Hi, Ana").Settle().CreateFamily("Parks").Tap("Done").Settle();
+        else
+            ana.Tap("Remove member").Confirm("Remove").WaitFor("1 members now").Settle();
+
+        using var mia = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", Secret, "Kid");
+        mia.WaitForScene(Constants.LANEK_LOBBY_SCENE).SearchFamily(deletesFamily ? "parks" : "lees").Tap("Join")
+            .WaitFor("Your request is on its way");
+        ana.Tap("Back").Settle().Tap("Family").Settle().Tap("Allow").Confirm("Yes").WaitFor("2 members now").Settle();
+
+        ana.Tap("Account details").WaitFor(Secret);
+        Assert.True(ana.Sees("mia.lee"));
+    }
+
+    [Theory]
+    [InlineData("ExecuteFunction", true)]
+    [InlineData("ExecuteEntityCloudScript", false)]
+    [InlineData("ExecuteEntityCloudScript", true)]
+    [InlineData("AddSharedGroupMembers", false)]
+    [InlineData("UpdateSharedGroupData", false)]
+    [InlineData("UpdateSharedGroupData", true)]
+    public void A_creation_cut_off_at_any_step_is_finished_by_pressing_create_again(string step, bool isReplyLost)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").DescribeKid("Mia");
+        Func<string, bool> cut = path => path.EndsWith(step, StringComparison.Ordinal), none = _ => false;
+        (ana.Network.Drops, ana.Network.LosesReplies) = isReplyLost ? (none, cut) : (cut, none);
+        ana.ChooseKidLogIn("mia.lee", Secret).WaitFor("Internet Connection").Tap("OK");
+
+        (ana.Network.Drops, ana.Network.LosesReplies) = (none, none);
+        ana.Tap("Create account").WaitFor(Secret).Tap("Done").WaitFor("2 members now");
+
+        var kid = Assert.Single(ana.Account.Family.KidDataList, member => member.KidAccountData.KidDisplayName == "Mia").KidAccountData;
+        Assert.Equal("mia.lee", kid.KidUserName);
+        var group = ana.Account.Send(new ListMembershipRequest()).Groups[0].Group;
+        Assert.Contains(ana.Account.Send(new ListGroupMembersRequest(group)).Members.SelectMany(role => role.Members), key => key.Id == kid.KidPlayfabID);
+        Assert.Equal(kid.KidPlayfabID, ana.Account.Send(new LoginWithPlayFabRequest("mia.lee", Secret)).PlayFabId);
+    }
+
     [Theory]
     [InlineData("?")]
     [InlineData(Secret)]

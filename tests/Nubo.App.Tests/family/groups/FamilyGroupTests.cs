@@ -29,6 +29,45 @@ public class FamilyGroupTests
         ben.Tap("Back").Settle().Tap("Family").WaitFor("Create a family");
     }
 
+    [Theory]
+    [InlineData("AcceptGroupApplication", true)]
+    [InlineData("AddSharedGroupMembers", false)]
+    [InlineData("ChangeMemberRole", false)]
+    [InlineData("ChangeMemberRole", true)]
+    [InlineData("UpdateSharedGroupData", false)]
+    public void An_acceptance_cut_off_at_any_step_is_finished_when_the_family_is_opened_again(string step, bool isReplyLost)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").WaitFor("Our family code");
+        using var ben = Device.SignedIn("Ben", parent: true, household: ana.Household);
+        ben.SearchFamily("lees").WaitFor("Since 2026/03/10").Tap("Join").WaitFor("Your request is on its way");
+
+        Func<string, bool> cut = path => path.EndsWith(step, StringComparison.Ordinal), none = _ => false;
+        (ana.Network.Drops, ana.Network.LosesReplies) = isReplyLost ? (none, cut) : (cut, none);
+        ana.Tap("Done").Tap("Allow").Confirm("Yes").WaitFor("Internet Connection").Tap("OK").Settle();
+        (ana.Network.Drops, ana.Network.LosesReplies) = (none, none);
+
+        ana.Tap("Back").Settle().Tap("Family").WaitFor("2 members now").Settle();
+        Assert.Equal(["Ana (me): Creator", "Ben: Manager"], Rows(ana));
+        Assert.Equal(["Ana", "Ben"], Recorded(ana));
+        ben.Account.Post(ana.Household, "Lees", "Hello from Ben");
+        ana.Tap("Back").Settle().Tap("Chat").WaitFor("Hello from Ben");
+    }
+
+    [Fact]
+    public void A_new_nickname_reaches_the_family_record_from_a_parent_at_once_and_from_a_kid_when_a_parent_opens_the_family()
+    {
+        using var ana = Device.Fresh();
+        var mia = new TestAccount(ana.Household, "Mia").Settled();
+        ana.SignIn(new TestAccount(ana.Household, "Ana", parent: true).Settled().WithFamily("Lees", mia)).Tap("My page").Tap("Profile").Type("Your nickname", "Mum").Tap("Save").WaitFor("Nice to see you").Settle();
+        Assert.Equal(["Mum", "Mia"], Recorded(ana));
+
+        using var kid = ana.Household.NewDevice().SignIn(mia);
+        kid.Tap("My page").Tap("Profile").Type("Your nickname", "Mimi").Tap("Save").WaitFor("Nice to see you").Settle();
+        ana.Tap("Back").Settle().Tap("Family").WaitFor("2 members now").Settle();
+        Assert.Equal(["Mum", "Mimi"], Recorded(ana));
+        ana.Tap("Back").WaitFor("Mimi");
+    }
+
     [Fact]
     public void A_kid_sees_the_members_in_order_and_none_of_the_controls()
     {

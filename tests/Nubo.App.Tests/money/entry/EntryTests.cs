@@ -57,6 +57,17 @@ public class EntryTests
     }
 
     [Fact]
+    public void Editing_a_record_opens_the_calendar_on_the_records_own_day()
+    {
+        using var mia = Mia().Enter("Earning", "5", "Prizes").MoveClock(TimeSpan.FromDays(3));
+
+        mia.Tap("Prizes").Tap("Edit").Tap("OK").Tap("Prizes").Tap("OK").WaitFor("March 10").Tap("Calendar").Tap("OK").WaitFor("March 10");
+        mia.Tap("Save").Settle();
+
+        Assert.Equal("10/Mar/2026", Assert.Single(OnServer(mia).Transactions).date);
+    }
+
+    [Fact]
     public void A_button_that_is_not_ready_says_what_is_missing()
     {
         using var mia = Mia();

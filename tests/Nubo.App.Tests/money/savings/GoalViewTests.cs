@@ -26,6 +26,16 @@ public class GoalViewTests
     }
 
     [Fact]
+    public void A_goal_is_due_tomorrow_at_the_earliest()
+    {
+        using var mia = MiaWith100().Tap("Set a goal").Type("Name your goal", "Kite").Type("Amount", "20").Tap("Due day").WaitFor("OK");
+
+        Assert.False(mia.Sees("Today"));
+        mia.Tap("10").Tap("OK").WaitFor("Mar.11.26").Tap("Save").Confirm("I promise!").WaitFor("Mar.10.26 ~ Mar.11.26");
+        Assert.Equal("11/Mar/2026", Assert.Single(GoalsOnServer(mia)).endDate);
+    }
+
+    [Fact]
     public void An_edited_goal_keeps_its_start_and_shows_at_once()
     {
         using var mia = MiaWith100().Tap("Set a goal").PromiseGoal("Bike", "80", "3 Months").MoveClock(TimeSpan.FromDays(5));

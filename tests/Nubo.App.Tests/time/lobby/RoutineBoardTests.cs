@@ -89,16 +89,20 @@ public sealed class RoutineBoardTests
     }
 
     [Fact]
-    public void Minutes_set_while_the_ring_turns_to_another_routine_go_to_the_task_they_were_set_on()
+    public void Minutes_set_while_the_ring_turns_to_another_routine_go_to_the_task_they_were_set_on_and_a_pass_to_the_one_shown()
     {
-        using var mia = Board("..");
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene).WithMorningRoutine("Brush my teeth", "Get dressed")
+            .WithRoutine(ERoutineType.Afternoon, "Read a book").OnRoutineBoard();
 
         // As when a hurried tap on an arrow has the ring still turning as the wheel comes up.
         mia.Tap("Minutes").Do(() => mia.Get<TimeLobbySceneManager>().m_InfinityScrollControl.MoveRightScrollButton()).Wait(2);
-        Assert.Equal(ERoutineType.Afternoon, Centred(mia));
         mia.Pick("Task minutes", "30").Tap("Done").Settle();
+        Assert.Equal([10, 30], new[] { mia.MorningTask(0).TaskTime, mia.MorningTask(1).TaskTime }.Order());
 
-        Assert.Equal([5, 30], new[] { mia.MorningTask(0).TaskTime, mia.MorningTask(1).TaskTime }.Order());
+        mia.Tap("Pass task").Confirm("Yes").Settle();
+        Assert.Equal(ERoutineType.Afternoon, Centred(mia));
+        Assert.True(mia.RoutineOnServer(ERoutineType.Afternoon).TaskDataList.Single().IsFinish);
+        Assert.DoesNotContain(mia.RoutineOnServer(ERoutineType.Morning).TaskDataList, task => task.IsFinish);
     }
 
     [Fact]

@@ -38,10 +38,11 @@ public sealed class ReminderTests : PlayTest
     }
 
     [Fact]
-    public void Own_tasks_get_no_reminder_and_the_switch_silences_everything()
+    public void Own_tasks_are_reminded_too_and_the_switch_silences_everything()
     {
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Juggle")], alarmMinute: HalfPastSeven).SetFocus(false);
-        Assert.Equal(Enumerable.Repeat(19, 7), Scheduled.Select(notice => notice.FireTime.Hour));
+        Assert.Equal([7, 7, 19, 19, 19, 19, 19, 19], Scheduled.Select(notice => notice.FireTime.Hour));
+        Assert.Equal("Mia, Let's start morning routine!", Scheduled[0].Body);
 
         mia.SetFocus(true).Do(() => MyPageSettingGroupControl.NotificationIsOn = false).SetFocus(false);
 
@@ -53,9 +54,10 @@ public sealed class ReminderTests : PlayTest
     {
         At(23, 57).Previewing().SetFocus(false).PlayUntil(1);
 
-        var notices = Scheduled.Where(notice => notice.Repeat == default).Select(notice => $"{notice.FireTime:dd HH:mm} {notice.Body}");
+        var notices = Scheduled.Where(notice => notice.Repeat == default).Select(notice => $"{notice.FireTime:dd HH:mm:ss} {notice.Body}");
         Assert.Equal(
-            ["11 00:02 Time's Up! ⭐ Brush my teeth", "11 00:01 Let's prepare for completing our task! ⭐ Brush my teeth"], notices);
+            ["11 00:02:00 Time's Up! ⭐ Brush my teeth", "11 00:01:00 Let's prepare for completing our task! ⭐ Brush my teeth"],
+            notices);
 
         mia.SetFocus(true).Tap("Pause").Confirm("Pause").WaitFor("Taking a break").SetFocus(false);
         Assert.DoesNotContain(Scheduled, notice => notice.Body.Contains('⭐'));
@@ -95,6 +97,17 @@ public sealed class ReminderTests : PlayTest
         At(7, 25).Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!");
 
         AssertSees("5 minutes", "1/2");
+    }
+
+    [Fact]
+    public void A_guest_is_cheered_on_without_a_blank_where_the_name_goes()
+    {
+        using var guest = Device.Launched(Lobby).SetFocus(false);
+
+        var texts = guest.Game.Notifications.Scheduled.Select(notice => notice.Body).ToList();
+        Assert.Equal(7, texts.Count);
+        Assert.Contains("I'm believing in you!", texts);
+        Assert.All(texts, text => Assert.DoesNotMatch(@"\{name\}|,\s*[!?]|\s[!?]|^\s", text));
     }
 
     Device WithAlarm(int minute, DayOfWeek? day = null) =>

@@ -1,0 +1,169 @@
+using System.Text.Json;
+
+namespace Nubo.App;
+
+public sealed partial class Outbox
+{
+    // The writes that nothing else waits for and that may go again as they were.
+    static readonly Dictionary<string, Action<Outbox, Entry, Round>> Kinds = new()
+    {
+        [nameof(UpdateUserDataRequest)] = Post<UpdateUserDataRequest, EmptyResult>,
+        [nameof(UpdatePlayerStatisticsRequest)] = Post<UpdatePlayerStatisticsRequest, EmptyResult>,
+        [nameof(AddUserVirtualCurrencyRequest)] = Post<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
+        [nameof(SubtractUserVirtualCurrencyRequest)] = Post<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
+    };
+
+    // The last one set first; a key that none names keeps the app's own write.
+    readonly List<(Func<string, bool> Keys, Func<string?, string?, string?, string?> Merge)> mergers = [];
+
+    // What the server holds of the player's records as far as this device knows, kept up to date off the main thread.
+    readonly Dictionary<string, string?> knownTexts = [];
+
+    static void Post<TRequest, TReply>(Outbox outbox, Entry entry, Round round) where TRequest : IRequest<TReply> where TReply : class =>
+        outbox.line.SendWrite<TReply>(entry.Id, entry.Owner, () => round.HasStalled ? null : outbox.Versioned(entry.Read<TRequest>()),
+            (request, reply, error) =>
+            {
+                if (reply is not null)
+                    outbox.LearnWritten(request);
+                else if (IsKept(error!) || error!.Code == ErrorCode.RecordChanged)
+                    round.HasStalled = true;
+            },
+            (reply, error) => outbox.Settle(entry, reply, error));
+
+    void Settle(Entry entry, object? reply, ApiError? error)
+    {
+        entry.IsSending = false;
+        if (error?.Code == ErrorCode.RecordChanged && entry.Kind == nameof(UpdateUserDataRequest))
+        {
+            ReadAndMerge(entry);
+            return;
+        }
+        if (error is not null && IsKept(error))
+        {
+            Answer(entry, null, error);
+            return;
+        }
+        if (error is not null)
+            Log.Warning($"{entry.Kind} was refused and is dropped: {error.Name}");
+        stored.Entries.Remove(entry);
+        Store();
+        Answer(entry, reply, error);
+        if (reply is not null)
+            Flush();
+    }
+
+    void Answer(Entry entry, object? reply, ApiError? error)
+    {
+        if (callers.Remove(entry.Id, out var caller))
+        {
+            if (entry.Owner != line.Entity)
+                caller.OnError(BackendClient.Dropped);
+            else if (reply is not null)
+                caller.OnSaved(reply);
+            else
+                caller.OnError(error!);
+        }
+        Changed?.Invoke();
+    }
+
+    // Another device wrote the record since: every waiting write of its keys is merged into the server's copy and goes again.
+    void ReadAndMerge(Entry refused)
+    {
+        var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
+        isMerging = true;
+        line.Send(new GetUserDataRequest(keys), fresh =>
+        {
+            isMerging = false;
+            foreach (var key in keys)
+                MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value);
+            Store();
+            Flush();
+        }, error =>
+        {
+            isMerging = false;
+            Answer(refused, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message));
+        });
+    }
+
+    void MergeWaiting(string key, string? server)
+    {
+        var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
+        string? latest = null;
+        foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
+        {
+            var write = entry.Read<UpdateUserDataRequest>();
+            var data = new Dictionary<string, string?>(write.Data ?? []);
+            if (!data.TryGetValue(key, out var local) && write.KeysToRemove?.Contains(key) != true)
+                continue;
+            latest = data[key] = merge(entry.Bases?.GetValueOrDefault(key), server, local);
+            entry.Request = JsonSerializer.SerializeToElement(
+                write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
+                Wire.Json);
+            entry.Bases = new(entry.Bases ?? []) { [key] = server };
+        }
+        Log.Info($"{key} was changed elsewhere and is merged.");
+        Merged?.Invoke(key, latest);
+    }
+
+    static IEnumerable<string> KeysOf(UpdateUserDataRequest write) =>
+        (write.Data?.Keys ?? Enumerable.Empty<string>()).Concat(write.KeysToRemove ?? []);
+
+    Dictionary<string, string?>? BasesOf(IRequest write)
+    {
+        if (write is not UpdateUserDataRequest update)
+            return null;
+        lock (versionsLock)
+            return KeysOf(update).ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key));
+    }
+
+    // Off the main thread, when the write's turn has come: the versions are those that the replies before it left.
+    IRequest Versioned(IRequest write)
+    {
+        if (write is not UpdateUserDataRequest { Versions: null } update)
+            return write;
+        lock (versionsLock)
+        {
+            // After a read of every key, one that the read lacked was never written.
+            var versions = KeysOf(update).Where(key => stored.KnowsAllVersions || stored.Versions.ContainsKey(key))
+                .ToDictionary(key => key, key => stored.Versions.GetValueOrDefault(key));
+            return update with { Versions = versions };
+        }
+    }
+
+    /// <summary>Off the main thread: takes note of the versions that a read of the player's own records brought.</summary>
+    internal void LearnRead(EntityKey reader, GetUserDataRequest read, GetUserDataResult reply)
+    {
+        lock (versionsLock)
+        {
+            if (read.PlayFabId is not null || reader != stored.VersionsOwner)
+                return;
+            if (read.Keys is null)
+                (stored.Versions, stored.KnowsAllVersions) = ([], true);
+            foreach (var key in (read.Keys ?? []).Concat(reply.Data.Keys).Concat(reply.Versions?.Keys ?? Enumerable.Empty<string>()).Distinct())
+            {
+                knownTexts[key] = reply.Data.GetValueOrDefault(key)?.Value;
+                if ((reply.Versions?.GetValueOrDefault(key) ?? reply.Data.GetValueOrDefault(key)?.Version) is { } version)
+                    stored.Versions[key] = version;
+                else
+                    stored.Versions.Remove(key);
+            }
+        }
+    }
+
+    void LearnWritten(IRequest written)
+    {
+        if (written is not UpdateUserDataRequest update)
+            return;
+        lock (versionsLock)
+        {
+            foreach (var key in KeysOf(update))
+            {
+                knownTexts[key] = update.Data?.GetValueOrDefault(key);
+                if (update.Versions?.TryGetValue(key, out var madeOn) == true)
+                    stored.Versions[key] = madeOn + 1;
+                else
+                    stored.Versions.Remove(key);
+            }
+        }
+    }
+}

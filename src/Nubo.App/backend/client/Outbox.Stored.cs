@@ -1,0 +1,105 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Nubo.App;
+
+// The outbox's file, beside the records' folder so that signing out, which clears the records, leaves it.
+public sealed partial class Outbox
+{
+    const string FileName = "outbox.json";
+
+    // Where an app of before kept the writes of an ended sign-in.
+    const string OldUnsavedKey = "UnsavedRecordWrites";
+
+    static string FilePath => Path.Combine(Game.Current.DataFolder, FileName);
+
+    /// <summary>Forgets the versions known of the records when someone else signs in, and sends what waits for the new player.</summary>
+    internal void SignedIn(EntityKey player)
+    {
+        if (stored.VersionsOwner != player)
+        {
+            lock (versionsLock)
+            {
+                (stored.VersionsOwner, stored.Versions, stored.KnowsAllVersions) = (player, [], false);
+                knownTexts.Clear();
+            }
+            Store();
+        }
+        Flush();
+        Changed?.Invoke();
+    }
+
+    void Store()
+    {
+        if (!isDurable)
+            return;
+        string text;
+        lock (versionsLock)
+            text = JsonSerializer.Serialize(stored, Wire.Json);
+        Game.Current.Files.Write(FilePath, text);
+    }
+
+    // A damaged file is kept aside: the writes in it are lost to this device, but not to whoever looks into why.
+    static Stored Read()
+    {
+        var text = Game.Current.Files.Read(FilePath);
+        Stored? read = null;
+        try
+        {
+            read = text is null ? null : JsonSerializer.Deserialize<Stored>(text, Wire.Json);
+        }
+        catch (JsonException failure)
+        {
+            Log.Warning($"The writes waiting to be sent could not be read and are kept aside: {failure.Message}");
+            Game.Current.Files.KeepAside(FilePath, text!);
+        }
+        read ??= new();
+        TakeOldUnsaved(read);
+        return read;
+    }
+
+    static void TakeOldUnsaved(Stored into)
+    {
+        if (Prefs.GetString(OldUnsavedKey) is not { Length: > 0 } text)
+            return;
+        try
+        {
+            if (JsonSerializer.Deserialize<OldUnsaved>(text, Wire.Json) is { } old)
+                into.Entries.AddRange(old.Writes.Select(write => new Entry(Guid.NewGuid().ToString("N"), old.Owner, write.Kind, write.Request, null)));
+            Game.Current.Files.Write(FilePath, JsonSerializer.Serialize(into, Wire.Json));
+        }
+        catch (JsonException)
+        {
+            // What a damaged preference held is lost, as it was before.
+        }
+        Prefs.Delete(OldUnsavedKey);
+    }
+
+    sealed class Stored
+    {
+        public List<Entry> Entries { get; set; } = [];
+        public EntityKey? VersionsOwner { get; set; }
+        public Dictionary<string, long> Versions { get; set; } = [];
+        public bool KnowsAllVersions { get; set; }
+    }
+
+    sealed class Entry(string id, EntityKey owner, string kind, JsonElement request, Dictionary<string, string?>? bases = null)
+    {
+        public string Id { get; } = id;
+        public EntityKey Owner { get; } = owner;
+        public string Kind { get; } = kind;
+        public JsonElement Request { get; set; } = request;
+
+        /// <summary>The server's copy of each key that the write was made on, as far as it was known; the base of a merge.</summary>
+        public Dictionary<string, string?>? Bases { get; set; } = bases;
+
+        [JsonIgnore]
+        public bool IsSending { get; set; }
+
+        public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
+    }
+
+    sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
+
+    sealed record OldWrite(string Kind, JsonElement Request);
+}

@@ -1,0 +1,136 @@
+using System.Text.Json;
+
+namespace Nubo.App;
+
+/// <summary>
+/// The player's writes of records, statistics and stars that the server has not answered yet. Each is on disk before
+/// <see cref="Send{TReply}"/> returns, carries an id of its own (<see cref="Wire.RequestIdHeader"/>), and goes again, in order, at the
+/// next chance: the next request that gets through, a sign-in (before anything it reads), or the next try every little while. Writes
+/// of another player wait for that player's next sign-in on this device.
+/// </summary>
+/// <remarks>
+/// A record write names the version of each key that the app last read or wrote. When the server has moved on (another device wrote
+/// it), the record is read again and the write is merged into it by the key's <see cref="Merge"/>, then sent again.
+/// </remarks>
+public sealed partial class Outbox
+{
+    static readonly TimeSpan RetryEvery = TimeSpan.FromSeconds(20);
+
+    readonly BackendClient line;
+    readonly bool isDurable;
+    readonly Dictionary<string, Pending> callers = [];
+    readonly Lock versionsLock = new();
+    Stored stored;
+    bool isFlushing;
+
+    // While a refused write is merged, nothing else of the player's goes out: it would be taken on the newer version unmerged.
+    bool isMerging;
+    double nextRetry;
+
+    internal Outbox(BackendClient line, bool isDurable)
+    {
+        (this.line, this.isDurable) = (line, isDurable);
+        stored = isDurable ? Read() : new();
+    }
+
+    /// <summary>Raised on the main thread whenever a write joins or leaves, so that a screen can say that something waits.</summary>
+    public event Action? Changed;
+
+    /// <summary>Raised on the main thread with a key and the merge of the app's write into a newer copy, which the app takes up.</summary>
+    public event Action<string, string?>? Merged;
+
+    /// <summary>The signed-in player's writes that wait to be sent or answered.</summary>
+    public int Waiting => stored.Entries.Count(entry => entry.Owner == line.Entity);
+
+    /// <summary>Whether a write that ended with this error is kept and goes again, rather than refused for good and dropped.</summary>
+    public static bool IsKept(ApiError error) =>
+        error.Code is ErrorCode.ServiceUnavailable or ErrorCode.NotSignedIn or ErrorCode.TooManyAttempts;
+
+    /// <summary>
+    /// Sends a write through the outbox, in the name of the signed-in player. Exactly one callback comes: <paramref name="onSaved"/>
+    /// once the server has applied it, or <paramref name="onError"/> at its first failure. When <see cref="IsKept"/> holds for that
+    /// error the write waits and goes again, and its later success reaches nobody; otherwise it is dropped.
+    /// </summary>
+    public void Send<TReply>(IRequest<TReply> write, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class
+    {
+        if (!Takes(write) || line.Entity is not { } owner)
+        {
+            line.Send(() => write, null, onSaved, onError);
+            return;
+        }
+        var entry = new Entry(Guid.NewGuid().ToString("N"), owner, write.GetType().Name,
+            JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write));
+        stored.Entries.Add(entry);
+        Store();
+        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), onError);
+        Flush();
+    }
+
+    /// <summary>Whether this is a write that the outbox keeps; others go straight out.</summary>
+    public bool Takes(IRequest request) => isDurable && Kinds.ContainsKey(request.GetType().Name);
+
+    /// <summary>Sets how a key's write is merged into a newer copy: (the copy it was made on, the server's, the app's) to the merge.</summary>
+    public void Merge(Func<string, bool> keys, Func<string?, string?, string?, string?> merge) => mergers.Insert(0, (keys, merge));
+
+    /// <summary>A download of the player's records with what the waiting writes give them, which is newer.</summary>
+    public Dictionary<string, UserDataRecord> WithWaiting(IReadOnlyDictionary<string, UserDataRecord> downloaded)
+    {
+        var records = new Dictionary<string, UserDataRecord>(downloaded);
+        foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
+        {
+            var write = entry.Read<UpdateUserDataRequest>();
+            foreach (var removed in write.KeysToRemove ?? [])
+                records.Remove(removed);
+            foreach (var (key, text) in write.Data ?? [])
+            {
+                if (text is null)
+                    records.Remove(key);
+                else
+                    records[key] = new(text, write.Permission);
+            }
+        }
+        return records;
+    }
+
+    /// <summary>Sends what waits, behind whatever is queued already. Called at each sign-in, before the sign-in's caller reads.</summary>
+    internal void Flush()
+    {
+        if (isFlushing || isMerging || line.Entity is not { } owner)
+            return;
+        var due = stored.Entries.Where(entry => entry.Owner == owner && !entry.IsSending).ToList();
+        if (due.Count == 0)
+            return;
+        isFlushing = true;
+        var round = new Round();
+        foreach (var entry in due)
+        {
+            entry.IsSending = true;
+            Kinds[entry.Kind](this, entry, round);
+        }
+        isFlushing = false;
+    }
+
+    /// <summary>Tries again now and then while something waits; the line calls it once a frame.</summary>
+    internal void Tick()
+    {
+        if (Time.RealElapsed < nextRetry)
+            return;
+        nextRetry = Time.RealElapsed + RetryEvery.TotalSeconds;
+        Flush();
+    }
+
+    /// <summary>Keeps a write that the line could not deliver, such as one of an ended sign-in kept from before.</summary>
+    internal void Keep(EntityKey owner, string kind, JsonElement request)
+    {
+        stored.Entries.Add(new(Guid.NewGuid().ToString("N"), owner, kind, request, null));
+        Store();
+    }
+
+    sealed record Pending(Action<object> OnSaved, Action<ApiError> OnError);
+
+    // Once a write of a round has failed, the writes behind it wait for the next round, so that none overtakes an older one.
+    sealed class Round
+    {
+        public volatile bool HasStalled;
+    }
+}

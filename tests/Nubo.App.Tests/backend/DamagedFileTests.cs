@@ -1,0 +1,80 @@
+using static Nubo.Testing.MoneyBookSteps;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
+
+namespace Nubo.App.Tests;
+
+public class DamagedFileTests
+{
+    // A crash or a bad disk leaves half a file, nothing, or bytes that were never text.
+    static readonly Dictionary<string, Func<byte[], byte[]>> Damages = new()
+    {
+        ["truncated"] = bytes => bytes[..(bytes.Length / 2)],
+        ["emptied"] = _ => [],
+        ["garbage"] = bytes => [.. bytes.Select((_, index) => (byte)(index * 37 % 251 + 3))],
+    };
+
+    [Theory]
+    [InlineData("data/TimeRoutineData.json", "TimeRoutineData", "truncated")]
+    [InlineData("data/MoneyData/MoneyData.json", "MoneyData", "garbage")]
+    [InlineData("data/ProfileData.json", "ProfileData", "emptied")]
+    public void A_damaged_record_is_kept_aside_and_taken_again_from_the_server(string file, string record, string damage)
+    {
+        using var mia = Device.SignedIn("Mia").WithMorningRoutine("Get dressed").WithRecords(Earned(25));
+        var path = Path.Combine(mia.DataFolder, file);
+        var kept = Path.Combine(mia.DataFolder, "data", record + ".json.damaged");
+
+        var first = Damage(mia, path, damage);
+        mia.WaitFor(DamagedFileNotice.TakenFromServer);
+        Assert.Equal(("Get dressed", 25f, "Mia"), Records(mia));
+        Assert.Equal(first, File.ReadAllBytes(kept + 1));
+
+        // Damaged again, the file is kept beside the first copy, which stays as it was.
+        var second = Damage(mia, path, "garbage");
+        mia.WaitFor(DamagedFileNotice.TakenFromServer);
+        Assert.Equal(("Get dressed", 25f, "Mia"), Records(mia));
+        Assert.Equal(first, File.ReadAllBytes(kept + 1));
+        Assert.Equal(second, File.ReadAllBytes(kept + 2));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_kept_aside_and_the_user_signs_in_again_to_find_her_records()
+    {
+        using var mia = Device.SignedIn("Mia").WithMorningRoutine("Get dressed").WithRecords(Earned(25));
+        var path = Path.Combine(mia.DataFolder, "preferences.json");
+
+        var damaged = Damage(mia, path, "truncated");
+        mia.WaitFor(DamagedFileNotice.SignInAgain);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged1"));
+
+        mia.LogIn(mia.Account).WaitForScene(Constants.LANEK_LOBBY_SCENE);
+        Assert.Equal(("Get dressed", 25f, "Mia"), Records(mia));
+    }
+
+    [Fact]
+    public void A_guests_damaged_money_part_is_kept_aside_and_the_parts_after_it_are_still_read()
+    {
+        using var guest = Device.Fresh();
+        var folder = Path.Combine(guest.DataFolder, "data", "MoneyData");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "MoneyData.json"), "{\"Transactions\":[{\"cost\":1000"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(folder, "MoneyData1.json"), "{\"Transactions\":[{\"cost\":1500,\"transactionKind\":2}]}"u8.ToArray());
+
+        guest.Launch().PassStartScreens().WaitFor(DamagedFileNotice.NotOnServer);
+
+        Assert.Equal(1500, guest.Read(() => Assert.Single(Book.Instance.Transactions).cost));
+        Assert.Equal("{\"Transactions\":[{\"cost\":1000", File.ReadAllText(Path.Combine(guest.DataFolder, "data", "MoneyData.json.damaged1")));
+    }
+
+    static byte[] Damage(Device device, string path, string damage)
+    {
+        byte[] damaged = [];
+        device.Restart(whileOff: () => File.WriteAllBytes(path, damaged = Damages[damage](File.ReadAllBytes(path))));
+        return damaged;
+    }
+
+    static (string, float, string) Records(Device device) => device.Read(() => (
+        DataManager.Instance.TimeRoutineData.RoutineDataOfWeek.Single(day => day.DayOfWeek == Clock.Today.DayOfWeek).RoutineDataOfDay
+            .Single(routine => routine.RoutineType == ERoutineType.Morning).TaskDataList[0].TaskName,
+        Assert.Single(Book.Instance.Transactions).cost,
+        DataManager.Instance.ProfileData.DisplayName));
+}

@@ -1,0 +1,60 @@
+namespace Nubo.Server.Tests;
+
+public class KidAccountTests : ServerTest
+{
+    const string NewPassword = "a new secret";
+
+    [Fact]
+    public async Task A_parent_who_leaves_the_family_no_longer_holds_the_kid_and_its_family_can_give_it_a_password()
+    {
+        var family = await FoundFamilyAsync();
+        var dad = await family.Admit(await SignUpAsync("Dad"), asAdmin: true);
+        var kid = await (family with { Creator = dad }).MakeKid("mia.lee");
+        await family.Remove(dad);
+
+        object[] acts =
+        [
+            new SetDisplayNameArguments(kid.Id, "Bo"),
+            new UpdateUserProfileArguments(kid.Id, "Bo", """{"DisplayName":"Bo"}"""),
+            new GetUserCurrencyArguments(kid.Id),
+            new GetKidPasswordRequest(kid.Id),
+            new SetKidPasswordRequest(kid.Id, "dad's own one"),
+        ];
+        Assert.All(await Task.WhenAll(acts.Select(act => dad.Try(OnTheWire(act)))), refusal => Assert.Equal(ErrorCode.NotAllowed, refusal));
+        Assert.All(await Task.WhenAll(acts[..^1].Select(act => family.Creator.Try(OnTheWire(act)))), Assert.Null);
+        Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+
+        await family.Creator.Send(new SetKidPasswordRequest(kid.Id, NewPassword));
+        Assert.Equal(ErrorCode.NotSignedIn, await kid.Try(new GetUserInventoryRequest()));
+        Assert.Equal(ErrorCode.InvalidEmailOrPassword, await Anonymous.Try(new LoginWithPlayFabRequest("mia.lee", Household.KidPassword)));
+        kid = await Anonymous.SignIn(new LoginWithPlayFabRequest("mia.lee", NewPassword));
+        Assert.Equal(NewPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+
+        // Out of every family, the kid is its maker's again, until another family lets it in.
+        await family.Remove(kid);
+        Assert.Null(await dad.Try(new GetUserCurrencyArguments(kid.Id)));
+        Assert.Equal(ErrorCode.NotAllowed, await family.Creator.Try(new GetUserCurrencyArguments(kid.Id)));
+        var other = await FoundFamilyAsync();
+        await other.Admit(kid);
+        Assert.Equal(ErrorCode.NotAllowed, await dad.Try(new SetDisplayNameArguments(kid.Id, "Bo")));
+        Assert.Null(await other.Creator.Try(new SetDisplayNameArguments(kid.Id, "Bo")));
+    }
+
+    [Fact]
+    public async Task A_kids_password_outlives_its_removal_and_the_deletion_of_its_family()
+    {
+        var family = await FoundFamilyAsync();
+        var kid = await family.MakeKid();
+
+        await family.Remove(kid);
+        await family.Admit(kid);
+        Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+
+        await family.Creator.Send(new DeleteGroupRequest(family.Key));
+        var again = await family.Creator.Send(new CreateGroupRequest("Lees again"));
+        await new Household(again.GroupName, again.Group, family.Creator).Admit(kid);
+        Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
+    }
+
+    static IRequest OnTheWire(object request) => request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request);
+}
