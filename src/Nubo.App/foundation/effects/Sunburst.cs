@@ -181,7 +181,6 @@ public sealed class Sunburst : Graphic
             // Let go first, so that the surface writes over its own pixels instead of copying them.
             Picture?.Dispose();
             Picture = null;
-            Surface.Canvas.Clear(SKColors.Transparent);
         }
 
         /// <summary>Fills one of <paramref name="parts"/> bands across the picture.</summary>
@@ -192,6 +191,8 @@ public sealed class Sunburst : Graphic
             using var rays = Rays();
             canvas.Save();
             canvas.ClipRect(SKRect.Create(0, (float)side * part / parts, side, (float)side / parts));
+            // Band by band, so that no frame clears the whole picture.
+            canvas.Clear(SKColors.Transparent);
             // In the picture's own pixels, so that the fade is read straight and only the rays turn.
             rays.Transform(SKMatrix.CreateScale(side / 2f - 1, side / 2f - 1).PostConcat(SKMatrix.CreateRotationDegrees(angle))
                 .PostConcat(SKMatrix.CreateTranslation(side / 2f, side / 2f)));
