@@ -22,7 +22,6 @@ public static class SceneTable
 
         // Money
         [Constants.LANEK_MONEY_SCENE] = MoneyScene.MoneySceneLayout.Build,
-        [Constants.LANEK_MONEY_REPORT_SCENE] = ReportScene.MoneyReportLayout.Scene,
 
         // Shop
         [Constants.LANEK_SHOP_SCENE] = ShopLayout.Build,

@@ -21,6 +21,17 @@ public sealed partial class Device
         return Frames(2);
     }
 
+    /// <summary>Two clicks in quick succession, numbered as a mouse numbers those of a double click.</summary>
+    public Device DoubleTapAt(Vector2 position)
+    {
+        Game.Input.PressPointer(position);
+        Game.Input.ReleasePointer(position);
+        Wait(0.08).Game.Input.PressPointer(position, clickCount: 2);
+        Game.Input.ReleasePointer(position);
+        Game.Input.MovePointer(new(-1));
+        return Frames(2);
+    }
+
     public Device Hold(string label, double seconds)
     {
         var position = RestingPlace(Locate(label, 0, Sight.CanTap));

@@ -30,7 +30,7 @@ static class AppBench
     static readonly string[] MainScenes =
     [
         Constants.LANEK_LOBBY_SCENE, Constants.LANEK_TIMELOBBY_SCENE, Constants.LANEK_TIMEPLAY_SCENE, Constants.LANEK_REPORT_SCENE,
-        Constants.LANEK_MONEY_SCENE, Constants.LANEK_MONEY_REPORT_SCENE, Constants.LANEK_SHOP_SCENE,
+        Constants.LANEK_MONEY_SCENE, Constants.LANEK_SHOP_SCENE,
     ];
 
     public static IEnumerable<Figure> Run()

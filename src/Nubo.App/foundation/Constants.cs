@@ -15,7 +15,6 @@ public static partial class Constants
     public const string LANEK_SHOP_SCENE = "Lanek.NewShopScene";
     public const string LANEK_MONEY_SCENE = "Lanek.MoneyScene";
     public const string LANEK_REPORT_SCENE = "Lanek.ReportScene";
-    public const string LANEK_MONEY_REPORT_SCENE = "Lanek.MoneyReportScene";
 
     // Keys of user data, group data, statistics, title data and preferences
     public const string PROFILEDATA = "ProfileData";

@@ -9,6 +9,7 @@ sealed class PointerRouter(InputSystem input)
     Node? clicked;
     Node? dragged;
     Node? hovered;
+    (Node? Pressed, Node? Clicked) firstOfClicks;
 
     public Vector2 Position => last.Position;
     public bool IsHeld { get; private set; }
@@ -39,6 +40,16 @@ sealed class PointerRouter(InputSystem input)
         var e = Track(position);
 
         (IsHeld, pressedHit, pressed, clicked) = (true, e.Hit, Nearest<IPressHandler>(e.Hit), Nearest<IClickHandler>(e.Hit));
+        if (clickCount <= 1)
+        {
+            firstOfClicks = (pressed, clicked);
+        }
+        else if (firstOfClicks is ({ IsDestroyed: true }, _) or (_, { IsDestroyed: true }))
+        {
+            // A double click is one gesture: where its first click closed a screen, the rest must not press the next one.
+            (pressedHit, pressed, clicked) = (null, null, null);
+            return;
+        }
         Send<IPressHandler>(pressed, handler => handler.OnPointerDown(e));
         Send<IDragHandler>(Nearest<IDragHandler>(e.Hit), handler => handler.OnDragPossible(e));
     }

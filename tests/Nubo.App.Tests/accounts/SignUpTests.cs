@@ -95,9 +95,9 @@ public sealed class SignUpTests : IDisposable
     {
         device.Register("mia@example.org").CreateProfile("Mia").Tap("I have no code");
         device.Network.IsOffline = true;
-        device.Tap("Let's go!").WaitFor("Internet Connection").Tap("OK");
+        device.Tap("Let's go!").WaitUntil(() => device.SceneName != Constants.LANEK_SINGUP_SCENE, what: "the wizard to end").Wait(5);
         device.Network.IsOffline = false;
-        Assert.Equal(StarsInLobby, device.FinishSignUp().StarsOnServer);
+        Assert.Equal(StarsInLobby, device.Restart().StarsOnServer);
 
         device.Open(Constants.LANEK_SINGUP_SCENE).CreateProfile("Mia").Tap("I have no code").FinishSignUp();
         Assert.Equal(StarsInLobby, device.StarsOnServer);

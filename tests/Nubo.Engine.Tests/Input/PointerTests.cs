@@ -33,6 +33,41 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
+    public void The_second_click_of_a_double_click_stays_out_of_what_replaced_a_screen_that_its_first_closed()
+    {
+        var (cover, hidden) = (new Node(), new Node());
+        Show(Stack(
+            Stack().OnClick(() => Events.Add("under")),
+            hidden.OnClick(() =>
+            {
+                hidden.Active = false;
+                Events.Add("hidden");
+            }),
+            cover.OnClick(() =>
+            {
+                cover.Destroy();
+                Events.Add("cover");
+            })));
+
+        DoubleClick();
+        Assert.Equal("cover", TakeEvents());
+
+        // A screen that only hid itself may hand the second click on, as to a field that it showed.
+        DoubleClick();
+        Assert.Equal("hidden under", TakeEvents());
+
+        void DoubleClick()
+        {
+            Game.Input.PressPointer(Middle);
+            Game.Input.ReleasePointer(Middle);
+            Step();
+            Game.Input.PressPointer(Middle, clickCount: 2);
+            Game.Input.ReleasePointer(Middle);
+            Step();
+        }
+    }
+
+    [Fact]
     public void A_button_may_be_rebound_during_its_click_and_keeps_its_wired_listener()
     {
         var button = Stack().OnClick(() => Events.Add("wired")).Get<Button>();

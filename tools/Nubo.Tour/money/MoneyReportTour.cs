@@ -20,7 +20,7 @@ sealed class MoneyReportTour : Tour
         Snap(mia.Tap("Earning"), "earning-months");
         Snap(mia.Tap("Ring"), "earning");
         Snap(mia.Tap("Later on"), "empty");
-        Snap(mia.Open(Constants.LANEK_MONEY_REPORT_SCENE).Tap("Saving"), "alone");
+        Snap(mia.Tap("Saving"), "saving");
         Snap(mia.Tap("Details"), "goal");
     }
 }

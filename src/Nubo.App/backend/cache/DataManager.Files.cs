@@ -56,18 +56,22 @@ public sealed partial class DataManager
     public void Init_StarRewardData() => starRewardFile.Write(StarRewardData = new());
 
     /// <summary>
-    /// Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them. When the
-    /// upload fails, <paramref name="notGiven"/> clears the flag that was just set, so that the reward can still be earned.
+    /// Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them, or once
+    /// they wait in the outbox, which sends them before anything can read the flags again: the reward is claimed, and the caller pays
+    /// it then. When the upload is refused, <paramref name="notGiven"/> clears the flag that was just set, so that it can still be earned.
     /// </summary>
     public void SaveAndUpload_StarRewardData(Action uploaded, Action<StarReward>? notGiven = null)
     {
         Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), () =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), isKept =>
         {
-            if (notGiven is null)
-                return;
-            notGiven(StarRewardData);
-            Save_StarRewardData();
+            if (isKept)
+                uploaded();
+            else if (notGiven is not null)
+            {
+                notGiven(StarRewardData);
+                Save_StarRewardData();
+            }
         });
     }
 

@@ -11,6 +11,14 @@ public sealed partial class PlayfabBase
             failed?.Invoke();
         });
 
+    /// <summary>As above; <paramref name="failed"/> is told whether the write waits in the outbox to go again.</summary>
+    public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success, Action<bool> failed) =>
+        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, error =>
+        {
+            errorCallbackUpdateUserDataTitle(error);
+            failed(Outbox.IsKept(error) && error != BackendClient.Dropped);
+        });
+
     /// <summary>Reads one key of the signed-in player; the reply lacks it when the player does.</summary>
     public void GetDataTitle(string key, Action<GetUserDataResult>? success) =>
         Send(new GetUserDataRequest([key]), success, errorCallbackGetUserDataTitle);

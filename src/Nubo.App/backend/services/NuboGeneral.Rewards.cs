@@ -30,10 +30,7 @@ public static partial class NuboGeneral
         var cache = DataManager.Instance;
         var change = Math.Max(amount, -cache.TotalStar);
         cache.TotalStar += change;
-        if (change > 0)
-            Facade?.AddStars(change, _ => cache.Save_StarData());
-        else if (change < 0)
-            Facade?.SubtractStars(-change, _ => cache.Save_StarData());
+        StarBalance.Credit(change);
     }
 
     /// <summary>Changes the total score and this month's, neither below 0; nothing for a guest.</summary>

@@ -114,7 +114,12 @@ public sealed partial class FamilyAccountController : MemberListScreen
         Analytics.LogEvent(AnalysisTag.FamilyGroup_RemoveMember);
         Backend.RemoveMember(m_GroupData.GroupEntity, member.Entity, _ =>
             Backend.RemoveSharedGroupMembers(m_GroupData.GroupName, member.Id, _ =>
-                Backend.ChangeFamilyRecord(m_GroupData.GroupName, cache => cache.RemoveKidData(member.Id), ListMembers)));
+                Backend.ChangeFamilyRecord(m_GroupData.GroupName, cache => cache.RemoveKidData(member.Id), () =>
+                {
+                    // The listing that follows holds the circle for itself.
+                    TotalUIController.EndLoading();
+                    ListMembers();
+                })));
     }
 
     void DeleteFamily()

@@ -21,6 +21,7 @@ public abstract class MemberListScreen : Component
     RowPool<MemberObjectController> m_MemberObjectPools = null!;
     bool m_BOrderMemberList;
     int latestListing;
+    bool isListing;
 
     protected static PlayfabBase Backend => PlayfabManager.PlayFab;
 
@@ -28,7 +29,10 @@ public abstract class MemberListScreen : Component
 
     protected virtual void ListMembers()
     {
-        TotalUIController.StartLoading();
+        // A listing that replaces one still under way takes over its hold on the circle; the old one's answers are dropped.
+        if (!isListing)
+            TotalUIController.StartLoading();
+        isListing = true;
         m_MemberOrderList.ForEach(entry => entry.memberObject.Active = false);
         m_MemberOrderList.Clear();
 
@@ -41,7 +45,11 @@ public abstract class MemberListScreen : Component
             foreach (var role in list.Members)
             {
                 foreach (var entity in role.Members)
-                    Person.Read(entity, () => listing == latestListing && !IsDestroyed, member => AddRow(member, role.RoleId));
+                    Person.Read(entity, () => listing == latestListing && !IsDestroyed, member =>
+                    {
+                        isListing = false;
+                        AddRow(member, role.RoleId);
+                    });
             }
         });
     }

@@ -136,20 +136,38 @@ public sealed partial class ParentMainController
         m_JoinFamilyController.CheckGroupApplicationStatus();
     }
 
+    /// <summary>Reads one member's records again for the panel that shows them. A failure leaves what it shows until the next try.</summary>
+    public void ReadMemberAgain(KidData member) => BackendClient.Current.Send(
+        new GetUserDataRequest([Constants.AVATARDATA, Constants.TIMEREPORTDATA, .. MoneyKeys], member.KidAccountData.KidPlayfabID),
+        reply =>
+        {
+            if (!IsDestroyed && NuboGeneral.IsLoggedIn)
+                m_ParentSceneManager.m_KidListController?.OnMemberDataRead(StoreMemberData(member, reply).KidPlayfabID);
+        },
+        error => Log.Info($"A member's records were not read again: {error.Name}"));
+
     void OnMemberRead(KidData member, GetUserDataResult reply)
+    {
+        var read = StoreMemberData(member, reply);
+        if (read.KidPlayfabID != NuboGeneral.SafePlayfabID)
+            PlaceTile(member, read.Avatar);
+        m_ParentSceneManager.m_KidListController?.OnMemberDataRead(read.KidPlayfabID);
+    }
+
+    static KidReadData StoreMemberData(KidData member, GetUserDataResult reply)
     {
         var id = member.KidAccountData.KidPlayfabID;
         List<string> moneyParts = [.. MoneyKeys.Select(ValueOf).TakeWhile(part => !string.IsNullOrEmpty(part)).OfType<string>()];
-        Cache.KidReadDataList.Add(new()
+        var read = new KidReadData
         {
             KidPlayfabID = id,
             TimeReportData = Utilities.SafeJsonDeserialize<TimeReportData>(ValueOf(Constants.TIMEREPORTDATA)) ?? new(),
             MoneyData = moneyParts.Count > 0 ? moneyParts : null,
             Avatar = ValueOf(Constants.AVATARDATA),
-        });
-        if (id != NuboGeneral.SafePlayfabID)
-            PlaceTile(member, ValueOf(Constants.AVATARDATA));
-        m_ParentSceneManager.m_KidListController?.OnMemberDataRead(id);
+        };
+        Cache.KidReadDataList.RemoveAll(old => old.KidPlayfabID == id);
+        Cache.KidReadDataList.Add(read);
+        return read;
 
         string? ValueOf(string key) => reply.Data.GetValueOrDefault(key)?.Value;
     }

@@ -21,9 +21,12 @@ public sealed class KidListController : Component
     public KidRewardController m_KidRewardController = null!;
     public KidReportController m_KidReportController = null!;
 
+    const float ReportReadSeconds = 10;
+
     KidData m_SelectedKidData = new();
     KidReadData m_SelectedKidReadData = new();
     EKidState m_KidListState;
+    Sequence? following;
 
     public enum EKidState { KidWork, KidAllowance, KidReward, KidReport }
 
@@ -42,8 +45,12 @@ public sealed class KidListController : Component
             button.SetActiveButton(i == (int)kidState);
 
         // The shell names the tab before it shows the panel, which then fills it.
-        if (IsRunning)
-            RefreshTab();
+        if (!IsRunning)
+            return;
+        RefreshTab();
+        if (kidState == EKidState.KidReport && NuboGeneral.IsLoggedIn)
+            m_ParentSceneManager.m_ParentMainController.ReadMemberAgain(m_SelectedKidData);
+        FollowReport();
     }
 
     public void ShowKidData(KidData kidData)
@@ -84,8 +91,10 @@ public sealed class KidListController : Component
     {
         if (!IsRunning || playfabId != m_SelectedKidID || m_SelectedKidData.ReadData is not { } read)
             return;
+        // Redrawing the same data would take the report back to this week and close its details.
+        var isChanged = Json.Write(read) != Json.Write(m_SelectedKidReadData);
         m_SelectedKidReadData = read.DeepCopyKidReadData();
-        if (m_KidListState is EKidState.KidAllowance or EKidState.KidReport)
+        if (isChanged && m_KidListState is EKidState.KidAllowance or EKidState.KidReport)
             RefreshTab();
     }
 
@@ -96,6 +105,7 @@ public sealed class KidListController : Component
         // What the home read may predate the member's latest play, so it is read again and redrawn as it comes.
         if (NuboGeneral.IsLoggedIn)
             m_ParentSceneManager.m_ParentMainController.GetMemberDataList();
+        FollowReport();
     }
 
     protected override void OnHidden() => MoneyScene.DataManager.Data.ForgetKidData();
@@ -105,6 +115,23 @@ public sealed class KidListController : Component
         NuboGeneral.PlayButtonClickSound();
         m_ParentSceneManager.ChangeState(state);
         Analytics.LogEvent(analyticsEvent);
+    }
+
+    // The member may play while their report is open, so it is read again now and then.
+    void FollowReport()
+    {
+        if (m_KidListState == EKidState.KidReport && following is not { IsDone: false })
+            following = StartSequence(ReadReportNowAndThen());
+    }
+
+    IEnumerator ReadReportNowAndThen()
+    {
+        while (m_KidListState == EKidState.KidReport)
+        {
+            yield return Wait.Seconds(ReportReadSeconds);
+            if (m_KidListState == EKidState.KidReport && NuboGeneral.IsLoggedIn && m_SelectedKidID != "")
+                m_ParentSceneManager.m_ParentMainController.ReadMemberAgain(m_SelectedKidData);
+        }
     }
 
     void Select(KidData member)

@@ -39,11 +39,7 @@ public sealed class NewsController : Component
         ShowStarCoroutine?.Stop();
         ShowStarCoroutine = StartSequence(ShowStars());
         DataManager.Instance.TotalStar += stars;
-        PlayfabManager.PlayFab.AddStars(stars, _ =>
-        {
-            DataManager.Instance.Save_StarData();
-            NuboGeneral.UpdateStarNumberInUI();
-        });
+        StarBalance.Credit(stars, NuboGeneral.UpdateStarNumberInUI);
     }
 
     IEnumerator ShowStars()

@@ -58,9 +58,14 @@ public sealed class EffectController : Singleton<EffectController>
     /// <summary>Call it after the card has started, which hides both lines.</summary>
     public void SetTitleAndContentForStarTrigger(string title, string content) => StarCard.SetTitleAndContent(title, content);
 
-    /// <summary>The star card, then a firecracker, and then the stars are paid.</summary>
+    /// <summary>
+    /// The star card, then a firecracker, and then the stars' sound and counters. The stars are paid at once: a change of scene puts
+    /// the card away without its end.
+    /// </summary>
     public void GiveStarAfterFinishingJob(int star, bool notSaveStar = false)
     {
+        if (!notSaveStar)
+            NuboGeneral.AddStar(star);
         StartEffect(EEfectType.StarTrigger, () => StarCard.SetStarCount(star), Celebrate);
 
         // The last variant is for stars that are lost.
@@ -71,8 +76,6 @@ public sealed class EffectController : Singleton<EffectController>
         void Pay()
         {
             SoundManager.Instance.PlaySE(SoundList.STAR_1);
-            if (!notSaveStar)
-                NuboGeneral.AddStar(star);
             NuboGeneral.UpdateStarNumberInUI();
             Scenes.Find<DynamicTextBarControl>()?.SetDynamicText($"{DataManager.Instance.TotalStar:n0}");
         }

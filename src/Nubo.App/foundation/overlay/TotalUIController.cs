@@ -10,6 +10,8 @@ public sealed class TotalUIController : Component
     public required TotalUIState_P[] m_UIGroupArray;
     public required NewVersionController m_NewVersionController;
 
+    int loadingHolds;
+
     /// <summary>Where a guest was when asked to sign up, and so where signing in leads back to.</summary>
     public enum ESignupState { Start, Lobby, Time, Money, Shop }
 
@@ -40,10 +42,11 @@ public sealed class TotalUIController : Component
     /// <summary>Whether neither a popup nor the loading circle is up.</summary>
     public bool IsFree => !m_SignupPopupController.Node.Active && !m_UIGroupArray.Any(state => state.Node.Active);
 
-    /// <summary>Raises the loading circle over the dimmed screen.</summary>
-    public static void StartLoading() => Instance?.StartTotalUIState(ETotalUIState.NuboCircleLoading, true);
+    /// <summary>Raises the loading circle over the dimmed screen, or holds it up once more while it is up.</summary>
+    public static void StartLoading() => Instance?.HoldLoading();
 
-    public static void EndLoading() => Instance?.EndUIState(ETotalUIState.NuboCircleLoading);
+    /// <summary>Lets go of one hold: the circle ends with the last, whichever scene or request took it.</summary>
+    public static void EndLoading() => Instance?.ReleaseLoading();
 
     public TotalUIState_P GetUIState(ETotalUIState state) => m_UIGroupArray[(int)state];
 
@@ -71,6 +74,24 @@ public sealed class TotalUIController : Component
         while (Array.Find(m_UIGroupArray, state => state.Node.Active) is { } shown)
             shown.Dismiss();
         m_BackgroundObject.Active = false;
+
+        // What takes the circle's place ends every hold on it, so that none keeps it up afterwards.
+        loadingHolds = 0;
+    }
+
+    void HoldLoading()
+    {
+        var holds = Circle.IsWaiting ? loadingHolds + 1 : 1;
+        StartTotalUIState(ETotalUIState.NuboCircleLoading, true);
+        loadingHolds = holds;
+    }
+
+    void ReleaseLoading()
+    {
+        if (--loadingHolds > 0)
+            return;
+        loadingHolds = 0;
+        EndUIState(ETotalUIState.NuboCircleLoading);
     }
 
     public void ShowSignupPopup(ESignupState signupState)
@@ -90,5 +111,11 @@ public sealed class TotalUIController : Component
         m_SignupPopupController.m_NotNow.AddClickEvent(() => lobby.ChangeState(ETimeLobbySceneState.RoutineList));
     }
 
-    protected override void OnCreated() => instance.Value = this;
+    protected override void OnCreated()
+    {
+        instance.Value = this;
+
+        // The requests of a scene that is gone hold the circle no longer; only the switch to the next one does.
+        Scenes.Unloaded.Wire(() => loadingHolds = Math.Min(loadingHolds, 1));
+    }
 }

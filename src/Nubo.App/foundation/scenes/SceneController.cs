@@ -7,6 +7,10 @@ public sealed class SceneController : Singleton<SceneController>
     const float DragThresholdCM = 0.15f;
 
     SceneLoad? asyncOperationLoadScene;
+    string shownScene = "";
+
+    /// <summary>The scene that was left for the one shown now; empty at first.</summary>
+    public string PreviousScene { get; private set; } = "";
 
     public void ChangeScene(string sceneName)
     {
@@ -22,6 +26,8 @@ public sealed class SceneController : Singleton<SceneController>
         Node.Add(new SetEventSystem { dragThresholdCM = DragThresholdCM });
         Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
         Scenes.Loaded.Wire(FitCanvases);
+        Scenes.Loaded.Wire(() => (PreviousScene, shownScene) = (shownScene, Scenes.ActiveName));
+        Scenes.Loaded.Wire(StarBalance.Refresh);
     }
 
     protected override void OnUpdate()

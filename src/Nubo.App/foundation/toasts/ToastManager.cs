@@ -1,6 +1,9 @@
 namespace Nubo.App;
 
-/// <summary>The toast that drops in from the top. A reward is paid when its toast is shown; later ones wait their turn.</summary>
+/// <summary>
+/// The toast that drops in from the top; later ones wait their turn. A reward is paid when it is earned, to whoever is signed in
+/// then: its toast only shows it, so that quitting or logging out while toasts wait loses nothing.
+/// </summary>
 public sealed class ToastManager : Singleton<ToastManager>
 {
     public const float TARGET_POS_Y = 352;
@@ -22,6 +25,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     public Color titleColor_Score = Color.White;
 
     readonly Queue<Config> queue = new();
+    Config? shown;
     float startPosY = -1;
 
     public static Node Target => Instance.moveGo;
@@ -29,10 +33,11 @@ public sealed class ToastManager : Singleton<ToastManager>
     /// <summary>A plain message without a reward. It is markup: escape what a user typed.</summary>
     public static void Show(string msg, Action? clickCallback = null) => Show(msg, NoAmount, NoAmount, NoAmount, clickCallback);
 
-    /// <summary>Explains a tap that can do nothing. It never waits behind another toast, so that more taps don't pile up.</summary>
+    /// <summary>Explains a tap that can do nothing. It waits its turn like any toast, but once only: more taps don't pile up.</summary>
     public static void ShowHint(string msg)
     {
-        if (!Target.Active)
+        var toasts = Instance;
+        if (toasts.shown?.msgContent != msg && !toasts.queue.Any(waiting => waiting.msgContent == msg))
             Show(msg);
     }
 
@@ -52,20 +57,26 @@ public sealed class ToastManager : Singleton<ToastManager>
         if (!IsPlain(toast) && earnStars < 1 && loseStars < 1 && earnScores < 1)
             throw new ArgumentException($"The reward '{msg}' has no amount.");
 
+        // Shown or queued before it is paid: a score can raise the level, whose own toast has to come after this one.
         if (Target.Active)
             Instance.queue.Enqueue(toast);
         else
             Instance.Present(toast);
+        if (!IsPlain(toast))
+            Pay(toast);
     }
 
     /// <summary>Moves the toast out, and then shows the next.</summary>
     public static void Hide() => Instance.MoveOut();
 
-    /// <summary>Forgets the toasts that still wait, so that they don't pay whoever signs in next.</summary>
+    /// <summary>Puts away the toast on screen and those that wait: the next user must not see them. They are paid already.</summary>
     public static void ClearQueue()
     {
-        if (HavingInstance)
-            Instance.queue.Clear();
+        if (!HavingInstance)
+            return;
+        Instance.queue.Clear();
+        if (Target.Active)
+            Hide();
     }
 
     protected override void OnCreated()
@@ -80,7 +91,7 @@ public sealed class ToastManager : Singleton<ToastManager>
     {
         Log.Info("Show Toast: " + toast.msgContent);
 
-        // Busy before anything is paid: a score can raise the level, whose own toast has to wait for this one.
+        shown = toast;
         moveGo.Active = btnCallback.Interactable = true;
         moveGo.KillTweens();
         moveGo.MoveLocalYTo(TARGET_POS_Y, MoveSeconds).Eased(Ease.OutBack);
@@ -94,36 +105,49 @@ public sealed class ToastManager : Singleton<ToastManager>
         if (plain)
             return;
 
-        var (earned, lost, score) = (toast.earnStars, toast.loseStars, toast.earnScores);
-        var stars = earned > 0 ? earned : -Math.Max(0, lost);
-        if (earned + lost == 0 || lost + score == 0 || earned + score == 0)
-            PayOneAmount(stars, score);
+        var (stars, score) = AmountsOf(toast);
+        if (HasOneAmount(toast))
+            ShowOneAmount(stars, score);
         else
-            PayBothAmounts(stars, score);
+            ShowBothAmounts(stars, score);
+    }
+
+    static void Pay(Config toast)
+    {
+        var ((stars, score), both) = (AmountsOf(toast), !HasOneAmount(toast));
+        if (both || score <= 0)
+            NuboGeneral.AddStar(stars);
+        if (both || score > 0)
+            NuboGeneral.AddScore(score);
         NuboGeneral.UpdateStarNumberInUI();
     }
 
-    void PayOneAmount(int stars, int score)
+    /// <summary>The signed change of stars, and the score.</summary>
+    static (int Stars, int Score) AmountsOf(Config toast) =>
+        (toast.earnStars > 0 ? toast.earnStars : -Math.Max(0, toast.loseStars), toast.earnScores);
+
+    // With one amount the toast shows, and pays, the score if there is one, else the stars.
+    static bool HasOneAmount(Config toast)
+    {
+        var (earned, lost, score) = (toast.earnStars, toast.loseStars, toast.earnScores);
+        return earned + lost == 0 || lost + score == 0 || earned + score == 0;
+    }
+
+    void ShowOneAmount(int stars, int score)
     {
         var isScore = score > 0;
         go1Reward.Active = true;
         iconImg.Node.Active = stars != 0;
         (numberTxt.Value, numberTxt.Color) = isScore ? ($"Score + {score}", titleColor_Score) : (Signed(stars), titleColor_Star);
         numberTxt.Node.LocalPosition = numberTxt.Node.LocalPosition with { X = isScore ? 0 : NumberBesideStarX };
-        if (isScore)
-            NuboGeneral.AddScore(score);
-        else
-            NuboGeneral.AddStar(stars);
     }
 
-    void PayBothAmounts(int stars, int score)
+    void ShowBothAmounts(int stars, int score)
     {
         // The leading blanks leave room for the star.
         msgTxt_2Reward.Value =
             $"       {Signed(stars)}".StyleText(titleColor_Star) + $"        Score + {score}".StyleText(titleColor_Score);
         msgTxt_2Reward.Node.Active = true;
-        NuboGeneral.AddStar(stars);
-        NuboGeneral.AddScore(score);
     }
 
     static string Signed(int stars) => stars < 0 ? $"- {-stars}" : $"+ {stars}";
@@ -134,7 +158,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         moveGo.KillTweens();
         moveGo.MoveLocalYTo(startPosY, MoveSeconds).Eased(Ease.OutBack).OnComplete(() =>
         {
-            moveGo.Active = false;
+            (moveGo.Active, shown) = (false, null);
             if (queue.TryDequeue(out var next))
                 Present(next);
         });

@@ -33,7 +33,7 @@ public sealed partial class DataManager
         Commit();
         if (!isEdit && !record.IsBreakTheSaving)
             Announce(record);
-        Reward(record);
+        Reward(record, isNew: !isEdit);
         return true;
     }
 
@@ -107,7 +107,8 @@ public sealed partial class DataManager
             App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}");
     }
 
-    static void Reward(TransactionData record)
+    // A record earns its stars once, when it is made: saving it again after an edit pays nothing.
+    static void Reward(TransactionData record, bool isNew)
     {
         var (tag, action) = record.transactionKind switch
         {
@@ -119,6 +120,7 @@ public sealed partial class DataManager
         if (action is null)
             return;
         Analytics.LogEvent(tag, "Cost", record.cost);
-        ScoreSystem.Record(action);
+        if (isNew)
+            ScoreSystem.Record(action);
     }
 }

@@ -2,26 +2,34 @@ namespace Nubo.App.ReportScene;
 
 public enum VIEWS { REPORT, REPORT_DETAIL }
 
-/// <summary>The money report or its detail view. Inside a host there is no view stack.</summary>
+/// <summary>The money report or its detail view. The report scene switches them on its view stack; a parent's report of a kid has none.</summary>
 public abstract class BaseView : Component
 {
     public Button? btnBack;
 
     ViewManager? mViewManager;
     VIEWS mView;
+    bool inited;
 
     public Signal OnViewEvent { get; } = new();
     public Signal OffViewEvent { get; } = new();
     public VIEWS GetView => mView;
 
-    ViewManager? Views => mViewManager ??= ViewManager.Instance;
+    /// <summary>The scene's view stack, when the scene has one.</summary>
+    protected ViewManager? Views => mViewManager ??= ViewManager.Instance;
 
-    public virtual void Init(ViewManager? manager, VIEWS view)
+    /// <summary>Only the first call binds the view; a later one may still hand it its stack.</summary>
+    public void Init(ViewManager? manager, VIEWS view)
     {
-        (mViewManager, mView) = (manager, view);
+        mViewManager ??= manager;
+        if (inited)
+            return;
+        inited = true;
+        mView = view;
         btnBack.SetClickEvent(BackView);
         OnViewEvent.Add(OnView);
         OffViewEvent.Add(OffView);
+        OnInit();
     }
 
     public void OnView() => Node.Active = true;
@@ -38,4 +46,6 @@ public abstract class BaseView : Component
         else
             OffViewEvent.Invoke();
     }
+
+    protected virtual void OnInit() { }
 }

@@ -10,20 +10,8 @@ public static class MoneyReportLayout
     const float DotsHeight = 60;
     const float RingSize = 296;
 
-    /// <summary>The money report in a scene of its own.</summary>
-    public static Node Scene()
-    {
-        var report = Page(host: null);
-        // The bar lies above the page, but comes and goes with it.
-        report.Inset(top: Theme.TitleBarHeight)
-            .Holding(TitleBar(Title("Money report"), report.btnBack = BackButton()).DockTop(-Theme.TitleBarHeight).Floating());
-        var views = new ViewManager { mReportView = report, mReportDetailView = report.reportDetailView };
-        var manager = new ReportSceneManager { mDataManager = new(), mViewManager = views };
-        return Kit.Scene(report, report.reportDetailView).With(views, manager.mDataManager, manager);
-    }
-
     /// <summary>The report, as wide as the screen. The caller places its full-screen detail view.</summary>
-    public static ReportView Page(WeeklyReportPages? host)
+    public static ReportView Page(WeeklyReportPages host)
     {
         ReportView.HeadlinePlace[] headline = [.. Enumerable.Range(0, 3).Select(_ =>
             new ReportView.HeadlinePlace(Circle(Theme.Lilac, 24), Bold("", 28).Left(), Caption().Left()))];

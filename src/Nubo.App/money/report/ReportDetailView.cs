@@ -21,9 +21,8 @@ public sealed class ReportDetailView : BaseView
     public static ReportDetailView? Instance => instance.Value.IsAlive() ? instance.Value : null;
     public static bool IsShowing => Instance is { Node.IsShown: true };
 
-    public override void Init(ViewManager? manager, VIEWS view)
+    protected override void OnInit()
     {
-        base.Init(manager, view);
         OnViewEvent.Add(UpdateUI);
         mTransactionController.Init(OnViewEvent.Invoke, _is_report_scene: true);
     }

@@ -1,6 +1,6 @@
 namespace Nubo.App.ReportScene;
 
-/// <summary>Starts the scene that shows the money report alone.</summary>
+/// <summary>Starts the report scene's money report and its details on their view stack.</summary>
 public sealed class ReportSceneManager : Component
 {
     public required DataManager mDataManager;
@@ -12,6 +12,5 @@ public sealed class ReportSceneManager : Component
     {
         yield return mDataManager.Init_CRT();
         mViewManager.Init();
-        SingletonFunctionManager.Instance.BackButtonAction = mViewManager.mReportView.BackView;
     }
 }

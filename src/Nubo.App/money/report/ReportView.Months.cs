@@ -56,7 +56,7 @@ public sealed partial class ReportView
     protected override void OnUpdate()
     {
         if (Game.Input.PointerWentDown)
-            pressBeganOnThisPage = host is null || (host.IsPage3 && !ReportDetailView.IsShowing);
+            pressBeganOnThisPage = host.IsPage3 && !ReportDetailView.IsShowing;
     }
 
     void OnSwipe(Direction direction)

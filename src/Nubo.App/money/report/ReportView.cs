@@ -8,8 +8,8 @@ public sealed partial class ReportView : BaseView
 {
     static readonly PerGame<ReportView?> instance = new();
 
-    /// <summary>The screen that has this view as its third page; null in the money report's own scene.</summary>
-    public WeeklyReportPages? host;
+    /// <summary>The screen that has this view as its third page.</summary>
+    public required WeeklyReportPages host;
     public required ReportDetailView reportDetailView;
 
     /// <summary>Spending, earning and saving.</summary>
@@ -33,7 +33,6 @@ public sealed partial class ReportView : BaseView
     DateTime mSpendingDate = Clock.Today;
     DateTime mEarningDate = Clock.Today;
     DateTime mSavingDate = Clock.Today;
-    bool inited;
 
     /// <summary>One of the three places beside the ring.</summary>
     public sealed record HeadlinePlace(Image Dot, Text Name, Text Percent);
@@ -48,15 +47,10 @@ public sealed partial class ReportView : BaseView
     ref DateTime ShownDate =>
         ref IsSaving ? ref mSavingDate : ref mTransaction == TRANSACTION.EARNING ? ref mEarningDate : ref mSpendingDate;
 
-    /// <summary>Only the first call does anything.</summary>
-    public override void Init(ViewManager? manager, VIEWS view)
+    protected override void OnInit()
     {
-        if (inited)
-            return;
-        inited = true;
-        base.Init(manager, view);
-        if (host is not null)
-            reportDetailView.Init(null, VIEWS.REPORT_DETAIL);
+        // Where the scene has no view stack, the details are shown in place.
+        reportDetailView.Init(null, VIEWS.REPORT_DETAIL);
 
         tabs.Clicked.Wire(index =>
         {
@@ -89,7 +83,9 @@ public sealed partial class ReportView : BaseView
         ShowRanks(ranks);
 
         var total = Amounts.Sum(ranks.SelectMany(rank => rank.transactionsList));
-        txtCenter.Value = $"{Infomations.GetSign(mTransaction)}{Amounts.Symbol}{Amounts.Show(total, "#,0")}";
+        // Like the money screens' amounts, with the cents; nothing spent is no minus.
+        var sign = Amounts.Round(total) == 0 ? "" : Infomations.GetSign(mTransaction);
+        txtCenter.Value = $"{sign}{Amounts.Symbol}{Amounts.Show(total, "#,0.##")}";
         UpdateMonthsGraph(mTransaction, date.Month, date.Year);
     }
 
@@ -147,7 +143,7 @@ public sealed partial class ReportView : BaseView
     void OpenDetail(CategoryRank rank)
     {
         CurrentDetailCategoryRank = rank;
-        if (host is null)
+        if (Views is not null)
             PushView(VIEWS.REPORT_DETAIL);
         else
             reportDetailView.OnViewEvent.Invoke();

@@ -1,6 +1,6 @@
 namespace Nubo.App.ReportScene;
 
-/// <summary>Switches between the two views where the money report has a scene to itself.</summary>
+/// <summary>Switches between the money report and its details in the report scene, and leaves the scene from the report.</summary>
 public sealed class ViewManager : SingletonNotPersistent<ViewManager>
 {
     public required ReportView mReportView;
@@ -9,9 +9,15 @@ public sealed class ViewManager : SingletonNotPersistent<ViewManager>
     VIEWS mCurrentView;
     string mPrevScene = "";
 
+    // Scenes that only run at launch, as when the report is the first screen asked for.
+    static readonly string[] NotOpeners =
+        [Constants.LANEK_REPORT_SCENE, Constants.LANEK_START_SCENE, Constants.LANEK_LOADING_SCENE];
+
     public void Init()
     {
-        mPrevScene = Constants.LANEK_MONEY_SCENE;
+        // Back leads to the screen that opened the report: home, the time lobby or the money scene.
+        var opener = SceneController.Instance.PreviousScene;
+        mPrevScene = SceneTable.All.ContainsKey(opener) && !NotOpeners.Contains(opener) ? opener : Constants.LANEK_MONEY_SCENE;
         mReportView.Init(this, VIEWS.REPORT);
         mReportDetailView.Init(this, VIEWS.REPORT_DETAIL);
     }

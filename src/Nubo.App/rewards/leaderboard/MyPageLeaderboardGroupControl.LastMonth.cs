@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 // Last month's boards, which outlive the page. The server has paid their places at the month's turn; the app only celebrates.
@@ -113,12 +115,18 @@ public sealed partial class MyPageLeaderboardGroupControl
         {
             if (MyRankIndex < 0 || Board is null)
                 return 0;
-            var month = Board.date.Parse(DateTime.MinValue).Month;
-            if (ExtraDataManager.GetData(claimKey).Parse(-1) == month)
+            var month = Board.date.Parse(DateTime.MinValue);
+            if (IsClaimed(ExtraDataManager.GetData(claimKey), month))
                 return 0;
-            ExtraDataManager.SetData(claimKey, $"{month}", saveToServer: true);
+            ExtraDataManager.SetData(claimKey, month.ToString("yyyy-MM", CultureInfo.InvariantCulture), saveToServer: true);
             return GetRewardAmount(MyRankIndex);
         }
+
+        // A claim names year and month, so that next year's same month is celebrated again. An older claim, stored as the month's
+        // number alone, still stands for that month: which year it meant is unknown.
+        static bool IsClaimed(string? claim, DateTime month) =>
+            claim == month.ToString("yyyy-MM", CultureInfo.InvariantCulture)
+            || (int.TryParse(claim, NumberStyles.None, CultureInfo.InvariantCulture, out var oldClaim) && oldClaim == month.Month);
 
         void Convert() => (Entries, MyRankIndex) = (ConvertRewardLeaderboard(Board, out var place), place);
     }

@@ -14,7 +14,7 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
     public static ToastManager.Config Get(string actionID) => Array.Find(CheckAndLoad(), config => config.id == actionID)
         ?? throw new KeyNotFoundException("[ScoreSystem] Not found config of ID: " + actionID);
 
-    /// <summary>Rewards an action. Its stars and score count when its toast comes on screen.</summary>
+    /// <summary>Rewards an action at once; its toast shows it when its turn comes.</summary>
     public static void Record(string actionID) => ToastManager.Show(Get(actionID));
 
     /// <summary>The total score at which a level is reached.</summary>
@@ -47,7 +47,7 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
         if (steps == 0)
             return;
 
-        // The level is settled first, because a toast that shows at once adds its own score and so comes back here.
+        // The level is settled first, because each reward adds its own score at once and so comes back here.
         NuboGeneral.SetLevel(cache.Level);
         for (var step = 0; step < steps; step++)
             Record("Level up");

@@ -145,15 +145,18 @@ public partial class NewShopManager : Component
 
     static string StarsText(int stars) => stars > 0 ? $"{stars:#,###}" : "0";
 
+    // Like the other one-time rewards, the flag reaches the server before the gift is paid: else a lost upload pays it again.
     static void WelcomeFirstVisitor()
     {
-        if (!NuboGeneral.IsLoggedIn || DataManager.Instance.StarRewardData is not { WelcomeShop: false } rewards)
+        var cache = DataManager.Instance;
+        if (!NuboGeneral.IsLoggedIn || cache.StarRewardData.WelcomeShop)
             return;
-        TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-            TotalUIController.EStarRewardSprite.WelcomeShop,
-            "Be yourself", "Style is knowing\nwho you are!", Constants.WELCOME_SHOP_REWARD_STAR, Color.Rgb(0xFF6480));
-        rewards.WelcomeShop = true;
-        NuboGeneral.AddStarAndSaveStarRewardData(0);
+        cache.StarRewardData.WelcomeShop = true;
+        cache.SaveAndUpload_StarRewardData(
+            () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                TotalUIController.EStarRewardSprite.WelcomeShop,
+                "Be yourself", "Style is knowing\nwho you are!", Constants.WELCOME_SHOP_REWARD_STAR, Color.Rgb(0xFF6480)),
+            notGiven: reward => reward.WelcomeShop = false);
     }
 
     void ShowQuitConfirm(bool on, bool willStay = false)

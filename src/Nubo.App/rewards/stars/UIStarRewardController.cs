@@ -1,8 +1,8 @@
 namespace Nubo.App;
 
 /// <summary>
-/// Celebrates a one-time reward for three seconds. Its caller has already marked the reward as given,
-/// so the popup pays and runs its end action exactly once, however it goes away.
+/// Celebrates a one-time reward for three seconds. Its caller has already marked the reward as given, so the popup pays at once,
+/// to whoever is signed in as it opens, and then only shows the stars; it runs its end action exactly once, however it goes away.
 /// </summary>
 public sealed class UIStarRewardController : TotalUIState_P
 {
@@ -21,7 +21,6 @@ public sealed class UIStarRewardController : TotalUIState_P
     readonly BackKeyHook backKey;
     int m_StarPoint;
     bool m_BIsCanStart;
-    bool owesStars;
     Action? m_EndAction;
 
     public UIStarRewardController() => backKey = new(OnBackKey);
@@ -30,7 +29,7 @@ public sealed class UIStarRewardController : TotalUIState_P
         TotalUIController.EStarRewardSprite spriteType, string? title, string? infomation, int starNumber, Color backgroundColor,
         Action? endAction = null)
     {
-        // Settles a reward that is still on the screen.
+        // Ends a reward that is still on the screen, with its end action.
         TotalUIController.Instance.DisableAllObjects();
 
         SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
@@ -41,7 +40,8 @@ public sealed class UIStarRewardController : TotalUIState_P
         m_StarPointAnimationObject.Rewind();
         m_StarAnimation.Rewind();
 
-        (m_StarPoint, m_EndAction, m_BIsCanStart, owesStars) = (starNumber, endAction, true, true);
+        (m_StarPoint, m_EndAction, m_BIsCanStart) = (starNumber, endAction, true);
+        SaveStar(m_StarPoint);
         TotalUIController.Instance.StartTotalUIState(ETotalUIState.StarRewardPopup, false);
         StartSequence(FinishTask());
     }
@@ -65,19 +65,17 @@ public sealed class UIStarRewardController : TotalUIState_P
         m_StarPointAnimationObject.Pause();
         EffectController.Instance.EndAllEffect();
         backKey.Restore();
-        PayOnce();
 
         var endAction = m_EndAction;
         (m_EndAction, m_BIsCanStart) = (null, false);
         endAction?.Invoke();
     }
 
-    /// <summary>Called by the badge's animation.</summary>
+    /// <summary>Called by the badge's animation. The stars were paid as the popup opened.</summary>
     public void IncreaseStarPoint()
     {
         m_StarAnimation.Play();
         SoundManager.Instance.PlaySE(SoundList.STAR_1);
-        PayOnce();
     }
 
     /// <summary><paramref name="afterActionOrNull"/> does not wait for the backend; <paramref name="booked"/> does.</summary>
@@ -85,20 +83,9 @@ public sealed class UIStarRewardController : TotalUIState_P
     {
         var cache = DataManager.Instance;
         cache.TotalStar = Math.Max(0, cache.TotalStar + starCount);
-        if (starCount > 0)
-            PlayfabManager.PlayFab.AddStars(starCount, null, OnBooked);
-        else if (starCount < 0)
-            PlayfabManager.PlayFab.SubtractStars(-starCount, null, OnBooked);
+        StarBalance.Credit(starCount, booked);
         afterActionOrNull?.Invoke();
-
-        void OnBooked()
-        {
-            cache.Save_StarData();
-            booked?.Invoke();
-        }
     }
-
-    protected override void OnAppQuit() => PayOnce();
 
     IEnumerator FinishTask()
     {
@@ -107,14 +94,6 @@ public sealed class UIStarRewardController : TotalUIState_P
         m_StarPointAnimationObject.Play();
         yield return Wait.Seconds(m_EndStateTimeSec - m_StarPoinTimeSec);
         EndState();
-    }
-
-    void PayOnce()
-    {
-        if (!owesStars)
-            return;
-        owesStars = false;
-        SaveStar(m_StarPoint);
     }
 
     // The popup stays: the press is the screen's.

@@ -4,7 +4,7 @@ namespace Nubo.App;
 
 public enum EFailRoutineState { Quit, Pause, Skip, None }
 
-/// <summary>Breaks a star and takes the price of a pause, a skip or a quit.</summary>
+/// <summary>Breaks a star and shows the price of a pause, a skip or a quit, which the play scene has taken.</summary>
 public sealed class FailRoutine_TaskPlay : TaskPlay_P
 {
     const float BreakSeconds = 0.5f;
@@ -61,7 +61,7 @@ public sealed class FailRoutine_TaskPlay : TaskPlay_P
             if (change == 0)
                 return;
             m_StarCountText.Value = m_StarCountOutLine.Value = $"{change}";
-            m_TimePlaySceneManager.SaveStar(change);
+            m_TimePlaySceneManager.ReleaseBackKey();
         });
     }
 

@@ -2,7 +2,10 @@ using static Nubo.App.FirecrackerEffect_EffectState;
 
 namespace Nubo.App;
 
-/// <summary>Celebrates a finished routine. However early it is left, it saves the routine and pays the bonus, once.</summary>
+/// <summary>
+/// Celebrates a finished routine. However early it is left, it saves the routine and pays the bonus once: only the first time
+/// that this routine of the week is finished, not when a task added later finishes it again.
+/// </summary>
 public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScreen_TaskPlay(count)
 {
     public required Image m_BackgroundImage;
@@ -23,8 +26,10 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     {
         SoundManager.Instance.PlaySE(SoundList.SUCCESS_SOUND);
         isSaved = false;
-        m_BIsPerfectTimeBonus = m_TimePlaySceneManager.RoutineData.TaskDataList.All(task => task.FinishType == ETaskFinishType.OnTime);
-        PromiseReward(m_BIsPerfectTimeBonus ? Constants.ROUTINE_FINISH_PERFECT_STAR : Constants.ROUTINE_FINISH_STAR);
+        var routine = m_TimePlaySceneManager.RoutineData;
+        m_BIsPerfectTimeBonus = routine.TaskDataList.All(task => task.FinishType == ETaskFinishType.OnTime);
+        var bonus = m_BIsPerfectTimeBonus ? Constants.ROUTINE_FINISH_PERFECT_STAR : Constants.ROUTINE_FINISH_STAR;
+        PromiseReward(bonus, owed: !routine.RoutineFinish);
         m_BackgroundImage.Color = m_BIsPerfectTimeBonus ? Color.Bytes(109, 180, 255) : Color.Bytes(159, 192, 227);
         m_FinishRoutineText.Value = m_BIsPerfectTimeBonus ? "Every task right on time!" : "Your whole routine is done!";
     }
@@ -51,7 +56,8 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     {
         SaveOnce();
         yield return Wait.Seconds(m_StartStarTime);
-        ShowRewardCount();
+        if (IsRewardOwed)
+            ShowRewardCount();
         yield return Wait.Seconds(m_StateStayTime - m_StartStarTime);
         EndState();
     }

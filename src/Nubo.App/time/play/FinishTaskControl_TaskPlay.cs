@@ -118,7 +118,8 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
 
         var play = m_TimePlaySceneManager;
         isMarked = play.PlayedTask.IsFinish = true;
-        play.RoutineData.TotalPlayTimeSec += (uint)play.PlayedTask.PlayTime;
+        // Summed afresh, as a task played again after a failed save counts once, with its latest time.
+        play.RoutineData.TotalPlayTimeSec = (uint)play.RoutineData.TaskDataList.Where(task => task.IsFinish).Sum(task => task.PlayTime);
         play.SaveRoutine(
             () =>
             {

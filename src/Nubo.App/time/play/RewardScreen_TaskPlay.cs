@@ -12,10 +12,13 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
     int score;
     bool isOwed;
 
-    protected void PromiseReward(int amount, bool withScore = true)
+    protected bool IsRewardOwed => isOwed;
+
+    /// <param name="owed">False shows the amount without paying it.</param>
+    protected void PromiseReward(int amount, bool withScore = true, bool owed = true)
     {
         HoldBackKey();
-        (m_StarPoint, score, isOwed) = (amount, withScore ? amount : 0, true);
+        (m_StarPoint, score, isOwed) = (amount, withScore ? amount : 0, owed);
         m_StarPointTextOutLine.Value = m_StarPointText.Value = $"+ {amount}";
         m_StarPointAnimationObject.Node.Active = false;
         m_StarPointAnimationObject.Rewind();

@@ -74,6 +74,8 @@ public sealed partial class TimePlaySceneManager
 
     void Fail(EFailRoutineState kind)
     {
+        // Paid now rather than when the star has broken on screen: whatever the child does next, the price is taken.
+        UIStarRewardController.SaveStar(FailRoutine_TaskPlay.StarChangeOf(kind));
         m_FailRoutine_TaskPlay.m_EFailRoutineState = kind;
         SetState(ERoutinePlayState.FailRoutine);
     }

@@ -30,7 +30,8 @@ public sealed partial class TimePlaySceneManager
         ReleaseBackKey(afterActionOrNull);
     }
 
-    void ReleaseBackKey(Action? then)
+    /// <summary>Lets the back key leave the scene again, unless it has been left already.</summary>
+    public void ReleaseBackKey(Action? then = null)
     {
         if (Scenes.ActiveName != Constants.LANEK_TIMEPLAY_SCENE)
             return;

@@ -101,10 +101,12 @@ public sealed class TimeGraphController : Component
         backKey.Restore();
     }
 
+    // No change is neither a gain nor a loss, so it has no arrow and no alarming colour.
     void ShowChange(Text text, Image arrow, int change, string amount)
     {
         text.Value = amount;
-        text.Color = arrow.Color = change > 0 ? m_BlueColor : m_RedColor;
+        text.Color = arrow.Color = change > 0 ? m_BlueColor : change < 0 ? m_RedColor : m_BlackColor;
         arrow.Sprite = change > 0 ? m_IncreaseIcon : m_DecreaseIcon;
+        arrow.Node.Active = change != 0;
     }
 }

@@ -1,3 +1,4 @@
+using Nubo.App.ReportScene;
 using static Nubo.App.Kit;
 
 namespace Nubo.App;
@@ -23,11 +24,14 @@ public static class TimeReportLayout
         share.OnClick(report.OnShareScreenButtonClicked);
         celebrate.OnClick(report.OnCelebrateButtonClick);
 
+        var pages = ReportPagesLayout.Build(report, CelebrateRoom).Inset(top: Theme.TitleBarHeight);
+        var views = new ViewManager { mReportView = report.m_ReportView, mReportDetailView = report.m_ReportView.reportDetailView };
+        var shell = new ReportSceneManager { mDataManager = new(), mViewManager = views };
         return Scene(
                 TitleBar(Title("My report")).DockTop(),
-                ReportPagesLayout.Build(report, CelebrateRoom).Inset(top: Theme.TitleBarHeight),
+                pages,
                 report.m_ButtonGroup,
                 report.m_PreviousButton)
-            .With(report);
+            .With(report, views, shell.mDataManager, shell);
     }
 }

@@ -24,13 +24,20 @@ public sealed class TimeReportManager : WeeklyReportPages
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
         MarkBonus(taken: true);
-        TimeReportUpload.Send(
-            () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-                TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
-                Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738)),
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => PayBonus(), isKept =>
+        {
+            // A week that waits in the outbox reaches the server marked as paid, so its bonus is paid now, and goes there after it.
+            if (isKept)
+                PayBonus();
             // The server never heard of it and no star was paid, so the week's bonus is still there to take.
-            () => MarkBonus(taken: false));
+            else
+                MarkBonus(taken: false);
+        });
     }
+
+    static void PayBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+        TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
+        Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738));
 
     void MarkBonus(bool taken)
     {
@@ -71,19 +78,17 @@ public sealed class TimeReportManager : WeeklyReportPages
         var isEnough = shown.TaskTotal > 0 && shown.DoneTasks() * 100 >= shown.TaskTotal * PercentToCelebrate;
         m_BCanCelebrate = isThisWeek && isEnough && !current.ReceiveBonus;
         m_CelebrateHint.Value =
-            (isThisWeek ? current : shown).ReceiveBonus ? "You got your stars for this week. Well done!"
-            : !isThisWeek ? "This week is over"
+            !isThisWeek ? "This week is over"
+            : current.ReceiveBonus ? "You got your stars for this week. Well done!"
             : isEnough ? $"You did it! {Constants.TIME_REPORT_BONUS_STAR} stars are waiting."
             : $"Finish {PercentToCelebrate}% of your tasks to get {Constants.TIME_REPORT_BONUS_STAR} stars";
     }
 
+    // From the details back to the report, and from the report to the screen that opened it.
     static void GoBack()
     {
         NuboGeneral.PlayButtonClickSound();
-        if (ReportScene.ReportDetailView.IsShowing)
-            ReportScene.ReportDetailView.Instance!.Node.Active = false;
-        else
-            SceneController.Instance.ChangeScene(Constants.LANEK_LOBBY_SCENE);
+        ReportScene.ViewManager.Instance?.BackView();
     }
 
     void ShowButtons(bool shown) => m_ButtonGroup.Active = m_PreviousButton.Node.Active = shown;

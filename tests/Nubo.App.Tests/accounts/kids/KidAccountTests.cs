@@ -43,7 +43,8 @@ public class KidAccountTests
 
         using var laptop = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", NewPassword, "Kid");
         laptop.WaitForScene(Constants.LANEK_LOBBY_SCENE);
-        tablet.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password.");
+        // The tablet hears of it with its next request.
+        tablet.Tap("Time").WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password.");
         Assert.Equal(EMemberType.Guest, tablet.Data.AccountData.MemberType);
     }
 

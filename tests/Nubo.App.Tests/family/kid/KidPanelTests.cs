@@ -64,6 +64,23 @@ public sealed class KidPanelTests : IDisposable
         ana.WaitFor("100").WaitUntilGone("75");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_report_tab_follows_a_member_who_plays_while_the_panel_is_open(bool onReportTab)
+    {
+        ana.Tap("Works").Settle();
+        if (onReportTab)
+            ana.Tap("Report").WaitFor("75");
+
+        mia.WithTimeTutorialsRead().Previewing(task: 3).CompleteAfter(20).WaitUntil(
+            () => mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().OnTimeTaskTotal == 3);
+
+        if (!onReportTab)
+            ana.Tap("Report");
+        ana.WaitFor("100").WaitUntilGone("75");
+    }
+
     [Fact]
     public void A_member_whose_data_was_not_read_has_empty_reports()
     {

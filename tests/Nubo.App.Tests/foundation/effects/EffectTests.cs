@@ -7,7 +7,7 @@ public sealed class EffectTests
     [Theory]
     [InlineData(false, 260)]
     [InlineData(true, 10)]
-    public void The_star_card_is_followed_by_a_firecracker_and_then_pays(bool notSaveStar, int expected)
+    public void The_star_card_pays_and_is_followed_by_a_firecracker(bool notSaveStar, int expected)
     {
         using var mia = Device.SignedIn("Mia", stars: 10, scene: Device.EmptyScene);
         // A screen without the counter bar is passed over.
@@ -15,10 +15,9 @@ public sealed class EffectTests
 
         mia.Do(() => Effects.GiveStarAfterFinishingJob(250, notSaveStar)).WaitFor("250").Tap("Yay!");
         Assert.True(mia.Sees("Firecracker"));
-        Assert.Equal(10, mia.StarsOnServer);
+        Assert.Equal(expected, mia.StarsOnServer);
 
         mia.WaitUntilGone("Firecracker");
-        Assert.Equal(expected, mia.StarsOnServer);
         Assert.Contains("Star_1", mia.Sounds);
     }
 

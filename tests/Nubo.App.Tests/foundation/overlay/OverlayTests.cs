@@ -113,12 +113,12 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_circle_stops_taps_only_while_it_waits_and_starts_afresh_while_it_lingers()
+    public void The_circle_waits_for_its_last_hold_stops_taps_only_while_it_waits_and_starts_afresh_while_it_lingers()
     {
         var middle = Screen.Size / 2;
         device.Do(TotalUIController.StartLoading).Wait(0.5).Do(TotalUIController.StartLoading).Wait(0.5);
         Assert.Equal(0.29, Overlay.Circle.m_LoadFillImage.FillAmount, tolerance: 0.02);
-        Assert.True(device.TapAt(middle).IsBusy);
+        Assert.True(device.Do(TotalUIController.EndLoading).TapAt(middle).IsBusy);
         Assert.Equal(0, taps);
 
         device.Do(TotalUIController.EndLoading).TapAt(middle);

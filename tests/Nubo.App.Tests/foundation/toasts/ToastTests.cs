@@ -3,17 +3,16 @@ namespace Nubo.App.Tests;
 public sealed class ToastTests
 {
     [Fact]
-    public void Two_rewards_in_one_frame_show_in_turn_and_both_apply()
+    public void Two_rewards_in_one_frame_are_paid_at_once_and_shown_in_turn()
     {
         using var mia = Device.SignedIn("Mia", stars: 10, scene: Device.EmptyScene);
 
         mia.Do(() => ToastManager.Show("First", 5, 0, 7)).Do(() => ToastManager.Show("Second", 0, 3, 0)).Wait(2.9);
         Assert.Equal(["First", "+ 5 Score + 7"], mia.Texts);
-        Assert.Equal(15, mia.Wait(0.2).StarsOnServer);
+        Assert.Equal((12, 7), (mia.StarsOnServer, mia.Data.TotalScore));
 
-        Assert.Equal(12, mia.Wait(0.2).StarsOnServer);
-        Assert.Equal(["Second", "- 3"], mia.Wait(0.3).Texts);
-        Assert.Equal(7, mia.Data.TotalScore);
+        Assert.Equal(["Second", "- 3"], mia.Wait(0.5).Texts);
+        Assert.Equal((12, 7), (mia.StarsOnServer, mia.Data.TotalScore));
     }
 
     [Fact]
@@ -28,7 +27,7 @@ public sealed class ToastTests
     }
 
     [Fact]
-    public void Rewards_still_waiting_at_log_out_are_dropped()
+    public void Toasts_still_waiting_at_log_out_are_not_shown()
     {
         using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
 
@@ -48,6 +47,18 @@ public sealed class ToastTests
         device.Open("Test").Tap("First").Tap("Second").WaitUntilGone("Second", seconds: 0.5);
 
         Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void A_hint_waits_for_the_toast_on_screen_and_comes_once_however_often_it_is_asked()
+    {
+        using var device = Device.Showing(() => Kit.Scene());
+
+        device.Do(() => ToastManager.Show("A task is coming")).Do(() => ToastManager.ShowHint("Not yet")).Wait(1);
+        Assert.False(device.Do(() => ToastManager.ShowHint("Not yet")).Sees("Not yet"));
+
+        device.WaitFor("Not yet").Do(() => ToastManager.ShowHint("Not yet")).WaitUntilGone("Not yet");
+        Assert.False(device.Wait(4).Sees("Not yet"));
     }
 
     [Theory]

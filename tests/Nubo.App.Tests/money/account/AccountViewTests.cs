@@ -27,8 +27,7 @@ public class AccountViewTests
         mia.Tap("Toys").Tap("Delete").Confirm("Cancel").Tap("Delete").Confirm("Delete");
         Assert.Equal("$100", mia.ShownBalance);
         Assert.Equal(
-            StarsFor("Record an Earning transaction", "Record a Spending transaction", "Record a Spending transaction",
-                "Negative Balance", "Delete a transaction"),
+            StarsFor("Record an Earning transaction", "Record a Spending transaction", "Negative Balance", "Delete a transaction"),
             mia.StarsGained());
     }
 

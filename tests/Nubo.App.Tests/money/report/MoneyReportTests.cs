@@ -48,6 +48,21 @@ public sealed class MoneyReportTests
         Assert.Equal(3, report.rows.Children.Count);
     }
 
+    [Theory]
+    [InlineData("Spending", 0, "-$1,234.56")]
+    [InlineData("Earning", 0, "+$0.25")]
+    [InlineData("Spending", 1, "$0")]
+    [InlineData("Saving", 1, "$0")]
+    public void The_centre_total_keeps_its_cents_and_an_empty_period_has_no_sign(string tab, int periodsBack, string total)
+    {
+        using var mia = OnMoneyPage(Device.SignedIn("Mia", scene: Device.EmptyScene).WithRecords(Spent(1234.56f), Earned(0.25f)));
+
+        mia.Tap(tab).Wait(1);
+        for (var i = 0; i < periodsBack; i++)
+            mia.Tap("Earlier").Wait(1);
+        Assert.Equal(total, mia.Get<ReportView>().txtCenter.Value);
+    }
+
     [Fact]
     public void Only_a_swipe_that_begins_on_the_graph_turns_it()
     {
@@ -80,13 +95,16 @@ public sealed class MoneyReportTests
     }
 
     [Fact]
-    public void In_its_own_scene_back_leads_from_a_goal_to_the_report_and_on_to_the_account()
+    public void Back_leads_from_a_goal_to_the_report_and_on_to_the_money_screen_it_was_opened_from()
     {
         using var mia = Mia().WithGoal("Bike", 250, dueInDays: 40);
-        mia.WithRecords(Saved(45)).Open(Constants.LANEK_MONEY_REPORT_SCENE);
+        mia.WithRecords(Saved(45)).AtHomeWithMoney();
 
-        mia.Tap("Saving").Tap("Bike").WaitFor("Goal amount : $250").WaitFor("26.02.10~26.04.19");
-        mia.Tap("Back").Tap("Earlier").WaitFor("2025").WaitFor("+$0");
+        mia.Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE).Tap("Previous page").Wait(1);
+        mia.Tap("Saving").Wait(1).Tap("Bike", 1).WaitFor("Goal amount : $250").WaitFor("26.02.10~26.04.19");
+        mia.Tap("Back").WaitFor("Top 3").Tap("Bike", 1).WaitFor("Goal amount : $250").Back().WaitFor("Top 3");
+        Assert.Equal(Constants.LANEK_REPORT_SCENE, mia.SceneName);
+
         mia.Back().WaitForScene(Constants.LANEK_MONEY_SCENE);
     }
 }

@@ -4,6 +4,8 @@ namespace Nubo.App.Tests;
 
 public sealed class LeaderboardTests
 {
+    const string ClaimKey = "LastMonthClaimedRewardLeaderboard_Total";
+
     [Fact]
     public void The_boards_show_names_as_typed_and_the_users_own_place()
     {
@@ -54,6 +56,28 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void A_place_is_celebrated_once_for_its_month_and_again_a_year_later_and_a_claim_without_a_year_still_counts()
+    {
+        using var mia = Device.Fresh();
+        var account = Player(mia, "Mia", total: 5, monthly: 5);
+        StoreSnapshot(mia, "Global", account, 0, "28/Feb/2025");
+        mia.SignIn(account).WaitFor("You are the Champion!").Tap("Yay!").Wait(6);
+        Assert.False(mia.SignIn(account).Wait(2).Sees("Yay!"));
+
+        StoreSnapshot(mia, "Global", account, 0, "28/Feb/2026");
+        mia.SignIn(account).WaitFor("You are the Champion!").Tap("Yay!").Wait(6);
+        Assert.Equal("2026-02", account.UserData<ExtraDataManager.Data>(Constants.EXTRADATA).GetData(ClaimKey));
+
+        // As an earlier version of the app wrote it.
+        var extra = account.UserData<ExtraDataManager.Data>(Constants.EXTRADATA);
+        extra.SetData(ClaimKey, "2");
+        extra.version += 10;
+        account.With(Constants.EXTRADATA, extra);
+        StoreSnapshot(mia, "Global", account, 0, "28/Feb/2027");
+        Assert.False(mia.SignIn(account).Wait(2).Sees("Yay!"));
+    }
+
+    [Fact]
     public void A_board_that_fails_says_so_in_words_and_is_asked_for_again_at_the_next_visit()
     {
         using var mia = Device.Fresh();
@@ -89,9 +113,9 @@ public sealed class LeaderboardTests
     static TestAccount Player(Device device, string name, int total, int monthly) => new TestAccount(device.Household, name).Settled()
         .WithStatistic(Constants.TOTALSCORE, total).WithStatistic(Constants.REWARD_SCORE, monthly);
 
-    static void StoreSnapshot(Device device, string board, TestAccount player, int place)
+    static void StoreSnapshot(Device device, string board, TestAccount player, int place, string date = "28/Feb/2026")
     {
-        var snapshot = new RewardLeaderboard { date = "28/Feb/2026", ranks = [new() { PlayFabId = player.Id, Position = place }] };
+        var snapshot = new RewardLeaderboard { date = date, ranks = [new() { PlayFabId = player.Id, Position = place }] };
         device.Household.Server.Operator.SetTitleDataAsync($"RewardLeaderboard_{board}", Json.Write(snapshot)).GetAwaiter().GetResult();
     }
 }

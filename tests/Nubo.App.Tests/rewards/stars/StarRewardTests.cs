@@ -11,12 +11,11 @@ public sealed class StarRewardTests : IDisposable
     public void Dispose() => mia.Dispose();
 
     [Fact]
-    public void It_pays_after_a_second_closes_after_three_and_leaves_the_back_key_to_the_screen()
+    public void It_pays_as_it_opens_closes_after_three_seconds_and_leaves_the_back_key_to_the_screen()
     {
-        Assert.Equal(1000, mia.Do(Reward).Wait(0.8).StarsOnServer);
+        Assert.Equal(1150, mia.Do(Reward).Frames(1).StarsOnServer);
 
-        Assert.Equal(1150, mia.Wait(0.4).StarsOnServer);
-        mia.WaitFor("+ 150").Back().Wait(1.4);
+        mia.Wait(1.2).WaitFor("+ 150").Back().Wait(1.4);
         Assert.True(mia.Sees("Hello!"));
         Assert.Equal((0, 1), (ends, stepsBack));
 

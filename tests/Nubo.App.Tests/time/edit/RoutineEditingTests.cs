@@ -39,18 +39,16 @@ public sealed class RoutineEditingTests
     }
 
     [Fact]
-    public void A_first_save_whose_upload_failed_leaves_its_reward_to_the_next_save()
+    public void A_first_save_made_offline_pays_its_reward_once_the_server_is_back()
     {
         using var mia = Mia();
         mia.Data.StarRewardData.FirstRoutineSetting = false;
 
         Pick(mia, Teeth).Settle().Network.IsOffline = true;
-        mia.Tap("Save").WaitFor("Internet Connection").Settle().Network.IsOffline = false;
-        Assert.False(mia.Data.StarRewardData.FirstRoutineSetting);
-        mia.Confirm("OK").Settle();
-        mia.Tap("Save").WaitFor("Amazing!").WaitUntilGone("Amazing!").Settle();
+        mia.Tap("Save").Wait(5).Network.IsOffline = false;
 
-        Assert.Equal(100, mia.StarsOnServer);
+        Assert.Equal(100, mia.Restart().StarsOnServer);
+        Assert.True(mia.Data.StarRewardData.FirstRoutineSetting);
     }
 
     [Fact]

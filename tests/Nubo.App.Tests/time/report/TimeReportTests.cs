@@ -1,3 +1,5 @@
+using Nubo.Protocol;
+
 namespace Nubo.App.Tests;
 
 public sealed class TimeReportTests
@@ -25,17 +27,15 @@ public sealed class TimeReportTests
     }
 
     [Fact]
-    public void A_celebration_that_cannot_reach_the_server_can_be_tried_again()
+    public void A_celebration_that_cannot_reach_the_server_pays_once_it_can_and_is_not_offered_again()
     {
         using var mia = OnReport(Mia().WithPlayedMorning(onTime: 7, overTime: 0, open: 3));
 
         mia.Network.IsOffline = true;
-        mia.Tap("Celebrate").Settle().Confirm("OK").Settle();
-        mia.Network.IsOffline = false;
-        Assert.Equal(0, mia.StarsOnServer);
-        AssertShows(mia, "You did it! 100 stars are waiting.");
-
         mia.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Settle();
+        mia.Network.IsOffline = false;
+
+        mia.SignIn(mia.Account, Constants.LANEK_REPORT_SCENE).Tap("Celebrate").Settle().Wait(5);
         Assert.Equal(100, mia.StarsOnServer);
         Assert.True(mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().ReceiveBonus);
     }
@@ -47,7 +47,7 @@ public sealed class TimeReportTests
     {
         using var mia = OnReport(Mia().WithPlayedMorning(onTime: 1, overTime: 0, open: 0));
 
-        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(daysLater));
+        mia.Tap("Back").WaitForScene(Constants.LANEK_MONEY_SCENE).MoveClock(TimeSpan.FromDays(daysLater));
         OnReport(mia).Tap("Next page").Wait(1);
 
         var graph = mia.Get<TimeGraphController>();
@@ -70,8 +70,8 @@ public sealed class TimeReportTests
     {
         using var mia = OnReport(Mia().WithPlayedMorning(onTime: 4, overTime: 0, open: 0));
 
-        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(7));
-        AssertShows(mia.Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE), "Mar.15.2026", "0%");
+        mia.Tap("Back").WaitForScene(Constants.LANEK_MONEY_SCENE).MoveClock(TimeSpan.FromDays(7));
+        AssertShows(OnReport(mia), "Mar.15.2026", "0%");
         AssertShows(mia.Tap("Previous week").Tap("Celebrate").Settle(), "Mar.08.2026", "100%");
         AssertShows(mia.Tap("Next week").Tap("Next page").Wait(1), "0/4", "4 tasks", "0h 16m");
 
@@ -108,7 +108,7 @@ public sealed class TimeReportTests
 
         // On 1 January it is still the same week; a week later it is the next one, which pays again.
         var sameWeek = start.Month == 12 && start.Day >= 26;
-        mia.Tap("Back").WaitForScene(Constants.LANEK_LOBBY_SCENE).MoveClock(TimeSpan.FromDays(sameWeek ? 1 : 7));
+        mia.Tap("Back").WaitForScene(Constants.LANEK_MONEY_SCENE).MoveClock(TimeSpan.FromDays(sameWeek ? 1 : 7));
         if (!sameWeek)
             mia.WithPlayedMorning(onTime: 4, overTime: 0, open: 0);
         OnReport(mia).Tap("Celebrate").Settle().Wait(5);
@@ -162,8 +162,48 @@ public sealed class TimeReportTests
             cache.Save_TimeReportData();
         });
 
-        AssertShows(OnReport(guest).Tap("Previous week"), "Dec.27.2026", "70%", "0h 28m", "You got your stars for this week. Well done!");
+        AssertShows(OnReport(guest).Tap("Previous week"), "Dec.27.2026", "70%", "0h 28m", "This week is over");
         AssertShows(guest.Tap("Previous week"), "Dec.20.2026", "0%");
+    }
+
+    [Fact]
+    public void An_unchanged_week_has_no_arrows_and_a_past_week_is_over_though_its_bonus_was_paid()
+    {
+        using var mia = OnReport(Mia().WithPlayedMorning(onTime: 4, overTime: 0, open: 0));
+        mia.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you");
+
+        mia.Tap("Back").WaitForScene(Constants.LANEK_MONEY_SCENE).MoveClock(TimeSpan.FromDays(7)).WithPlayedMorning(4, 0, 0);
+        OnReport(mia).Tap("Next page").Wait(1);
+        var graph = mia.Get<TimeGraphController>();
+        Assert.Equal((false, false), (graph.m_CompareTaskImage.Node.Active, graph.m_CompareTimeImage.Node.Active));
+        AssertShows(mia, "0h 0m");
+
+        AssertShows(mia.Tap("Previous week"), "This week is over");
+        Assert.True(graph.m_CompareTaskImage.Node.Active);
+    }
+
+    [Fact]
+    public void The_loading_circle_stays_up_over_the_scene_switch_until_the_reports_upload_is_answered()
+    {
+        using var mia = Mia().WithPlayedMorning(onTime: 1, overTime: 0, open: 0).OnRoutineBoard();
+        mia.Network.Hold(Wire.PathOf(typeof(UpdateUserDataRequest)));
+
+        mia.Tap("Report").WaitUntil(() => mia.SceneName == Constants.LANEK_REPORT_SCENE).Wait(2);
+        Assert.True(mia.Read(() => TotalUIController.Instance.Circle.IsWaiting));
+
+        mia.Network.Release();
+        Assert.False(mia.Settle().Wait(1).Read(() => TotalUIController.Instance.Circle.Node.Active));
+    }
+
+    [Theory]
+    [InlineData(Constants.LANEK_LOBBY_SCENE)]
+    [InlineData(Constants.LANEK_TIMELOBBY_SCENE)]
+    [InlineData(Constants.LANEK_MONEY_SCENE)]
+    public void Back_leads_to_the_screen_that_opened_the_report(string opener)
+    {
+        using var mia = Mia().WithTimeTutorialsRead().AtHomeWithMoney().Open(opener).Settle();
+
+        mia.Tap("Report").WaitForScene(Constants.LANEK_REPORT_SCENE).Tap("Back").WaitForScene(opener);
     }
 
     [Fact]

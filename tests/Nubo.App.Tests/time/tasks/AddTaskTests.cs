@@ -96,18 +96,16 @@ public sealed class AddTaskTests
     }
 
     [Fact]
-    public void A_first_own_task_whose_upload_failed_leaves_its_stars_to_the_next_one()
+    public void A_first_own_task_saved_offline_pays_its_stars_once_the_server_is_back()
     {
         using var mia = FillIn(OnAddPage(Mia()), "Juggle").Settle();
         mia.Data.StarRewardData.FirstMakeMyTask = false;
 
         mia.Network.IsOffline = true;
-        mia.Tap("Save").WaitFor("Internet Connection").Settle().Network.IsOffline = false;
-        Assert.False(mia.Data.StarRewardData.FirstMakeMyTask);
-        FillIn(mia.Confirm("OK"), "Whistle").Tap("Save");
-        mia.WaitFor("You made well!").WaitUntilGone("You made well!").Settle();
+        mia.Tap("Save").Wait(5).Network.IsOffline = false;
 
-        Assert.Equal(50, mia.StarsOnServer);
+        Assert.Equal(50, mia.Restart().StarsOnServer);
+        Assert.True(mia.Data.StarRewardData.FirstMakeMyTask);
     }
 
     [Fact]
