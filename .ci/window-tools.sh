@@ -87,6 +87,15 @@ picture() {
 # looks [LEFT TOP WIDTH HEIGHT]: a fingerprint, to tell whether the picture has changed.
 looks() { picture "$@" | identify -format '%#' -; }
 
+# shows FILE X Y WIDTH HEIGHT: that part of the window shows the picture in the file, give or take the smoothing of an edge, which
+# a redraw of part of the screen may leave a shade apart. A digit that has changed differs in far more pixels.
+shows() {
+  local file=$1 differing
+  shift
+  differing=$(picture "$@" | compare -metric AE -fuzz 10% - "$file" null: 2>&1) && return 0
+  [[ ${differing%% *} =~ ^[0-9]+$ ]] && ((${differing%% *} <= 40))
+}
+
 # has_colour X Y RRGGBB
 has_colour() { [[ $(picture "$1" "$2" 4 4 | identify -format '%[hex:p{0,0}]' -) == "$3"* ]]; }
 

@@ -41,6 +41,8 @@ public static class NuboApp
         LogStorer.Init(
             true, [LogType.Assert, LogType.Log, LogType.Error, LogType.Exception], [LogType.Assert, LogType.Error, LogType.Exception]);
         DataManager.Instance.Initialize();
+        var stored = DataManager.Instance.AccountData;
+        PlayerPreferences.NoteFormerOwner(stored.MemberType == EMemberType.Guest ? null : stored.PlayfabID);
         GoogleDataControl.Instance.Initialize();
         GoogleSignIn.Current = OpenIdProvider.Find(EMemberType.Google);
         PlayfabManager.Initialize();

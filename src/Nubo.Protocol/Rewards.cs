@@ -14,6 +14,19 @@ public static class Currencies
     public const int MaxStars = 10_000_000;
 }
 
+/// <summary>
+/// The stars that each place on last month's boards pays, from the first place on. The server pays them as the month turns, and the
+/// app shows them; places beyond the list get nothing.
+/// </summary>
+public static class MonthPrizes
+{
+    public static IReadOnlyList<int> Stars { get; } =
+        [2000, 1500, 1000, 500, 500, 500, 500, 500, 500, 500, 300, 300, 300, 300, 300, 300, 300, 300, 300, 300];
+
+    /// <summary>The stars of a place, counted from 0 for the first.</summary>
+    public static int For(int position) => position >= 0 && position < Stars.Count ? Stars[position] : 0;
+}
+
 public static class StatisticNames
 {
     public const string TotalScore = "TotalScore";

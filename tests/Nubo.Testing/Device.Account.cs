@@ -8,6 +8,10 @@ public sealed partial class Device
 
     TestAccount? account;
 
+    // Preferences such as tutorials read are each player's own: these marks are made again for whoever signs in.
+    readonly List<Action> marksOfEveryPlayer = [];
+    string? markedPlayer;
+
     /// <summary>The signed-in account as the server sees it, once what the app has queued has arrived.</summary>
     public TestAccount Account
     {
@@ -41,8 +45,6 @@ public sealed partial class Device
         PowerOff();
         account = user;
         Show(() => new Node(EmptyScene));
-        if (user.IsSettled)
-            WithLobbyKnown();
 
         var (cache, backend, loaded) = (DataManager.Instance, PlayfabManager.PlayFab, false);
         cache.Save_AccountData(new()
@@ -56,6 +58,8 @@ public sealed partial class Device
         backend.m_EntityKey = user.Entity;
         backend.Login(_ => backend.GetUserDataTitle(() => backend.GetInventory(() => backend.LoadFamily(() => loaded = true))));
         WaitUntil(() => loaded, what: "the sign-in");
+        if (user.IsSettled)
+            WithLobbyKnown();
 
         scene ??= Constants.LANEK_LOBBY_SCENE;
         return scene == EmptyScene ? this : Open(scene).Settle();
@@ -64,12 +68,29 @@ public sealed partial class Device
     /// <summary>Another device of the household, signed in to the same account.</summary>
     public Device SecondDevice(string? scene = null) => Household.NewDevice().SignIn(Account, scene);
 
-    /// <summary>Has seen the lobby's welcome and read its tutorial.</summary>
-    public Device WithLobbyKnown() => Do(() =>
+    /// <summary>Has seen the lobby's welcome and read its tutorial, and so has whoever signs in here afterwards.</summary>
+    public Device WithLobbyKnown() => ForEveryPlayer(() =>
     {
         Prefs.SetInt(ParentHomeController.FirstOpenKey, 0);
         Prefs.SetInt(LobbyTutorial.DoneKey, 1);
     });
+
+    /// <summary>Makes a mark in the preferences of the present player, and of each who signs in here afterwards.</summary>
+    public Device ForEveryPlayer(Action mark)
+    {
+        marksOfEveryPlayer.Add(mark);
+        return Do(mark);
+    }
+
+    // Once for each player, so that a test may still take a mark away again.
+    void MarkForThePlayer()
+    {
+        var player = NuboGeneral.PreferenceKeyOfUser("");
+        if (player == markedPlayer)
+            return;
+        markedPlayer = player;
+        marksOfEveryPlayer.ForEach(mark => mark());
+    }
 
     public Device WithMorningRoutine(params string[] tasks) => WithRoutine(ERoutineType.Morning, tasks);
 

@@ -138,6 +138,11 @@ public sealed partial class Device : IDisposable
         if (game is null)
             return;
         WaitForNetwork();
+        if (marksOfEveryPlayer.Count > 0)
+        {
+            game.MakeCurrent();
+            MarkForThePlayer();
+        }
         game.Step(seconds);
         ThrowOnFault();
     }

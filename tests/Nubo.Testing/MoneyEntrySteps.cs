@@ -11,7 +11,7 @@ public static class MoneyEntrySteps
         public Device AtHomeWithMoney() => device.Do(() =>
         {
             foreach (var tutorial in Enum.GetNames<MoneyTutorial.ETutorial>())
-                Prefs.SetInt($"{tutorial}Tutorial", 1);
+                Prefs.SetInt(PlayerPreferences.Key($"{tutorial}Tutorial"), 1);
             ExtraDataManager.SetData_True("WroteFirstEarning", saveToServer: false);
         }).Open(Constants.LANEK_MONEY_SCENE).Settle();
 

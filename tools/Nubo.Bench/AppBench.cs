@@ -97,7 +97,7 @@ static class AppBench
         return device.WithTimeTutorialsRead().WithMorningRoutine([.. tasks.Take(8)]).WithPlayedMorning(onTime: 3, overTime: 1, open: 2)
             .WithRecords(Enumerable.Range(0, 300).Select(i => i % 2 == 0 ? Earned(5, i / 4) : Spent(2.5f, i / 4, memo: $"Sweets {i}")))
             .AtHomeWithMoney()
-            .Do(() => Prefs.SetInt("ShopTutorial", 1));
+            .Do(() => Prefs.SetInt(PlayerPreferences.Key("ShopTutorial"), 1));
     }
 
     static IEnumerable<Figure> Celebrations(Device device)

@@ -45,6 +45,10 @@ sealed class ReminderAgent(string folder, TimeProvider time, INotifier notifier)
         {
             (notifier as IDisposable)?.Dispose();
         }
+
+        // A data folder that has been deleted takes its reminders with it.
+        if (!Directory.Exists(folder))
+            AutoStart.Unregister(folder);
     }
 
     /// <summary>Linux's notifications tell of a click; elsewhere a notice shows through the window library, which does not.</summary>

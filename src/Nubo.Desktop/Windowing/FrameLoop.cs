@@ -20,6 +20,7 @@ sealed class FrameLoop(Game game, Window window)
 
     public void ShowFirstFrame()
     {
+        game.ScreenDpi = window.Dpi;
         game.Step(0);
         window.Show();
         Draw();
@@ -33,6 +34,8 @@ sealed class FrameLoop(Game game, Window window)
         {
             TakeEventsUntilFrameIsDue();
             isMoving = false;
+            // A resize or a move to another display changes it.
+            game.ScreenDpi = window.Dpi;
             game.Step(TakeElapsed(), window.IsOnScreen ? draw : null);
             input.FollowGame();
             if (isMoving)

@@ -41,6 +41,20 @@ sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>
+    /// Screen pixels to an inch of the display. Systems take an inch for 96 of their units at a scale of 1; the window zooms the
+    /// screen's 1080 pixels into its own width.
+    /// </summary>
+    public float Dpi
+    {
+        get
+        {
+            var area = GameArea;
+            var unitsPerPoint = SDL_GetWindowDisplayScale(Handle) / SDL_GetWindowPixelDensity(Handle);
+            return area.Width > 0 && float.IsNormal(unitsPerPoint) ? 96 * unitsPerPoint * Screen.Width / area.Width : Screen.DefaultDpi;
+        }
+    }
+
     public void Show() => SDL_ShowWindow(Handle);
 
     /// <summary>Shows the window filled with <paramref name="ground"/>, the colour that the first picture starts from.</summary>

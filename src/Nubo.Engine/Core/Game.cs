@@ -48,6 +48,9 @@ public sealed class Game : IDisposable
     /// <summary>The frames per second that the app asks of its window.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>See <see cref="Screen.Dpi"/>.</summary>
+    public float ScreenDpi { get; set; } = Screen.DefaultDpi;
+
     public bool HasFocus { get; private set; } = true;
     public bool QuitRequested { get; private set; }
     public bool IsDisposed { get; private set; }

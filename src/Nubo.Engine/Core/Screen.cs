@@ -5,7 +5,13 @@ public static class Screen
 {
     public const int Width = 1080;
     public const int Height = 1920;
-    public const float Dpi = 400;
+    /// <summary>
+    /// What the window has at its first size, 540 units wide where a system's inch is 96 of them; and what a game without a window takes.
+    /// </summary>
+    public const float DefaultDpi = 192;
+
+    /// <summary>Screen pixels to an inch of the real display, which the window's zoom changes. The host keeps it up to date.</summary>
+    public static float Dpi => Game.Current.ScreenDpi;
 
     public static Vector2 Size => new(Width, Height);
 

@@ -30,6 +30,12 @@ sealed class PreferenceFile
 
     public void Remove(string key) => changed |= entries.Remove(key);
 
+    public void Rename(string key, string newKey)
+    {
+        if (entries.Remove(key, out var entry))
+            (entries[newKey], changed) = (entry, true);
+    }
+
     public void Flush()
     {
         if (changed)

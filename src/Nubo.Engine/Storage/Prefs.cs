@@ -19,4 +19,7 @@ public static class Prefs
     public static void SetString(string key, string? value) => File.Set(key, Kind.String, value ?? "");
 
     public static void Delete(string key) => File.Remove(key);
+
+    /// <summary>Moves a value of any kind to another key, in place of what that held.</summary>
+    public static void Rename(string key, string newKey) => File.Rename(key, newKey);
 }

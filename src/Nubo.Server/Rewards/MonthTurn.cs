@@ -10,7 +10,6 @@ namespace Nubo.Server.Rewards;
 /// </summary>
 sealed class MonthTurn(Database database, TimeProvider time)
 {
-    const int RewardedPlaces = 20;
 
     int checkedMonth;
 
@@ -52,20 +51,11 @@ sealed class MonthTurn(Database database, TimeProvider time)
 
     static void CloseBoard(Sql db, string statistic, string titleKey, string date)
     {
-        var ranks = Leaderboards.Page(db, statistic, 0, RewardedPlaces).FindAll(entry => entry.StatValue > 0);
+        var ranks = Leaderboards.Page(db, statistic, 0, MonthPrizes.Stars.Count).FindAll(entry => entry.StatValue > 0);
         TitleStore.Set(db, titleKey, JsonSerializer.Serialize(new { date, ranks }, Wire.Json));
         foreach (var entry in ranks)
-            Stars.Add(db, entry.PlayFabId, RewardFor(entry.Position));
+            Stars.Add(db, entry.PlayFabId, MonthPrizes.For(entry.Position));
     }
-
-    static int RewardFor(int position) => position switch
-    {
-        0 => 2000,
-        1 => 1500,
-        2 => 1000,
-        < 10 => 500,
-        _ => 300,
-    };
 
     static int MonthNumber(DateTimeOffset day) => day.Year * 12 + day.Month - 1;
 }

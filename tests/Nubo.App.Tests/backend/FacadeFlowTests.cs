@@ -29,6 +29,40 @@ public class FacadeFlowTests
         mia.Do(() => Backend.GetUserData(mia.Account.Entity)).WaitForScene(Constants.LANEK_SINGUP_SCENE);
     }
 
+    // The loading after a sign-in, step by step.
+    static readonly string[] LoadSteps =
+        ["/api/GetUserData", "/api/GetPlayerStatistics", "/api/GetUserInventory", "/api/ListMembership", "/api/GetSharedGroupData"];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_cut_step_of_the_loading_stops_it_there_with_its_message_after_either_sign_in(int cut)
+    {
+        using var mia = Mia();
+        mia.Account.WithFamily("Parks");
+        mia.Network.Drops = path => path == LoadSteps[cut];
+
+        // From the sign-in screens: the message, and no scene. The user signs in again from where they are.
+        var (sent, scene) = (mia.Network.Exchanges.Count, mia.SceneName);
+        mia.Do(() => Backend.GetUserData(mia.Account.Entity)).WaitFor("Internet Connection").Confirm("OK").Wait(10);
+        Assert.Equal(LoadSteps[..cut], StepsSince(sent));
+        Assert.Equal(scene, mia.SceneName);
+
+        // From the start screen: the same, and as it has no other way on, it tries again once the message is gone.
+        sent = mia.Network.Exchanges.Count;
+        mia.Restart().WaitFor("Internet Connection");
+        Assert.Equal(LoadSteps[..cut], StepsSince(sent));
+        Assert.Equal(Constants.LANEK_LOADING_SCENE, mia.SceneName);
+        mia.Network.Drops = _ => false;
+        mia.Confirm("OK").WaitFor("Hi, Mia");
+        Assert.Equal("Parks", mia.Data.GroupData.GroupName);
+
+        string[] StepsSince(int count) => [.. mia.Network.Exchanges.Skip(count).Select(exchange => exchange.Path).Where(LoadSteps.Contains)];
+    }
+
     [Fact]
     public void With_the_server_stopped_a_finished_task_says_so_keeps_its_file_and_reaches_the_server_once_it_is_back()
     {

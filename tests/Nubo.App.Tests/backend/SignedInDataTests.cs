@@ -26,7 +26,7 @@ public class SignedInDataTests
 
         using var tablet = mia.Household.NewDevice().Launch(Constants.LANEK_SHOP_SCENE).Tap("Next").Tap("Next").Tap("Got it!");
         tablet.Tap("Pets").Tap("Pet 2").Tap("Buy").Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE)
-            .LogIn(mia.Account).WaitForScene(Constants.LANEK_SHOP_SCENE).Settle();
+            .LogIn(mia.Account).WaitForScene(Constants.LANEK_SHOP_SCENE).Settle().Tap("Next").Tap("Next").Tap("Got it!");
 
         Assert.Equal(Everything(mia), Everything(tablet));
         Assert.Equal((2, 50, "Card 3"), (tablet.Data.Level, tablet.Data.FeedData.Data.Count, tablet.Data.FeedData.Data[0].Subject));

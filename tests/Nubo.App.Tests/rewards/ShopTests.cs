@@ -177,6 +177,7 @@ public class ShopTests
         var leo = new TestAccount(guest.Household, "Leo", stars: 30, gender: EGenderType.Male).Settled();
 
         guest.Tap("Pets").Tap("Pet 2").Tap("Buy").Tap("Log in").WaitForScene(Constants.LANEK_LOGIN_SCENE).LogIn(leo).WaitForScene(Shop);
+        SkipTutorial(guest);
 
         Assert.Equal(("Hair00", 1), (BigAvatar.SkinOf(PartType.HairF), BigAvatar.GetIDCurrentCharacterPart(Types.Pet)));
         guest.Tap("Buy").WaitFor("Tap something you like first!");

@@ -41,6 +41,9 @@ public sealed class KidAccountForm : Component
 
     public static bool IsValidName(string text) => text.Trim().Length is >= 3 and <= 20;
 
+    /// <summary>The server takes a name shaped like an e-mail address for one, and refuses it as a user name.</summary>
+    public static bool IsValidUsername(string text) => IsValidName(text) && !Util.VerifyEmailAddress(text.Trim());
+
     public void ChangeState(ECreateKidProfile state)
     {
         m_CreateKidProfileStates.ShowOnly((int)state);
@@ -99,7 +102,7 @@ public sealed class KidAccountForm : Component
     protected override void OnCreated()
     {
         Array.ForEach(NameFields, field => field.Check(NameTest, RefreshNameButton));
-        m_UsernameInputField.Check(IsValidName, RefreshCreateButton);
+        m_UsernameInputField.Check(IsValidUsername, RefreshCreateButton);
         m_PasswordInputField.Check(Forms.IsLongEnoughPassword, m_ConfirmPasswordInputField.ResetInputField);
         m_ConfirmPasswordInputField.Check(text => Util.VerifyConfirmPassWord(m_PasswordInputField.GetText(), text), RefreshCreateButton);
     }

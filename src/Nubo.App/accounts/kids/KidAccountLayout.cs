@@ -21,7 +21,8 @@ public static class KidAccountLayout
         Button previous, InputFieldControl[] names, InputFieldControl.VerifyFuction nameTest, Func<Button, bool, bool> showComplete,
         CredentialScreen credentials, Text? firstTitle = null)
     {
-        var username = Kit.CheckedField("Username", "Use 3 to 20 characters.", icon: MaterialIconKind.Account, limit: 40);
+        var username = Kit.CheckedField(
+            "Username", "Use 3 to 20 characters, not an e-mail address.", icon: MaterialIconKind.Account, limit: 40);
         var (password, confirm) = (PasswordField(), ConfirmField());
         var form = new KidAccountForm
         {

@@ -78,25 +78,12 @@ public sealed class StartSceneManager : Component
     {
         accountData.PlayfabID = result.PlayFabId;
         DataManager.Instance.Save_AccountData();
-        Backend.m_EntityKey = Util.ConvertClientToGroupModels(result.EntityToken.Entity);
         SetLoadingBar(0.6f);
-        Backend.GetUserDataTitle(() =>
-        {
-            SetLoadingBar(0.7f);
-            Backend.GetInventory(OnDataLoaded);
-        });
-    }
-
-    void OnDataLoaded()
-    {
-        SetLoadingBar(0.8f);
-        if (string.IsNullOrEmpty(DataManager.Instance.ProfileData.DisplayName))
-        {
-            Open(Constants.LANEK_LOGIN_SCENE);
-            return;
-        }
-        SetLoadingBar(0.9f);
-        Backend.LoadFamily(() => Open(nextScene));
+        Backend.LoadSignedInPlayer(
+            Util.ConvertClientToGroupModels(result.EntityToken.Entity),
+            withoutName: () => Open(Constants.LANEK_LOGIN_SCENE),
+            loaded: () => Open(nextScene),
+            stepDone: step => SetLoadingBar(0.6f + step / 10f));
     }
 
     void Open(string scene)

@@ -85,7 +85,8 @@ public sealed partial class DataManager : Singleton<DataManager>
         // A statistics reply without a total falls back on the preference, which must not be this user's.
         Prefs.Delete(Constants.TOTALSCORE);
         Level = 1;
-        ProfileData.ResetProfileData();
+        // A new profile rather than an emptied one: the role and gender go too, or a guest gets the last user's home.
+        ProfileData = new();
         GroupData.ResetGroupData();
         TimeRoutineData.ResetTimeRoutineData();
         RoutineDataList = new();

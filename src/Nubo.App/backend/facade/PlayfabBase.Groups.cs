@@ -30,8 +30,29 @@ public sealed partial class PlayfabBase
     public void GetListMemberShip(EntityKey? entityKey, Action<ListMembershipResult>? success) =>
         Send(new ListMembershipRequest(entityKey), success, errorCallbackGetListMemberShip);
 
+    /// <summary>
+    /// Lists the player's memberships and reads the shared data of the first group, their one family. <paramref name="inFamily"/>
+    /// gets the group and the reply, which it hands to <see cref="StoreFamilyData"/> to keep; <paramref name="alone"/> runs instead
+    /// when the player is in no family.
+    /// </summary>
+    public void GetFamilyData(Action<GroupWithRoles, GetSharedGroupDataResult> inFamily, Action alone) =>
+        GetListMemberShip(m_EntityKey, membership => ReadFamilyOf(membership, inFamily, alone));
+
     public void GetListMembershipOpportunities(EntityKey? entityKey, Action<ListApplicationsResult>? success) =>
         Send(new ListMembershipOpportunitiesRequest(entityKey), success, errorCallbackGetListMemberShip);
+
+    /// <summary>
+    /// Finds the player's open application, a player has one at most, and the name of the family it went to. <paramref name="none"/>
+    /// runs instead when there is none.
+    /// </summary>
+    public void GetOpenApplication(Action<GroupApplication, string> pending, Action none) =>
+        GetListMembershipOpportunities(m_EntityKey, open =>
+        {
+            if (open.Applications is [var application, ..])
+                GetGroupInfor(application.Group, family => pending(application, family.GroupName));
+            else
+                none();
+        });
 
     public void GetListGroupMember(EntityKey groupEntity, Action<ListGroupMembersResult>? success) =>
         Send(new ListGroupMembersRequest(groupEntity), success, GetListGroupMemberErrorCallback);
@@ -94,6 +115,14 @@ public sealed partial class PlayfabBase
 
     public void RemoveSharedGroupMembers(string GroupName, string playfabID, Action<EmptyResult>? success) =>
         Send(new RemoveSharedGroupMembersRequest(GroupName, [playfabID]), success, errorCallbackSharedGroupData);
+
+    void ReadFamilyOf(ListMembershipResult membership, Action<GroupWithRoles, GetSharedGroupDataResult> inFamily, Action alone)
+    {
+        if (membership.Groups is [var family, ..])
+            GetSharedGroupData(family.GroupName, FamilyKeys, shared => inFamily(family, shared));
+        else
+            alone();
+    }
 
     void ReadSharedData(string family, IReadOnlyList<string> keys, Action<GetSharedGroupDataResult>? success, Action<ApiError> error) =>
         Send(new GetSharedGroupDataRequest(family, keys, GetMembers: true), reply =>

@@ -4,21 +4,35 @@ namespace Nubo.App;
 public sealed partial class PlayfabBase
 {
     /// <summary>Starts the chain. The caller has saved the account record and keeps the loading circle up.</summary>
-    public void GetUserData(EntityKey entityKey)
+    public void GetUserData(EntityKey entityKey) => LoadSignedInPlayer(entityKey, withoutName: () =>
+    {
+        TotalUIController.EndLoading();
+        SceneController.Instance.ChangeScene(Constants.LANEK_SINGUP_SCENE);
+    }, loaded: GoToNextScene);
+
+    /// <summary>
+    /// Loads what follows a sign-in: user data with statistics, the star balance and, for a player who has a name, the family.
+    /// Each step starts the next from its reply. A failed one shows its message and ends the chain there: what the steps before it
+    /// stored stays, and no scene opens. <paramref name="stepDone"/> hears of each step done before the family, counting from 1.
+    /// </summary>
+    public void LoadSignedInPlayer(EntityKey entityKey, Action withoutName, Action loaded, Action<int>? stepDone = null)
     {
         m_EntityKey = entityKey;
-        GetUserDataTitle(() => GetInventory(() =>
+        GetUserDataTitle(() =>
         {
-            if (string.IsNullOrEmpty(DataManager.Instance.ProfileData.DisplayName))
+            stepDone?.Invoke(1);
+            GetInventory(() =>
             {
-                TotalUIController.EndLoading();
-                SceneController.Instance.ChangeScene(Constants.LANEK_SINGUP_SCENE);
-            }
-            else
-            {
-                GetListMemberShip(entityKey, CallBackLoadData);
-            }
-        }));
+                stepDone?.Invoke(2);
+                if (string.IsNullOrEmpty(DataManager.Instance.ProfileData.DisplayName))
+                {
+                    withoutName();
+                    return;
+                }
+                stepDone?.Invoke(3);
+                LoadFamily(loaded);
+            });
+        });
     }
 
     /// <summary>
@@ -31,13 +45,8 @@ public sealed partial class PlayfabBase
         ReadStatistics(_ => actionOrNull?.Invoke());
     }, errorCallbackGetUserDataTitle);
 
-    public void CallBackLoadData(ListMembershipResult result)
-    {
-        if (result.Groups is [var family, ..])
-            GetSharedGroupData(family.GroupName, FamilyKeys, GetSharedGroupDataCallBack);
-        else
-            GoToNextScene();
-    }
+    public void CallBackLoadData(ListMembershipResult result) =>
+        ReadFamilyOf(result, (_, shared) => GetSharedGroupDataCallBack(shared), GoToNextScene);
 
     public void GetSharedGroupDataCallBack(GetSharedGroupDataResult result)
     {
@@ -53,19 +62,11 @@ public sealed partial class PlayfabBase
     }
 
     /// <summary>Reads the records of the player's family, if they have one, without changing the scene.</summary>
-    public void LoadFamily(Action then) => GetListMemberShip(m_EntityKey, membership =>
+    public void LoadFamily(Action then) => GetFamilyData((_, shared) =>
     {
-        if (membership.Groups is not [var family, ..])
-        {
-            then();
-            return;
-        }
-        GetSharedGroupData(family.GroupName, FamilyKeys, shared =>
-        {
-            StoreFamilyData(shared);
-            then();
-        });
-    });
+        StoreFamilyData(shared);
+        then();
+    }, then);
 
     /// <summary>Writes and loads "GroupData" and "ParentData", as far as the reply holds them, without those who have left.</summary>
     public void StoreFamilyData(GetSharedGroupDataResult result)

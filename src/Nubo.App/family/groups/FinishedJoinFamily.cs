@@ -27,19 +27,11 @@ public sealed class FinishedJoinFamily : Component
     public void FindApplication(Action<bool> then)
     {
         TotalUIController.StartLoading();
-        Backend.GetListMembershipOpportunities(Backend.m_EntityKey, pending =>
+        Backend.GetOpenApplication((application, familyName) =>
         {
-            if (pending.Applications is not [var application, ..])
-            {
-                Finish(found: false);
-                return;
-            }
-            Backend.GetGroupInfor(application.Group, family =>
-            {
-                SetApplication(family.GroupName, application);
-                Finish(found: true);
-            });
-        });
+            SetApplication(familyName, application);
+            Finish(found: true);
+        }, () => Finish(found: false));
 
         void Finish(bool found)
         {

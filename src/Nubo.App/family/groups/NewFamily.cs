@@ -9,13 +9,7 @@ public static class NewFamily
     public static void Create(string name, Action<GroupResult> onCreated, Action onReady)
     {
         TotalUIController.StartLoading();
-        Backend.GetListMemberShip(Backend.m_EntityKey, membership =>
-        {
-            if (membership.Groups is [var family, ..])
-                Backend.GetSharedGroupData(family.GroupName, PlayfabBase.FamilyKeys, shared => FinishEarlierFamily(family.Group, shared));
-            else
-                Backend.CreateGroup(name, SetUp);
-        });
+        Backend.GetFamilyData((family, shared) => FinishEarlierFamily(family.Group, shared), () => Backend.CreateGroup(name, SetUp));
 
         // A lost connection can leave a family without its records. Its creator could neither open it nor make another.
         void FinishEarlierFamily(EntityKey family, GetSharedGroupDataResult shared)

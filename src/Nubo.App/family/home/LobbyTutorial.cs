@@ -3,7 +3,7 @@ namespace Nubo.App;
 /// <summary>The tour of the home. Either kind, once read to its end, is enough for this device.</summary>
 public sealed class LobbyTutorial : PagedTutorial
 {
-    public const string DoneKey = "LobbyTutorial";
+    public static string DoneKey => PlayerPreferences.Key("LobbyTutorial");
 
     public required Button m_PreviousButton;
     public required ETutorial m_ETutorial;

@@ -46,13 +46,7 @@ public sealed partial class ParentMainController
     {
         (m_EndOfLoadAction, m_CheckApplication) = (endLoadAction, checkApplication);
         TotalUIController.StartLoading();
-        Backend.GetListMemberShip(Backend.m_EntityKey, membership =>
-        {
-            if (membership.Groups is [var family, ..])
-                Backend.GetSharedGroupData(family.GroupName, PlayfabBase.FamilyKeys, OnFamilyRead);
-            else
-                OnNoFamily();
-        });
+        Backend.GetFamilyData((_, shared) => OnFamilyRead(shared), OnNoFamily);
     }
 
     /// <summary>Reads every member's avatar, time report and money book anew.</summary>

@@ -61,13 +61,13 @@ public sealed class ParentSceneManager : Component
 
         var backend = PlayfabManager.PlayFab;
         TotalUIController.StartLoading();
-        backend.GetListMemberShip(backend.m_EntityKey, membership =>
+        backend.GetFamilyData((_, shared) =>
         {
-            if (!PlayfabManager.HasFacade)
-                return;
-            if (membership.Groups is [var family, ..])
-                backend.GetSharedGroupData(family.GroupName, PlayfabBase.FamilyKeys, EnterWithFamily);
-            else
+            if (PlayfabManager.HasFacade)
+                EnterWithFamily(shared);
+        }, () =>
+        {
+            if (PlayfabManager.HasFacade)
                 backend.GetListMembershipOpportunities(backend.m_EntityKey, EnterAlone);
         });
 

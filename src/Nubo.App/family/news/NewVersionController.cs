@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Nubo.App;
 
-/// <summary>The notice that a newer version is out. It stays until the app is updated.</summary>
+/// <summary>The notice that a newer version is out. It comes once a start, until the app is updated.</summary>
 public sealed partial class NewVersionController : Component
 {
     public required Node go;
@@ -26,11 +26,16 @@ public sealed partial class NewVersionController : Component
     /// <summary>By the first three numbers of each, one after another. False when either has fewer.</summary>
     public static bool IsNewer(string version, string than) => Parse(version) is { } offered && Parse(than) is { } own && offered > own;
 
+    /// <summary>Leads to the download page, where there is one, and closes the notice: it must not hold the app.</summary>
     public void OnPressed_Close()
     {
         NuboGeneral.PlayButtonClickSound();
-        Links.Open(Constants.LINK_OPEN_STORE);
+        if (HasDownloadPage)
+            Links.Open(Constants.LINK_OPEN_STORE);
+        go.Active = false;
     }
+
+    public static bool HasDownloadPage => !string.IsNullOrWhiteSpace(Constants.LINK_NUBO_DOWNLOAD);
 
     static Version? Parse(string text) =>
         Version.TryParse(string.Join('.', Number().Matches(text).Take(3)), out var version) && version.Build >= 0 ? version : null;

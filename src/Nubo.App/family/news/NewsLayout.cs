@@ -54,16 +54,16 @@ public static class NewsLayout
     /// <summary>The update notice of the overlay. Without a download page it says what to do in place of its button.</summary>
     public static NewVersionController UpdateNotice()
     {
-        var hasDownloadPage = !string.IsNullOrWhiteSpace(Constants.LINK_NUBO_DOWNLOAD);
+        var hasDownloadPage = NewVersionController.HasDownloadPage;
         var go = Kit.Dialog(
             Mascot.Cheering,
             Kit.Heading("A new Nubo is here!"),
             Kit.Label().Lines(2).Tint(Theme.Purple).As(out var version),
             Reader(Kit.Body().As(out var notes)),
-            Kit.PrimaryButton("Update").As(out var update),
-            Kit.Body("Please close Nubo, and ask the grown-up who set it up to install the new version.").Tint(Theme.Ink)
-                .As(out var advice));
-        (update.Node.Active, advice.Node.Active) = (hasDownloadPage, !hasDownloadPage);
+            Kit.Body("Please ask the grown-up who set Nubo up to install the new version.").Tint(Theme.Ink)
+                .As(out var advice),
+            Kit.PrimaryButton(hasDownloadPage ? "Update" : "OK").As(out var update));
+        advice.Node.Active = !hasDownloadPage;
         var notice = Stack(go.Hidden()).Named("UpdateNotice")
             .Add(new NewVersionController { go = go, versionText = version, contentText = notes });
         update.OnClick(notice.OnPressed_Close);

@@ -6,6 +6,7 @@ public sealed class SetEventSystem : Component
     const float INCH_TO_CM = 2.54f;
 
     InputSystem? eventSystem;
+    float appliedDpi;
     public float dragThresholdCM = 0.7f;
 
     public void SettingEventSystem()
@@ -14,7 +15,18 @@ public sealed class SetEventSystem : Component
         SetDragThreshold();
     }
 
-    public void SetDragThreshold() => eventSystem?.DragThreshold = (int)(dragThresholdCM * Screen.Dpi / INCH_TO_CM);
+    public void SetDragThreshold()
+    {
+        appliedDpi = Screen.Dpi;
+        eventSystem?.DragThreshold = (int)(dragThresholdCM * appliedDpi / INCH_TO_CM);
+    }
 
     protected override void OnCreated() => SettingEventSystem();
+
+    // The same distance on the glass is another number of pixels once the window is resized or moved to another display.
+    protected override void OnUpdate()
+    {
+        if (Screen.Dpi != appliedDpi)
+            SetDragThreshold();
+    }
 }

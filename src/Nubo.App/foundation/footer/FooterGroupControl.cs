@@ -32,10 +32,17 @@ public sealed class FooterGroupControl : Component
         SoundManager.Instance.PlaySE(SoundList.DEFAULT_BUTTON);
         Analytics.LogEvent(analyticsEvent);
 
-        // The pooled task cards hang inside the time lobby and would be destroyed with it.
-        if (m_FooterState == EFooterState.Time)
-            TaskList_ObjectPooling.Instance.MoveAllObjects(() => SceneController.Instance.ChangeScene(scene));
-        else
+        if (m_FooterState != EFooterState.Time)
+        {
             SceneController.Instance.ChangeScene(scene);
+            return;
+        }
+
+        // The pooled task cards hang inside the time lobby and would be destroyed with it. A routine being edited asks first.
+        void Leave() => TaskList_ObjectPooling.Instance.MoveAllObjects(() => SceneController.Instance.ChangeScene(scene));
+        if (TimeLobbySceneManager.Instance is { } lobby)
+            lobby.LeaveEdits(Leave);
+        else
+            Leave();
     }
 }

@@ -3,9 +3,6 @@ namespace Nubo.App;
 /// <summary>Switches scenes behind the loading circle. A request made while another is pending is dropped.</summary>
 public sealed class SceneController : Singleton<SceneController>
 {
-    // A mouse is steadier than a finger, so a drag may begin sooner than the default.
-    const float DragThresholdCM = 0.15f;
-
     SceneLoad? asyncOperationLoadScene;
     string shownScene = "";
 
@@ -23,7 +20,7 @@ public sealed class SceneController : Singleton<SceneController>
 
     protected override void OnCreated()
     {
-        Node.Add(new SetEventSystem { dragThresholdCM = DragThresholdCM });
+        Node.Add(new SetEventSystem());
         Scenes.Unloaded.Wire(() => EffectController.Instance.EndAllEffect());
         Scenes.Loaded.Wire(FitCanvases);
         Scenes.Loaded.Wire(() => (PreviousScene, shownScene) = (shownScene, Scenes.ActiveName));

@@ -70,7 +70,8 @@ public sealed partial class DataManager : Component
         var earned = Amounts.Sum(GetTransactionData(TRANSACTION.EARNING));
         var putAside = savings.GroupBy(saving => saving.goalIdx).Sum(NetSaved);
         (mSpendingMoney, mEarningMoney, mSavingMoney) = (Amounts.Round(spent), Amounts.Round(earned), Amounts.Round(-putAside));
-        Balance = Math.Round(earned - spent - putAside, 2);
+        // What the piggy bank holds has left the balance.
+        Balance = Math.Round(Amounts.Net(Records.Where(record => record.OnPiggyBank == 0)) - putAside, 2);
         mGoalMoney = Amounts.Round(NetSaved(savings.FindAll(saving => saving.goalIdx == ActiveGoalIdx)));
 
         var (lastGoalEnd, today) = (Book.SavingGoals.Count == 0 ? DateTime.MinValue : GetCurrentGoalData().GetEndDate(), Clock.Today);
@@ -100,8 +101,8 @@ public sealed partial class DataManager : Component
     /// <summary>What is still put aside of one goal's savings.</summary>
     static double NetSaved(IEnumerable<TransactionData> savings)
     {
-        var saved = Amounts.Sum(savings.Where(saving => !saving.IsBreakTheSaving));
-        var givenBack = Amounts.Sum(savings.Where(saving => saving.IsBreakTheSaving));
+        var saved = Amounts.Sum(savings.Where(saving => saving.OnPiggyBank > 0));
+        var givenBack = Amounts.Sum(savings.Where(saving => saving.OnPiggyBank < 0));
 
         // One float gives a whole goal back, and that of a large sum can be some cents off.
         return (float)saved == (float)givenBack ? 0 : saved - givenBack;

@@ -7,7 +7,7 @@ public static class MoneyPrefs
     public const string IsTransactionEdit = "IsTransactionEdit";
 
     public const string NextAllowanceDay = "key_allowance_d_day";
-    public const string NoRecordSince = "key_money_record_3days";
+    public static string NoRecordSince => PlayerPreferences.Key("key_money_record_3days");
 
     /// <summary>Present while a negative balance has already had its penalty. A sibling's visit must not take it away.</summary>
     public static string CheckMinusOnce => NuboGeneral.PreferenceKeyOfUser("CheckMinusOnce");

@@ -25,7 +25,7 @@ public sealed class EntryTags : Component
     public void Show(TransactionData record, string? category)
     {
         txtTransaction.Value = Infomations.GetSmallCharacterTransaction(record.transactionKind);
-        txtCost.Value = $"{(record.transactionKind == TRANSACTION.SPENDING ? "-" : "+")}{Amounts.Symbol}{Amounts.Show(record.cost)}";
+        txtCost.Value = $"{Infomations.GetSign(record.transactionKind)}{Amounts.Symbol}{Amounts.Show(record.cost)}";
         txtCategory.Value = category ?? "";
         btnTagCategory.Node.Active = category is not null;
     }

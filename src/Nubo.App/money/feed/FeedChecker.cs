@@ -7,8 +7,8 @@ namespace Nubo.App;
 public sealed class FeedChecker : Component
 {
     const string AllowanceCardMade = "key_check_allowance_d_day";
-    const string LastDailyCard = "key_money_record_today";
-    const string LastGoalPrompt = "key_saving_goal";
+    static string LastDailyCard => PlayerPreferences.Key("key_money_record_today");
+    static string LastGoalPrompt => PlayerPreferences.Key("key_saving_goal");
     const string ReportCardMade = "key_check_monthly_report";
     const int EveningHour = 19;
     const int QuietDays = 4;
@@ -94,7 +94,7 @@ public sealed class FeedChecker : Component
         if (LastGoal is not { isEnd: true } goal)
             return;
         // The record that gave the savings back would count them twice.
-        var saved = Amounts.Sum(Records.Where(record => record.IsSavingOf(goal.idx) && !record.IsBreakTheSaving));
+        var saved = Amounts.Sum(Records.Where(record => record.IsSavingOf(goal.idx) && record.OnPiggyBank > 0));
         if (Amounts.Round(saved) >= Amounts.Round(goal.GetMoney()))
             Feed.AnnounceFinishedGoal(DataManager.Instance.AccountData.DisplayName, goal);
     }

@@ -5,7 +5,7 @@ namespace Nubo.App;
 /// <summary>Posts the cards of the reminder feed.</summary>
 public sealed class FeedManager : Singleton<FeedManager>
 {
-    public const string PLAYERPREFS_FEED_NEW = "PLAYERPREFS_FEED_NEW";
+    public static string PLAYERPREFS_FEED_NEW => PlayerPreferences.Key("PLAYERPREFS_FEED_NEW");
 
     static DataManager Cache => DataManager.Instance;
 

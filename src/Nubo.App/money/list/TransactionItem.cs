@@ -114,18 +114,19 @@ public sealed partial class TransactionItem : Component
     static TransactionData WithoutChoreMark(TransactionData record) =>
         record with { message = record.message[..^TransactionData.ChoreMark.Length] };
 
-    // What the piggy bank gains the account loses, and the other way round.
+    // A saving is signed by what it does to the page it is listed on: the account's or the piggy bank's.
     string SignOf(CategoryData category)
     {
         if (mTransactionData.transactionKind != TRANSACTION.SAVING)
             return Infomations.GetSign(mTransactionData.transactionKind);
         if (!category.IsSaving && !category.IsBreakTheSaving)
             return "";
+        var givesBack = category.IsBreakTheSaving;
         return mViewManager?.GetCurrentyView switch
         {
             null => "+",
-            VIEWS.ACCOUNT => category.IsSaving ? "-" : "+",
-            VIEWS.SAVING => category.IsSaving ? "+" : "-",
+            VIEWS.ACCOUNT => MoneySigns.Text(MoneySigns.OnBalance(TRANSACTION.SAVING, givesBack)),
+            VIEWS.SAVING => MoneySigns.Text(MoneySigns.OnPiggyBank(TRANSACTION.SAVING, givesBack)),
             _ => "",
         };
     }

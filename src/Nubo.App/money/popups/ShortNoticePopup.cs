@@ -28,7 +28,8 @@ public sealed class ShortNoticePopup : BasePopup
     public void Popup(string title, string message, string caption, Sprite? sprite, Action? action)
     {
         Offer(wayOut = btn3, caption, action);
-        btn1.Node.Active = btn2.Node.Active = false;
+        // Nor the close button that a question before may have shown.
+        btn1.Node.Active = btn2.Node.Active = btnClose.Node.Active = false;
         Open(title, message, sprite);
     }
 

@@ -10,12 +10,12 @@ public sealed class MoneyTutorial : PagedTutorial
 
     public enum ETutorial { MoneyAccount, MoneySavings, MoneySetGoal }
 
-    string SeenKey => m_ETutorial switch
+    string SeenKey => PlayerPreferences.Key(m_ETutorial switch
     {
         ETutorial.MoneyAccount => "MoneyAccountTutorial",
         ETutorial.MoneySavings => "MoneySavingsTutorial",
         _ => "MoneySetGoalTutorial",
-    };
+    });
 
     public void ShowUnlessSeen()
     {

@@ -23,6 +23,10 @@ public static class Amounts
     /// <summary>Adds up whole cents, so that a long book gathers no rounding error.</summary>
     public static double Sum(IEnumerable<TransactionData> records) => records.Sum(record => Cents(Exact(record.cost))) / 100;
 
+    /// <summary>What the records do to the account's balance together, in whole cents as <see cref="Sum"/>.</summary>
+    public static double Net(IEnumerable<TransactionData> records) =>
+        records.Sum(record => record.OnBalance * Cents(Exact(record.cost))) / 100;
+
     /// <summary>The sign of the book's currency.</summary>
     public static string Symbol => Infomations.GetCurrencyString(DataManager.Data.Instance.Currency);
 

@@ -11,12 +11,7 @@ public static class Infomations
         _ => "None",
     };
 
-    public static string GetSign(TRANSACTION kind) => kind switch
-    {
-        TRANSACTION.SPENDING => "-",
-        TRANSACTION.EARNING or TRANSACTION.SAVING => "+",
-        _ => "",
-    };
+    public static string GetSign(TRANSACTION kind) => MoneySigns.Text(MoneySigns.OnOwnPot(kind));
 
     public static string GetCurrencyString(CURRENCY currency) => currency switch
     {

@@ -46,6 +46,12 @@ public struct TransactionData
     /// <summary>Whether this is the record that gave an ended goal's savings back to the account.</summary>
     public readonly bool IsBreakTheSaving => categoryHash == BreakHash;
 
+    /// <summary>1 when the record adds its cost to the account's balance, -1 when it takes it away.</summary>
+    public readonly int OnBalance => MoneySigns.OnBalance(transactionKind, IsBreakTheSaving);
+
+    /// <summary>1 when the record puts its cost into the piggy bank, -1 when it takes it out, 0 when it is no saving.</summary>
+    public readonly int OnPiggyBank => MoneySigns.OnPiggyBank(transactionKind, IsBreakTheSaving);
+
     public readonly CategoryData GetCategoryData() => NewCategoryManager.GetCategoryData(categoryHash);
 
     /// <summary>Whether both are copies of one record of the book. The <see cref="id"/> cannot tell.</summary>

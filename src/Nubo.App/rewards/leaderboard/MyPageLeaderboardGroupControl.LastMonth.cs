@@ -37,9 +37,16 @@ public sealed partial class MyPageLeaderboardGroupControl
         return entries;
     }
 
-    public static int GetRewardAmount(int rankIdx) => Prize(rankIdx).Stars;
+    public static int GetRewardAmount(int rankIdx) => MonthPrizes.For(rankIdx);
 
-    public static string GetTitlePopupRewardText(int rankIdx) => Prize(rankIdx).Title;
+    public static string GetTitlePopupRewardText(int rankIdx) => rankIdx switch
+    {
+        0 => "You are the Champion!",
+        1 => "You are the Winner!",
+        2 => "You are the Best!",
+        < 10 => "You made it!",
+        _ => "Nailed it!",
+    };
 
     public static IEnumerator CheckAndShowLastMonthRewardPopup()
     {
@@ -63,15 +70,6 @@ public sealed partial class MyPageLeaderboardGroupControl
         EffectController.Instance.GiveStarAfterFinishingJob(totalStars + monthlyStars, notSaveStar: true);
         EffectController.Instance.SetTitleAndContentForStarTrigger(GetTitlePopupRewardText(titlePlace), text);
     }
-
-    static (int Stars, string Title) Prize(int position) => position switch
-    {
-        0 => (2000, "You are the Champion!"),
-        1 => (1500, "You are the Winner!"),
-        2 => (1000, "You are the Best!"),
-        < 10 => (500, "You made it!"),
-        _ => (300, "Nailed it!"),
-    };
 
     // Asks too, since someone who entered the lobby as a guest may have signed in since.
     static Wait LastMonthArrival()

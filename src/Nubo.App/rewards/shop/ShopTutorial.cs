@@ -3,7 +3,7 @@ namespace Nubo.App;
 /// <summary>Lies over the shop until it has been tapped through once on this device.</summary>
 public class ShopTutorial : PagedTutorial
 {
-    const string FinishedKey = "ShopTutorial";
+    static string FinishedKey => PlayerPreferences.Key("ShopTutorial");
 
     public static bool IsFinished => Prefs.GetInt(FinishedKey) != 0;
 

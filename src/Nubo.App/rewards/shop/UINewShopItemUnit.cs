@@ -47,7 +47,7 @@ public class UINewShopItemUnit : Component
     public bool IsUserSettings => curData is not null && NewShopUserData.GetCharacter().Wears(curData);
     public bool IsCurrentSettings => curData is not null && Instance?.characterController.IsShowing(curData) == true;
 
-    string NewMarkKey => "IsNew" + curData?.GetUniqueID();
+    string NewMarkKey => PlayerPreferences.Key("IsNew" + curData?.GetUniqueID());
 
     static List<UINewShopItemUnit> ActiveItems => listItems.Value.FindAll(tile => tile.Node.IsShown);
 

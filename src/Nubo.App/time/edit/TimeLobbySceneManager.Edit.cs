@@ -155,14 +155,18 @@ public sealed partial class TimeLobbySceneManager
     {
         if (isSound)
             NuboGeneral.PlayButtonClickSound();
-        if (!m_BIsEdit)
-        {
-            ChangeState(ETimeLobbySceneState.RoutineList);
-            return;
-        }
+        if (m_BIsEdit)
+            SingletonFunctionManager.Instance.BackButtonAction = () => EditPreviousButtonAction(isSound: false);
+        LeaveEdits(() => ChangeState(ETimeLobbySceneState.RoutineList));
+    }
 
-        SingletonFunctionManager.Instance.BackButtonAction = () => EditPreviousButtonAction(isSound: false);
-        NuboGeneral.ShowPopup("All set?", "Do you want to leave?", "Leave", "Stay", () => ChangeState(ETimeLobbySceneState.RoutineList));
+    /// <summary>Goes where <paramref name="leave"/> leads: at once, or once "All set?" is answered while edits are unsaved.</summary>
+    public void LeaveEdits(Action leave)
+    {
+        if (m_BIsEdit)
+            NuboGeneral.ShowPopup("All set?", "Do you want to leave?", "Leave", "Stay", leave);
+        else
+            leave();
     }
 
     /// <summary>Opens the edit page with the picked tasks added to the routine.</summary>

@@ -99,11 +99,14 @@ public sealed partial class TimeLobbySceneManager : Component
         if (taskIdx < 0)
             return;
 
-        SelectWeekday(Clock.Now.DayOfWeek);
-        ResetAllObjectPoolingObjects(() =>
+        LeaveEdits(() =>
         {
-            (World.Instance.PlayTaskIndex, World.Instance.RoutineType) = (taskIdx, type);
-            SceneController.Instance.ChangeScene(Constants.LANEK_TIMEPLAY_SCENE);
+            SelectWeekday(Clock.Now.DayOfWeek);
+            ResetAllObjectPoolingObjects(() =>
+            {
+                (World.Instance.PlayTaskIndex, World.Instance.RoutineType) = (taskIdx, type);
+                SceneController.Instance.ChangeScene(Constants.LANEK_TIMEPLAY_SCENE);
+            });
         });
     }
 

@@ -109,6 +109,47 @@ public class KidAccountTests
         Assert.Equal(2, ana.Account.Family.KidDataList.Count);
     }
 
+    [Fact]
+    public void A_username_shaped_like_an_email_address_is_refused_by_the_form()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees").DescribeKid("Mia");
+
+        ana.ChooseKidLogIn("mia@lees.org", Secret).WaitFor("not an e-mail address");
+        Assert.DoesNotContain(ana.Network.Exchanges, exchange => exchange.Request.Contains("mia@lees.org"));
+
+        ana.ChooseKidLogIn("mia@lees", Secret).WaitFor("All set!");
+    }
+
+    [Theory]
+    [InlineData("Girl")]
+    [InlineData("Boy")]
+    public void The_picture_chosen_shows_the_avatar_that_is_made(string gender)
+    {
+        using var ana = Device.SignedIn("Ana", parent: true).CreateFamily("Lees");
+        ana.Tap("Create a kid account").Type("Child's name", "Kim").Tap("Continue").Tap("Continue").Tap(gender).Wait(1);
+        var picker = ana.Get<GenderPicker>();
+        var chosen = ColoursOf(ana, (gender == "Girl" ? picker.m_GirlImage : picker.m_BoyImage).Node);
+
+        ana.Tap("Continue").ChooseKidLogIn("kim", Secret).WaitFor(Secret).Wait(1);
+        var made = ColoursOf(ana, ana.Get<CredentialScreen>().m_CharacterController.Node);
+
+        // The skin, hair and shirt: the largest flat colours of the picture, after its round ground.
+        var main = chosen.OrderByDescending(colour => colour.Value).Skip(1).Take(3).Select(colour => colour.Key).ToArray();
+        Assert.All(main, colour => Assert.Contains(colour, made.Keys));
+    }
+
+    static Dictionary<uint, int> ColoursOf(Device device, Node node) => device.Read(() =>
+    {
+        using var picture = Screen.Capture();
+        var (area, counts) = (node.WorldRect, new Dictionary<uint, int>());
+        for (var y = (int)(Screen.Height - area.Max.Y); y < Screen.Height - area.Min.Y; y++)
+        {
+            for (var x = (int)area.Min.X; x < area.Max.X; x++)
+                counts[(uint)picture.Bitmap.GetPixel(x, y)] = counts.GetValueOrDefault((uint)picture.Bitmap.GetPixel(x, y)) + 1;
+        }
+        return counts;
+    });
+
     [Theory]
     [InlineData("playFabID")]
     [InlineData("entity")]

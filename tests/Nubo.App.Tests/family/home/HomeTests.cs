@@ -32,6 +32,18 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void A_guest_after_a_parent_has_logged_out_gets_a_guests_home()
+    {
+        using var ana = Ana();
+        ana.WaitFor("Hi, Ana").Tap("My page").Tap("Settings").Tap("Log out").WaitForScene(Constants.LANEK_LOGIN_SCENE);
+
+        ana.Tap("Not now").WaitFor("Hi, friend");
+        Assert.Equal(EAccountModeType.KidAccount, ana.Data.ProfileData.AccountMode);
+        Assert.False(ana.Sees("Works"));
+        Assert.False(ana.Sees("Add member"));
+    }
+
+    [Fact]
     public void A_parent_sees_her_stars_and_her_family_in_order_with_their_data_read()
     {
         using var ana = Device.Fresh();

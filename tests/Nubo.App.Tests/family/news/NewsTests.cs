@@ -90,6 +90,7 @@ public sealed class NewsTests
 
         Assert.Equal("Fixes\nFaster start", mia.Get<NewVersionController>().contentText.Value);
         Assert.Equal([new("https://nubo.example/Nubo_Download")], mia.Platform.OpenedLinks);
+        mia.WaitUntilGone("99.2.3 - New features").Tap("Time").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
     }
 
     [Fact]
@@ -99,5 +100,7 @@ public sealed class NewsTests
         await mia.Household.Server.Operator.SetTitleDataAsync("Version", "(99.2.3)<New features>=>Fixes");
 
         Assert.DoesNotContain("Update", mia.Restart().WaitFor("to install the new version").Texts);
+        mia.Tap("OK").WaitUntilGone("to install the new version").Tap("Time").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
+        Assert.Empty(mia.Platform.OpenedLinks);
     }
 }

@@ -23,7 +23,7 @@ public sealed class FooterTests
     public void It_leads_through_the_four_scenes_and_the_task_cards_survive_the_trip()
     {
         using var mia = Device.SignedIn("Mia").WithMorningRoutine("Brush my teeth").WithTimeTutorialsRead();
-        mia.AtHomeWithMoney().Do(() => Prefs.SetInt("ShopTutorial", 1));
+        mia.AtHomeWithMoney().Do(() => Prefs.SetInt(PlayerPreferences.Key("ShopTutorial"), 1));
 
         mia.Tap("Time").WaitFor("Brush my teeth").Tap("Shop").WaitForScene(Constants.LANEK_SHOP_SCENE);
         mia.Tap("Home").WaitForScene(Constants.LANEK_LOBBY_SCENE).Tap("Time").WaitFor("Brush my teeth");

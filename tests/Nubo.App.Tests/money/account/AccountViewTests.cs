@@ -32,6 +32,18 @@ public class AccountViewTests
     }
 
     [Fact]
+    public void A_saving_moves_its_amount_from_the_balance_to_the_piggy_bank_and_giving_a_goal_back_moves_it_home()
+    {
+        using var mia = Mia().WithRecords(Earned(100, daysAgo: 2), Saved(30, daysAgo: 1), GivenBack(30), Saved(20, goal: -1)).AtHomeWithMoney();
+
+        Assert.Equal("$80", mia.ShownBalance);
+        Assert.Equal(["+$ 100", "+$ 30", "-$ 20", "-$ 30"], Amounts(mia));
+        Assert.Equal(["+$ 20"], Amounts(mia.Tap("Savings").Settle()));
+
+        static IEnumerable<string> Amounts(Device device) => Rows(device).Select(row => row.Split('|')[2]).Order(StringComparer.Ordinal);
+    }
+
+    [Fact]
     public void A_negative_balance_reads_on_a_dark_plate_that_goes_when_it_is_paid_back()
     {
         using var mia = Mia().WithRecords(Spent(1234567.5f)).AtHomeWithMoney();

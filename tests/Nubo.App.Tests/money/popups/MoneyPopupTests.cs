@@ -23,6 +23,20 @@ public class MoneyPopupTests
     }
 
     [Fact]
+    public void A_notice_opened_after_one_with_a_close_button_shows_only_its_own_button()
+    {
+        using var mia = Mia(0);
+        mia.Tap("New record").Type("1").Tap("OK").Tap("My categories").WaitFor("My Category");
+        var notice = mia.Get<ShortNoticePopup>();
+        mia.Tap(notice.btnClose.Node).WaitUntilGone("My Category");
+
+        mia.Do(() => ExtraDataManager.SetData("WroteFirstEarning", null, saveToServer: false)).Tap("Back").WaitFor("Let’s write account amount");
+
+        Assert.False(mia.Read(() => notice.btnClose.Node.IsShown));
+        mia.Back().WaitUntilGone("Let’s write account amount");
+    }
+
+    [Fact]
     public void A_new_due_day_lies_ahead_and_costs_ten_stars()
     {
         using var mia = Mia(25);

@@ -72,7 +72,7 @@ public sealed class RoutineEditingTests
     [InlineData("Leave")]
     [InlineData("Shop")]
     [InlineData("Toast")]
-    public void Every_way_out_without_saving_leaves_the_routine_as_it_was(string exit)
+    public void Every_way_out_without_saving_asks_and_leaves_the_routine_as_it_was(string exit)
     {
         using var mia = Mia();
         mia.WithRoutine(ERoutineType.Morning, [mia.NewTask(Teeth), mia.NewTask(Dress)], alarmMinute: 450).OnRoutineBoard();
@@ -83,9 +83,9 @@ public sealed class RoutineEditingTests
         var scene = exit switch
         {
             "Leave" => mia.Tap("Close").Tap("Leave").Settle().SceneName,
-            "Shop" => mia.Tap("Shop").Settle().SceneName,
+            "Shop" => mia.Tap("Shop").WaitFor("All set?").Tap("Leave").Settle().SceneName,
             _ => mia.MoveClockTo(Household.DefaultStart.Date.AddMinutes(445)).Wait(2.5)
-                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("Get ready!").SceneName,
+                .Tap("A task is coming: Brush my teeth! (In 5 minutes)").WaitFor("All set?").Tap("Leave").WaitFor("Get ready!").SceneName,
         };
         Assert.Equal(exit == "Leave", scene == Constants.LANEK_TIMELOBBY_SCENE);
         mia.Wait(1);

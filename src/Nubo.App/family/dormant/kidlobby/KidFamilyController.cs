@@ -25,13 +25,7 @@ public sealed class KidFamilyController : Component
     public void OpenFamily()
     {
         TotalUIController.StartLoading();
-        Backend.GetListMemberShip(Backend.m_EntityKey, membership =>
-        {
-            if (membership.Groups is [var family, ..])
-                Backend.GetSharedGroupData(family.GroupName, PlayfabBase.FamilyKeys, OnFamilyRead);
-            else
-                OnFamilyRead(null);
-        });
+        Backend.GetFamilyData((_, shared) => OnFamilyRead(shared), () => OnFamilyRead(null));
     }
 
     /// <summary>Runs <paramref name="whenAlone"/>, unless a parent has let the child in meanwhile: then it offers the family.</summary>

@@ -12,13 +12,8 @@ public sealed class KidInformFamily : Component
     public void OnJoinFamilyButtonClicked()
     {
         NuboGeneral.PlayButtonClickSound();
-        m_KidFamilyController.UnlessMember("You has the Group", () => Backend.GetListMembershipOpportunities(Backend.m_EntityKey, pending =>
-        {
-            if (pending.Applications is [var application, ..])
-                Backend.GetGroupInfor(application.Group, family => OfferToWithdraw(application, family.GroupName));
-            else
-                m_KidFamilyController.ChangeState(KidFamilyController.EKidFamilyState.JoinFamily);
-        }));
+        m_KidFamilyController.UnlessMember("You has the Group", () => Backend.GetOpenApplication(
+            OfferToWithdraw, () => m_KidFamilyController.ChangeState(KidFamilyController.EKidFamilyState.JoinFamily)));
     }
 
     public void OnNotNowButtonClicked()

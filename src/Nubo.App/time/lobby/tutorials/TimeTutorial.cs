@@ -12,13 +12,13 @@ public sealed class TimeTutorial : PagedTutorial
 
     public enum ETutorial { RoutineList, EditRoutine, AddTask, TimePlay }
 
-    public static string PreferenceOf(ETutorial kind) => kind switch
+    public static string PreferenceOf(ETutorial kind) => PlayerPreferences.Key(kind switch
     {
         ETutorial.RoutineList => "RoutineListTutorial",
         ETutorial.EditRoutine => "EditRoutineTutorial",
         ETutorial.AddTask => "AddTaskTutorial",
         _ => "TimePlayTutorial",
-    };
+    });
 
     public void ShowIfUnread()
     {
