@@ -8,6 +8,9 @@ public static class NuboApp
     public static ContentStore Content { get; } = ContentStore.Of(typeof(NuboApp).Assembly);
     public static string Version { get; } = typeof(NuboApp).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>The ground of the first scene, for a host to paint while the app is still being put together.</summary>
+    public static Color SplashColor => Theme.Purple;
+
     /// <summary>The backend's address. It is known a moment after launch when the server is the built-in one.</summary>
     public static Task<Uri> Server
     {
@@ -18,6 +21,8 @@ public static class NuboApp
     /// <summary>Starts a game on the first scene, or on <paramref name="scene"/> once the stored account is signed in.</summary>
     public static Game Launch(GameOptions options, AppSettings settings, Task<Uri> serverAddress, string? scene = null)
     {
+        // The first scene plays this at once, and parsing it would hold up the first frame.
+        _ = Task.Run(() => Content.FindClip(SoundList.LOGO));
         var game = new Game(options with { Content = Content, Culture = DeviceCulture.Gregorian(options.Culture) });
         AppSettings.Current = settings;
         Server = serverAddress;

@@ -19,6 +19,8 @@ static class DesktopHost
         // The first picture takes long to parse, so drawing the icon on a worker also spares the first frame that wait.
         var icon = Task.Run(() => NuboApp.Content.FindSprite("Brand/Icon")!.ToTexture(IconSize, IconSize));
         using var window = new Window("Nubo", NuboApp.Version);
+        window.ShowSplash(NuboApp.SplashColor.ToSkia());
+        log.Write(LogLevel.Debug, $"The first frame was shown at {UnixMilliseconds()} ms, {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
         using var builtInServer = remoteServer is null ? new BuiltInServer(folder["server"], settings.App, log) : null;
 
         var secrets = new ProtectedStorage(folder, settings.Host.UseKeyring, log);
@@ -38,7 +40,7 @@ static class DesktopHost
 
         var loop = new FrameLoop(game, window);
         loop.ShowFirstFrame();
-        log.Write(LogLevel.Debug, $"The first frame was shown {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
+        log.Write(LogLevel.Debug, $"The first scene was drawn at {UnixMilliseconds()} ms, {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
         using (new SoundDevice(game.Audio))
             loop.Run();
         window.Hide();
@@ -55,6 +57,9 @@ static class DesktopHost
             throw new StartupException($"Cannot use the data folder \"{options.DataFolder}\": {error.Message}");
         }
     }
+
+    /// <summary>A timestamp that another program on this computer can hold against its own clock.</summary>
+    static long UnixMilliseconds() => TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds();
 
     static TimeSpan SinceLaunch()
     {

@@ -25,6 +25,7 @@ static class AppBench
     const int WindowWidth = 540;
 
     static readonly (int Width, double Budget)[] Sizes = [(540, 8), (1080, 16)];
+    static readonly (int Width, double Budget)[] CelebrationSizes = [(540, 8), (1080, 8)];
 
     static readonly string[] MainScenes =
     [
@@ -34,12 +35,7 @@ static class AppBench
 
     public static IEnumerable<Figure> Run()
     {
-        using var device = Device.SignedIn("Mia", stars: 2000, scene: Device.EmptyScene);
-        var tasks = GoogleDataControl.Instance.ExcelTaskItemList.excel_TaskItems.ConvertAll(row => row.TaskName);
-        device.WithTimeTutorialsRead().WithMorningRoutine([.. tasks.Take(8)]).WithPlayedMorning(onTime: 3, overTime: 1, open: 2)
-            .WithRecords(Enumerable.Range(0, 300).Select(i => i % 2 == 0 ? Earned(5, i / 4) : Spent(2.5f, i / 4, memo: $"Sweets {i}")))
-            .AtHomeWithMoney()
-            .Do(() => Prefs.SetInt(PlayerPreferences.Key("ShopTutorial"), 1));
+        using var device = ChildWithAWeek();
 
         // The start screens take some seconds to lead to the first page, and the loading circle lingers a moment on it.
         using (var newcomer = Device.Launched())
@@ -59,26 +55,8 @@ static class AppBench
             }
         }
 
-        // The timer's first seconds: the task's preview, before a sunburst that turns. It lasts 2.5 s, or 150 frames.
-        foreach (var (width, budget) in Sizes)
-        {
-            Visit(device, Constants.LANEK_TIMEPLAY_SCENE);
-            var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 30);
-            yield return new($"Task preview, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
-        }
-
-        // The celebrations that a finished task brings, over the screen that they celebrate on. Fireworks last 2 s, or 120 frames.
-        Visit(device, Constants.LANEK_LOBBY_SCENE);
-        foreach (var (name, start, end) in Celebrations)
-        {
-            foreach (var (width, budget) in Sizes)
-            {
-                device.Do(start);
-                var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 15);
-                device.Do(end).Settle();
-                yield return new($"{name}, 99% of frames, {width} wide", times.Percentile(99), "ms", AtMost: budget);
-            }
-        }
+        foreach (var figure in Celebrations(device))
+            yield return figure;
 
         // As many switches first as are measured. Over the first ones, resident memory grows by some 10 MB and then stays: the
         // runtime compiles the busy code again, optimised, and the native heaps of Skia, SQLite and the threads fill up to the size
@@ -102,7 +80,51 @@ static class AppBench
         yield return new($"Growth of managed heap over {Switches} switches", managedAfter - managed, "MB", AtMost: MostGrowthMegabytes);
     }
 
-    static readonly (string Name, Action Start, Action End)[] Celebrations =
+    /// <summary>Celebrations and the task's preview, which are meant to keep up with a 120 Hz screen.</summary>
+    public static IEnumerable<Figure> RunCelebrations()
+    {
+        using var device = ChildWithAWeek();
+        foreach (var scene in MainScenes)
+            Visit(device, scene);
+        foreach (var figure in Celebrations(device))
+            yield return figure;
+    }
+
+    static Device ChildWithAWeek()
+    {
+        var device = Device.SignedIn("Mia", stars: 2000, scene: Device.EmptyScene);
+        var tasks = GoogleDataControl.Instance.ExcelTaskItemList.excel_TaskItems.ConvertAll(row => row.TaskName);
+        return device.WithTimeTutorialsRead().WithMorningRoutine([.. tasks.Take(8)]).WithPlayedMorning(onTime: 3, overTime: 1, open: 2)
+            .WithRecords(Enumerable.Range(0, 300).Select(i => i % 2 == 0 ? Earned(5, i / 4) : Spent(2.5f, i / 4, memo: $"Sweets {i}")))
+            .AtHomeWithMoney()
+            .Do(() => Prefs.SetInt(PlayerPreferences.Key("ShopTutorial"), 1));
+    }
+
+    static IEnumerable<Figure> Celebrations(Device device)
+    {
+        // The timer's first seconds: the task's preview, before a sunburst that turns. It lasts 2.5 s, or 150 frames.
+        foreach (var (width, budget) in CelebrationSizes)
+        {
+            Visit(device, Constants.LANEK_TIMEPLAY_SCENE);
+            var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 30);
+            yield return new($"Task preview, 99% of frames, {width} wide (median {times.Percentile(50):F1})", times.Percentile(99), "ms", AtMost: budget);
+        }
+
+        // The celebrations that a finished task brings, over the screen that they celebrate on. Fireworks last 2 s, or 120 frames.
+        Visit(device, Constants.LANEK_LOBBY_SCENE);
+        foreach (var (name, start, end) in CelebrationList)
+        {
+            foreach (var (width, budget) in CelebrationSizes)
+            {
+                device.Do(start);
+                var times = FrameTimer.Measure(device, width, Wander(device), frames: 100, warmUp: 15);
+                device.Do(end).Settle();
+                yield return new($"{name}, 99% of frames, {width} wide (median {times.Percentile(50):F1})", times.Percentile(99), "ms", AtMost: budget);
+            }
+        }
+    }
+
+    static readonly (string Name, Action Start, Action End)[] CelebrationList =
     [
         ("Stars for a task", () => EffectController.Instance.GiveStarAfterFinishingJob(25, notSaveStar: true),
             () => EffectController.Instance.EndAllEffect()),

@@ -7,6 +7,7 @@ NativeHeap.Tune();
 Dictionary<string, Func<IAsyncEnumerable<Figure>>> benches = new()
 {
     ["app"] = () => AppBench.Run().ToAsyncEnumerable(),
+    ["celebrations"] = () => AppBench.RunCelebrations().ToAsyncEnumerable(),
     ["window"] = () => WindowBench.Run().ToAsyncEnumerable(),
     ["engine"] = () => EngineBench.Run().ToAsyncEnumerable(),
     ["routine"] = () => RoutineBench.Run().ToAsyncEnumerable(),

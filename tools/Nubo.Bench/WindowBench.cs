@@ -1,15 +1,22 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 
 namespace Nubo.Bench;
 
 /// <summary>
-/// The real program in its window, with the built-in server, on a fresh data folder. Without a display it starts Xvfb and openbox;
-/// it minimises the window with xdotool.
+/// The real program in its window, published as a user gets it, with the built-in server, on a fresh data folder; and beside it a
+/// bare window on the same packages, to hold its first frame against. Without a display it starts Xvfb and openbox; it minimises
+/// the window with xdotool.
 /// </summary>
 static partial class WindowBench
 {
     const double MostShareOfCore = 2;
+    const double MostTimesBareWindow = 1.6;
+
+    /// <summary>Launches of each program, taken in turn, so that both meet the machine as busy.</summary>
+    const int Launches = 7;
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
 
@@ -19,26 +26,36 @@ static partial class WindowBench
 
     public static IEnumerable<Figure> Run()
     {
-        var program = Build();
         var folder = Directory.CreateTempSubdirectory("nubo-bench-window-");
+        var program = Publish("src/Nubo.Desktop", Path.Combine(folder.FullName, "app"));
+        var bare = Publish("tools/Nubo.BareWindow", Path.Combine(folder.FullName, "bare"));
         var desktop = VirtualDesktop.StartIfNeeded(folder.FullName);
         try
         {
-            var data = Path.Combine(folder.FullName, "data");
-            foreach (var launch in new[] { "first launch", "second launch" })
+            List<double> appFrames = [], sceneFrames = [], bareFrames = [];
+            for (var launch = 0; launch < Launches; launch++)
             {
-                using var app = App.Start(program, data);
-                yield return new($"First frame after launch, {launch}", app.FirstFrameMilliseconds, "ms", AtMost: 700);
-                if (launch == "second launch")
-                    continue;
-
-                Thread.Sleep(StartScreens);
-                yield return new("Resident, first page in its window", app.ResidentMegabytes, "MB", AtMost: 250);
-                yield return new("Still first page, share of a core", app.ShareOfCore(Sample), "%", AtMost: MostShareOfCore);
-                app.Minimise();
-                Thread.Sleep(Settling);
-                yield return new("Minimised window, share of a core", app.ShareOfCore(Sample), "%", AtMost: MostShareOfCore);
+                using (var app = App.Start(program, ["--data-dir", Path.Combine(folder.FullName, $"data{launch}"), "--set", "LogLevel=Debug"]))
+                    (appFrames, sceneFrames) = ([.. appFrames, app.FirstFrame], [.. sceneFrames, app.FirstScene]);
+                using (var window = App.Start(bare, []))
+                    bareFrames.Add(window.FirstFrame);
             }
+            foreach (var (name, times) in new[] { ("the app", appFrames), ("its first scene", sceneFrames), ("the bare window", bareFrames) })
+            {
+                yield return new($"First frame of {name}, median of {Launches}", Median(times), "ms");
+                yield return new($"First frame of {name}, slowest less fastest", times.Max() - times.Min(), "ms");
+            }
+            yield return new("First frame, the app's to the bare window's", Median(appFrames) / Median(bareFrames), "x", MostTimesBareWindow);
+            yield return new("First frame of its first scene, slowest", sceneFrames.Max(), "ms", AtMost: 700);
+
+            using var resident = App.Start(program, ["--data-dir", Path.Combine(folder.FullName, "data0"), "--set", "LogLevel=Debug"]);
+            _ = resident.FirstScene;
+            Thread.Sleep(StartScreens);
+            yield return new("Resident, first page in its window", resident.ResidentMegabytes, "MB", AtMost: 250);
+            yield return new("Still first page, share of a core", resident.ShareOfCore(Sample), "%", AtMost: MostShareOfCore);
+            resident.Minimise();
+            Thread.Sleep(Settling);
+            yield return new("Minimised window, share of a core", resident.ShareOfCore(Sample), "%", AtMost: MostShareOfCore);
         }
         finally
         {
@@ -47,14 +64,18 @@ static partial class WindowBench
         }
     }
 
-    static string Build()
+    static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+
+    /// <summary>Published as the README says, for this computer.</summary>
+    static string Publish(string project, string output)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Nubo.slnx")))
             root = root.Parent ?? throw new InvalidOperationException("The bench runs from inside the source tree.");
-        var project = Path.Combine(root.FullName, "src", "Nubo.Desktop");
-        Execute("dotnet", "build", "-c", "Release", project, "-v", "q", "-nologo");
-        return Path.Combine(project, "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "Nubo.Desktop.exe" : "Nubo.Desktop");
+        Execute("dotnet", "publish", Path.Combine(root.FullName, project), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "-p:AppendRuntimeIdentifierToOutputPath=true", "-o", output, "-v", "q", "-nologo");
+        var name = Path.GetFileName(project);
+        return Path.Combine(output, OperatingSystem.IsWindows() ? $"{name}.exe" : name);
     }
 
     static string Execute(string command, params string[] arguments)
@@ -65,30 +86,41 @@ static partial class WindowBench
         return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{command} {string.Join(' ', arguments)} failed.");
     }
 
-    [GeneratedRegex(@"The first frame was shown (\d+) ms after launch")]
-    private static partial Regex FirstFrameLine();
+    [GeneratedRegex(@"The first (frame was shown|scene was drawn) at (\d+) ms")]
+    private static partial Regex ShownLine();
 
+    /// <summary>
+    /// A program started from here. Both programs write the time of their first frame by the computer's clock, which is held against
+    /// the time that the bench started them.
+    /// </summary>
     sealed class App : IDisposable
     {
         readonly Process process;
+        readonly DateTimeOffset started;
         readonly TaskCompletionSource<double> firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        readonly TaskCompletionSource<double> firstScene = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        App(Process process)
+        App(Process process, DateTimeOffset started)
         {
-            this.process = process;
+            (this.process, this.started) = (process, started);
             process.ErrorDataReceived += (_, line) =>
             {
-                if (line.Data is { } text && FirstFrameLine().Match(text) is { Success: true } match)
-                    firstFrame.TrySetResult(double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+                if (line.Data is not { } text || ShownLine().Match(text) is not { Success: true } match)
+                    return;
+                var shown = DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+                (match.Groups[1].Value.StartsWith("frame", StringComparison.Ordinal) ? firstFrame : firstScene)
+                    .TrySetResult((shown - started).TotalMilliseconds);
             };
             process.OutputDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
         }
 
-        public double FirstFrameMilliseconds => firstFrame.Task.Wait(Patience)
-            ? firstFrame.Task.Result
-            : throw new TimeoutException("The program showed no first frame.");
+        /// <summary>Milliseconds from the start to the first picture in the window.</summary>
+        public double FirstFrame => Wait(firstFrame);
+
+        /// <summary>Milliseconds from the start to the first picture of the app's first scene.</summary>
+        public double FirstScene => Wait(firstScene);
 
         public double ResidentMegabytes
         {
@@ -99,16 +131,13 @@ static partial class WindowBench
             }
         }
 
-        public static App Start(string program, string data)
+        public static App Start(string program, string[] arguments)
         {
-            var start = new ProcessStartInfo(program, ["--data-dir", data, "--set", "LogLevel=Debug"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "disabled:";
-            return new(Process.Start(start)!);
+            var started = TimeProvider.System.GetUtcNow();
+            return new(Process.Start(start)!, started);
         }
 
         /// <summary>The processor time that the program takes over a span, as a share of one core.</summary>
@@ -134,8 +163,11 @@ static partial class WindowBench
                 process.Kill();
             process.Dispose();
         }
-    }
 
+        static double Wait(TaskCompletionSource<double> shown) => shown.Task.Wait(Patience)
+            ? shown.Task.Result
+            : throw new TimeoutException("The program showed no first frame.");
+    }
     /// <summary>Xvfb with a window manager, when there is no display to use.</summary>
     sealed class VirtualDesktop : IDisposable
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Nubo.Desktop;
 
@@ -20,11 +21,7 @@ static class CommandLine
             DefaultValueFactory = _ => DataFolder.DefaultPath,
         };
         Option<string> server = new("--server") { HelpName = "URL", Description = "Use the server at this address, not the built-in one." };
-        Option<string> scene = new("--scene")
-        {
-            HelpName = "NAME",
-            Description = string.Join("\n  ", ["Start on one of these scenes:", .. SceneTable.All.Keys]),
-        };
+        Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Start on this scene." };
         Option<string[]> settings = new("--set")
         {
             HelpName = "NAME=VALUE",
@@ -52,6 +49,9 @@ static class CommandLine
         });
 
         var parsed = command.Parse(args);
+        // Listing the scenes loads the code of every screen, which only the help needs.
+        if (parsed.Action is HelpAction)
+            scene.Description = string.Join("\n  ", ["Start on one of these scenes:", .. SceneTable.All.Keys]);
         return parsed.Errors is [var error, ..]
             ? throw new StartupException($"{error.Message} See --help.")
             : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

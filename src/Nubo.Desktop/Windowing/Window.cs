@@ -56,6 +56,20 @@ sealed unsafe class Window : IDisposable
     }
 
     public void Show() => SDL_ShowWindow(Handle);
+
+    /// <summary>Shows the window filled with <paramref name="ground"/>, the colour that the first picture starts from.</summary>
+    public void ShowSplash(SKColor ground)
+    {
+        Show();
+        var surface = SDL_GetWindowSurface(Handle);
+        if (surface is null)
+            return;
+        var area = SKRectI.Round(Fit(surface->w, surface->h));
+        var inside = new SDL_Rect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+        SDL_FillSurfaceRect(surface, null, SDL_MapSurfaceRGB(surface, MarginColor.Red, MarginColor.Green, MarginColor.Blue));
+        SDL_FillSurfaceRect(surface, &inside, SDL_MapSurfaceRGB(surface, ground.Red, ground.Green, ground.Blue));
+        SDL_UpdateWindowSurface(Handle);
+    }
     public void Hide() => SDL_HideWindow(Handle);
 
     public Vector2 ToScreen(float x, float y)

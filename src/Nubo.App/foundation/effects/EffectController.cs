@@ -12,17 +12,33 @@ public sealed class EffectController : Singleton<EffectController>
 
     StarTriggerEffect_EffectState StarCard => (StarTriggerEffect_EffectState)GetEffectObject(EEfectType.StarTrigger);
 
-    /// <summary>Later calls do nothing.</summary>
+    /// <summary>Later calls do nothing. No effect shows at first, so they are made once the first frame is drawn, or as soon as
+    /// one is asked for.</summary>
     public void Initialize()
     {
         if (m_BIsCreate)
             return;
         m_BIsCreate = true;
-        m_EffectCanvas = Node.AddChild(EffectLayout.Build());
-        m_EffectStateList = [.. m_EffectCanvas.FindAll<EffectState_P>(includeHidden: true)];
+        StartSequence(CreateAfterFirstFrame());
     }
 
-    public EffectState_P GetEffectObject(EEfectType eEfectType) => m_EffectStateList[(int)eEfectType];
+    public EffectState_P GetEffectObject(EEfectType eEfectType) => Create()[(int)eEfectType];
+
+    List<EffectState_P> Create()
+    {
+        if (m_EffectCanvas is null)
+        {
+            m_EffectCanvas = Node.AddChild(EffectLayout.Build());
+            m_EffectStateList = [.. m_EffectCanvas.FindAll<EffectState_P>(includeHidden: true)];
+        }
+        return m_EffectStateList;
+    }
+
+    IEnumerator CreateAfterFirstFrame()
+    {
+        yield return Wait.EndOfFrame;
+        Create();
+    }
 
     public void StartEffect(
         EEfectType eEfectType, Action? startSetActionOrNull = null, Action? endOfEffectActionOrNull = null, int detailIndexTypeOrNull = -1)

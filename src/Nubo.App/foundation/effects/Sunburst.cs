@@ -7,9 +7,11 @@ namespace Nubo.App;
 /// </summary>
 /// <remarks>
 /// The rays usually turn, and both ways of drawing a large turned picture cost the rasteriser too much to do every frame: sampling a
-/// baked picture, or filling the rays with their gradient. So the rays are filled into a picture of their own, half of it each frame,
-/// while the last one finished is shown from there pixel for pixel, which costs next to nothing. What shows lags two frames behind the
-/// node's turn, and the next picture is aimed that far ahead. While the node changes its size, the rays are filled directly.
+/// baked picture, or filling the rays with their gradient. So the rays are filled into a picture of their own, a third of it each
+/// frame, while the last one finished is shown from there pixel for pixel, which costs next to nothing. What shows lags two frames
+/// behind the node's turn, and the next picture is aimed that far ahead. The fade does not turn, so it is drawn once for the size,
+/// and the rays are filled from it pixel for pixel, at a third of what the gradient costs. While the node changes its size, the rays
+/// are filled directly.
 /// </remarks>
 public sealed class Sunburst : Graphic
 {
@@ -44,7 +46,7 @@ public sealed class Sunburst : Graphic
         {
             Forget();
             if (IsTurnAndScale(matrix) && Previous == (side, color))
-                shown = Layer.Filled(side, color, angle);
+                shown = Layer.Filled(Fade.Of(side, color), angle);
             else
             {
                 Previous = (side, color);
@@ -58,7 +60,7 @@ public sealed class Sunburst : Graphic
 
         if (nextPart == 0 && MathF.Abs(turn) > 0.001f)
         {
-            next ??= new Layer(side, color);
+            next ??= new Layer(shown.Fade);
             next.Begin(angle + turn * Parts);
         }
         if (next?.IsStarted == true)
@@ -71,7 +73,7 @@ public sealed class Sunburst : Graphic
         canvas.Save();
         canvas.ResetMatrix();
         using var opacity = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
-        shown.Surface.Draw(canvas, MathF.Round(middle.X - side / 2f), MathF.Round(middle.Y - side / 2f), opacity);
+        canvas.DrawImage(shown.Picture!, MathF.Round(middle.X - side / 2f), MathF.Round(middle.Y - side / 2f), SKSamplingOptions.Default, opacity);
         canvas.Restore();
     }
 
@@ -83,8 +85,9 @@ public sealed class Sunburst : Graphic
 
     void Forget()
     {
-        shown?.Surface.Dispose();
-        next?.Surface.Dispose();
+        shown?.Fade.Dispose();
+        shown?.Dispose();
+        next?.Dispose();
         (shown, next, nextPart) = (null, null, 0);
     }
 
@@ -93,8 +96,7 @@ public sealed class Sunburst : Graphic
 
     static void Paint(SKCanvas canvas, SKPoint middle, float radius, float angle, SKColor color)
     {
-        using var fade = SKShader.CreateRadialGradient(
-            SKPoint.Empty, 1, [color, color.WithAlpha(0)], [SolidPart, 1], SKShaderTileMode.Clamp);
+        using var fade = Gradient(color);
         using var paint = new SKPaint { IsAntialias = true, Shader = fade };
         using var rays = Rays();
         canvas.Save();
@@ -104,6 +106,10 @@ public sealed class Sunburst : Graphic
         canvas.DrawPath(rays, paint);
         canvas.Restore();
     }
+
+    /// <summary>Solid for the first third of a radius of 1 around the origin, and fading to nothing at the rim.</summary>
+    static SKShader Gradient(SKColor color) =>
+        SKShader.CreateRadialGradient(SKPoint.Empty, 1, [color, color.WithAlpha(0)], [SolidPart, 1], SKShaderTileMode.Clamp);
 
     /// <summary>The rays on a circle of radius 1 around the origin.</summary>
     static SKPath Rays()
@@ -118,19 +124,52 @@ public sealed class Sunburst : Graphic
         return builder.Detach();
     }
 
-    /// <summary>The rays at one angle, in a square picture of <see cref="Side"/> pixels.</summary>
-    sealed class Layer(int side, SKColor color)
+    /// <summary>The fade of the rays without the rays, in a square picture of <see cref="Side"/> pixels, which layers fill from.</summary>
+    sealed class Fade(int side, SKColor color, SKImage picture) : IDisposable
+    {
+        public int Side => side;
+        public SKColor Color => color;
+
+        /// <summary>Read where the rays are, pixel for pixel; a picture that is clamped at its edges is read the fastest.</summary>
+        public SKShader Shader { get; } = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default);
+
+        public static Fade Of(int side, SKColor color)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var gradient = Gradient(color);
+            using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Translate(side / 2f, side / 2f);
+            surface.Canvas.Scale(side / 2f - 1);
+            surface.Canvas.DrawCircle(0, 0, 1, paint);
+            return new(side, color, surface.Snapshot());
+        }
+
+        public void Dispose()
+        {
+            Shader.Dispose();
+            picture.Dispose();
+        }
+    }
+
+    /// <summary>The rays at one angle, in a square picture of the fade's size.</summary>
+    sealed class Layer(Fade fade) : IDisposable
     {
         float angle = float.NaN;
 
-        public int Side => side;
-        public SKColor Color => color;
-        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Bgra8888, SKAlphaType.Premul));
+        public Fade Fade => fade;
+        public int Side => fade.Side;
+        public SKColor Color => fade.Color;
+        public SKSurface Surface { get; } =
+            SKSurface.Create(new SKImageInfo(fade.Side, fade.Side, SKColorType.Bgra8888, SKAlphaType.Premul));
         public bool IsStarted => !float.IsNaN(angle);
 
-        public static Layer Filled(int side, SKColor color, float angle)
+        /// <summary>The pixels once they are all filled. Drawing the surface itself would copy them every time.</summary>
+        public SKImage? Picture { get; private set; }
+
+        public static Layer Filled(Fade fade, float angle)
         {
-            var layer = new Layer(side, color);
+            var layer = new Layer(fade);
             layer.Begin(angle);
             layer.Fill(0, 1);
             return layer;
@@ -139,19 +178,34 @@ public sealed class Sunburst : Graphic
         public void Begin(float at)
         {
             angle = at;
-            Surface.Canvas.Clear(SKColors.Transparent);
+            // Let go first, so that the surface writes over its own pixels instead of copying them.
+            Picture?.Dispose();
+            Picture = null;
         }
 
         /// <summary>Fills one of <paramref name="parts"/> bands across the picture.</summary>
         public void Fill(int part, int parts)
         {
-            var canvas = Surface.Canvas;
+            var (canvas, side) = (Surface.Canvas, fade.Side);
+            using var paint = new SKPaint { IsAntialias = true, Shader = fade.Shader };
+            using var rays = Rays();
             canvas.Save();
             canvas.ClipRect(SKRect.Create(0, (float)side * part / parts, side, (float)side / parts));
-            Paint(canvas, new(side / 2f, side / 2f), side / 2f - 1, angle, color);
+            // Band by band, so that no frame clears the whole picture.
+            canvas.Clear(SKColors.Transparent);
+            // In the picture's own pixels, so that the fade is read straight and only the rays turn.
+            rays.Transform(SKMatrix.CreateScale(side / 2f - 1, side / 2f - 1).PostConcat(SKMatrix.CreateRotationDegrees(angle))
+                .PostConcat(SKMatrix.CreateTranslation(side / 2f, side / 2f)));
+            canvas.DrawPath(rays, paint);
             canvas.Restore();
             if (part == parts - 1)
-                angle = float.NaN;
+                (angle, Picture) = (float.NaN, Surface.Snapshot());
+        }
+
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            Surface.Dispose();
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class TotalUIController : Component
     }
 
     /// <summary>There from launch on.</summary>
-    public static TotalUIController Instance => instance.Value;
+    public static TotalUIController Instance => instance.Value ?? TotalUIControlManager.Instance?.Create()!;
 
     public ESignupState SignupState { get; set; }
 
