@@ -136,6 +136,9 @@ static partial class WindowBench
             var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "disabled:";
+
+            // The start-up entries of the reminder agents of these throwaway data folders stay out of the user's own.
+            start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Path.GetTempPath(), "nubo-bench-config");
             var started = TimeProvider.System.GetUtcNow();
             return new(Process.Start(start)!, started);
         }
