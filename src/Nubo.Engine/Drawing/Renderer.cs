@@ -7,10 +7,17 @@ public sealed class Renderer : IDisposable
 {
     readonly Game game;
     readonly List<Canvas> canvases = [];
+    readonly PictureBehind behind = new();
     SKPaint? paint;
     bool wholeIsDirty = true;
-    Node? hiddenUntil;
     Rect? dirtyPart;
+
+    // What a drawing pass leaves out: all before the graphics of one node (with them, when they are kept in the picture behind),
+    // and all after the graphics of another.
+    Node? hiddenUntil;
+    bool hidesItsOwn;
+    Node? lastDrawn;
+    bool ended;
 
     internal Renderer(Game game) => this.game = game;
 
@@ -23,18 +30,35 @@ public sealed class Renderer : IDisposable
         get;
         set
         {
-            wholeIsDirty |= field != value;
+            if (field == value)
+                return;
             field = value;
+            wholeIsDirty = true;
+            behind.Forget();
         }
     } = Color.White;
 
     internal BakedPictures Baked { get; } = new();
     internal IEnumerable<Canvas> Canvases => canvases.OrderBy(canvas => canvas.SortOrder);
 
+    /// <summary>Asks for the whole picture again, as the target lost it.</summary>
     public void Invalidate() => wholeIsDirty = true;
 
-    /// <summary>Asks for a new picture of just a part of the screen, given in screen pixels.</summary>
-    internal void Invalidate(Rect part) => dirtyPart = dirtyPart is { } earlier ? earlier.Union(part) : part;
+    /// <summary>Asks for a new picture, as <paramref name="node"/> changed what it draws or where.</summary>
+    internal void Invalidate(Node node)
+    {
+        wholeIsDirty = true;
+        if (behind.Backdrop is { } backdrop && DrawingOrder.IsDrawnBy(node, backdrop, Canvases))
+            behind.Changed();
+    }
+
+    /// <summary>Asks for a new picture of just a part of the screen, given in screen pixels, where <paramref name="node"/> changed.</summary>
+    internal void Invalidate(Rect part, Node node)
+    {
+        dirtyPart = dirtyPart is { } earlier ? earlier.Union(part) : part;
+        if (behind.Backdrop is { } backdrop && DrawingOrder.IsDrawnBy(node, backdrop, Canvases))
+            behind.Changed(part);
+    }
 
     /// <summary>Draws the whole screen into <paramref name="area"/>, given in the target's pixels.</summary>
     public void Draw(SKCanvas target, SKRect area) => Draw(target, area, area);
@@ -60,55 +84,76 @@ public sealed class Renderer : IDisposable
         return changed;
     }
 
-    void Draw(SKCanvas target, SKRect area, SKRect clip)
+    void Draw(SKCanvas target, SKRect area, SKRect clip, bool keepsBehind = true)
     {
         game.MakeCurrent();
         (wholeIsDirty, dirtyPart) = (false, null);
         var toDevice = new Matrix3x2(area.Width / Screen.Width, 0, 0, -area.Height / Screen.Height, area.Left, area.Bottom);
+        var order = Canvases.ToArray();
 
         var saved = target.Save();
         target.ClipRect(area);
         target.ClipRect(clip);
-        target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
-        hiddenUntil = null;
-        foreach (var canvas in Canvases)
-            Game.Guard(canvas.Node, root => FindCover(target, root, root.WorldMatrix * toDevice, alpha: 1));
-        DrawCanvases(target, toDevice);
-        if (hiddenUntil is not null)
+        var whole = SKRectI.Ceiling(area, outwards: true);
+        var backdrop = FindCovers(target, order, toDevice, whole, before: null);
+        if (backdrop is null || !keepsBehind)
         {
-            // The cover was not reached, so nothing was drawn at all: draw everything.
-            hiddenUntil = null;
-            DrawCanvases(target, toDevice);
+            if (keepsBehind)
+                behind.Forget();
+            DrawFromCover(target, order, toDevice);
+        }
+        else if (!behind.Keeps(backdrop, order, toDevice))
+        {
+            DrawFromCover(target, order, toDevice);
+        }
+        else
+        {
+            var size = new SKSizeI((int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
+            var picture = behind.Update(size, area, canvas =>
+            {
+                FindCovers(canvas, order, toDevice, whole, before: backdrop);
+                DrawFromCover(canvas, order, toDevice, lastDrawn: backdrop);
+            });
+            using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+            target.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
+            (hiddenUntil, hidesItsOwn) = (backdrop, true);
+            DrawCanvases(target, order, toDevice);
+            hidesItsOwn = false;
         }
         target.RestoreToCount(saved);
     }
 
-    void DrawCanvases(SKCanvas target, Matrix3x2 toDevice)
+    /// <summary>Draws from the cover found, or everything on the clear colour, up to the graphics of <paramref name="lastDrawn"/>.</summary>
+    void DrawFromCover(SKCanvas target, Canvas[] order, Matrix3x2 toDevice, Node? lastDrawn = null)
     {
-        foreach (var canvas in Canvases)
-            Game.Guard(canvas.Node, root => DrawNode(target, root, root.WorldMatrix * toDevice, alpha: 1, snap: true));
+        // The cover paints every pixel of the clip.
+        if (hiddenUntil is null)
+            target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
+        this.lastDrawn = lastDrawn;
+        DrawCanvases(target, order, toDevice);
+        if (hiddenUntil is not null)
+        {
+            // The cover was not reached, so nothing was drawn at all: draw everything.
+            hiddenUntil = null;
+            ended = false;
+            target.DrawColor(ClearColor.ToSkia(), SKBlendMode.Src);
+            DrawCanvases(target, order, toDevice);
+        }
+        (this.lastDrawn, ended) = (null, false);
     }
 
-    // A full-screen page in front hides all that was drawn before it, such as the scene behind a celebration: that is not drawn.
-    // The last opaque box that covers what is drawn now, straight, unclipped and without fading, is where drawing starts.
-    void FindCover(SKCanvas target, Node node, Matrix3x2 toDevice, float alpha)
+    /// <summary>Finds where drawing starts, and returns the backdrop, if any, up to which the picture behind is drawn.</summary>
+    Node? FindCovers(SKCanvas target, Canvas[] order, Matrix3x2 toDevice, SKRectI whole, Node? before)
     {
-        alpha *= node.Alpha;
-        if (alpha < 1 || node.Emphasis != 1 || node.Find<Mask>() is { Enabled: true })
-            return;
-        if (toDevice is { M12: 0, M21: 0 } && node.Find<Image>() is { IsRunning: true, IsOpaqueBox: true })
-        {
-            var rect = node.Rect;
-            var (a, b) = (Vector2.Transform(rect.Min, toDevice), Vector2.Transform(rect.Max, toDevice));
-            var covered = SKRect.Create(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(b.X - a.X), Math.Abs(b.Y - a.Y));
-            if (covered.Contains(target.DeviceClipBounds))
-                hiddenUntil = node;
-        }
-        foreach (var child in node.Children)
-        {
-            if (child.Active && child.Find<Canvas>() is not { Enabled: true })
-                FindCover(target, child, child.LocalMatrix * toDevice, alpha);
-        }
+        var (cover, backdrop) = CoverSearch.Find(order, toDevice, target.DeviceClipBounds, whole, before);
+        (hiddenUntil, hidesItsOwn) = (cover, false);
+        return backdrop;
+    }
+
+    void DrawCanvases(SKCanvas target, Canvas[] order, Matrix3x2 toDevice)
+    {
+        foreach (var canvas in order)
+            Game.Guard(canvas.Node, root => DrawNode(target, root, root.WorldMatrix * toDevice, alpha: 1, snap: true));
     }
 
     static Vector2 ToDevice(SKRect area, Vector2 screen) =>
@@ -119,7 +164,8 @@ public sealed class Renderer : IDisposable
         game.MakeCurrent().Stage.Arrange();
         var texture = new Texture(width, width * Screen.Height / Screen.Width);
         using var target = new SKCanvas(texture.Bitmap);
-        Draw(target, SKRect.Create(texture.Width, texture.Height));
+        var area = SKRect.Create(texture.Width, texture.Height);
+        Draw(target, area, area, keepsBehind: false);
         // The window has not seen this picture.
         Invalidate();
         return texture;
@@ -128,6 +174,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         Baked.Dispose();
+        behind.Dispose();
         paint?.Dispose();
     }
 
@@ -145,15 +192,16 @@ public sealed class Renderer : IDisposable
     void DrawNode(SKCanvas target, Node node, Matrix3x2 toDevice, float alpha, bool snap)
     {
         alpha *= node.Alpha;
-        if (alpha < 0.002f || toDevice.GetDeterminant() == 0)
+        if (ended || alpha < 0.002f || toDevice.GetDeterminant() == 0)
             return;
         var rect = node.Rect;
         if (node.Emphasis != 1)
             (toDevice, snap) = (Matrix3x2.CreateScale(node.Emphasis, rect.Center) * toDevice, false);
 
+        var drawsItsOwn = hiddenUntil is null;
         if (node == hiddenUntil)
-            hiddenUntil = null;
-        for (var i = 0; i < node.Components.Count && hiddenUntil is null; i++)
+            (hiddenUntil, drawsItsOwn) = (null, !hidesItsOwn);
+        for (var i = 0; i < node.Components.Count && drawsItsOwn; i++)
         {
             if (node.Components[i] is not Graphic { IsRunning: true } graphic)
                 continue;
@@ -161,11 +209,16 @@ public sealed class Renderer : IDisposable
             if (Reaches(target, SKRect.Inflate(SKRect.Create(rect.Width, rect.Height), graphic.Overhang, graphic.Overhang)))
                 graphic.Draw(new(target, rect.Size, alpha, this));
         }
+        if (node == lastDrawn)
+        {
+            ended = true;
+            return;
+        }
 
         var mask = node.Find<Mask>() is { Enabled: true } found ? found : null;
         if (mask is not null)
             BeginClip(target, rect, mask.Radius, toDevice, snap);
-        for (var i = 0; i < node.Children.Count && (mask is null || !target.IsClipEmpty); i++)
+        for (var i = 0; i < node.Children.Count && !ended && (mask is null || !target.IsClipEmpty); i++)
         {
             var child = node.Children[i];
             if (child.Active && child.Find<Canvas>() is not { Enabled: true })

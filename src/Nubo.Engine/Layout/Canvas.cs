@@ -11,6 +11,12 @@ public sealed class Canvas : Component
     /// <summary>Higher is drawn later and hit first.</summary>
     public int SortOrder { get; set => Repaint(ref field, value); }
 
+    /// <summary>
+    /// Whether all that is drawn before this canvas is kept as one picture while the canvas shows anything, for effects that play
+    /// over a screen that stands still meanwhile. A change behind draws the part of the picture that it touches again.
+    /// </summary>
+    public bool KeepsPictureBehind { get; init; }
+
     /// <summary>0 keeps the reference width, 1 the reference height.</summary>
     public float MatchHeight
     {

@@ -118,7 +118,7 @@ public sealed class SkeletonView : Graphic
             return;
         }
         var reach = new Vector2(Overhang * scale);
-        Game.Renderer.Invalidate(new Rect(box.Min - reach, box.Size + reach * 2));
+        Game.Renderer.Invalidate(new Rect(box.Min - reach, box.Size + reach * 2), Node);
     }
 
     void DropStill()

@@ -138,7 +138,7 @@ public sealed partial class Node
     public void InvalidatePicture()
     {
         if (IsShown)
-            Game.Renderer.Invalidate();
+            Game.Renderer.Invalidate(this);
     }
 
     void SetOffsets(Vector2 min, Vector2 max)

@@ -58,7 +58,8 @@ public sealed partial class Node : IHasNode
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
-            InvalidateLayout();
+            // The parent's, as what is drawn before and after it changed.
+            parent.InvalidateLayout();
         }
     }
 
@@ -169,7 +170,7 @@ public sealed partial class Node : IHasNode
         // Flags first, then every created hook, then the rest: each hook sees the whole subtree in its new state.
         var affected = new List<Component>();
         SetShown(shown, affected);
-        Game.Renderer.Invalidate();
+        Game.Renderer.Invalidate(this);
         foreach (var component in affected)
             component.Create();
         foreach (var component in affected)

@@ -46,6 +46,9 @@ public sealed class Image : Graphic, IMeasurable
     /// <summary>Whether it paints every pixel of its rectangle over whatever lies below.</summary>
     internal bool IsOpaqueBox => IsBox && Sprite is null && Color.A >= 1 && Radius <= 0 && RingThickness <= 0 && Fill == FillMethod.None;
 
+    /// <summary>Whether it is a see-through box, such as the dim behind a dialog.</summary>
+    internal bool IsSeeThroughBox => IsBox && Sprite is null && Color.A < 1;
+
     /// <summary>Only a shadow draws outside the node, so that a page beside the screen is not drawn at all.</summary>
     public override float Overhang => IsBox && Shadow is { } shadow ? shadow.Overhang : 0;
 

@@ -2,8 +2,9 @@ namespace Nubo.App;
 
 static class EffectLayout
 {
-    /// <summary>The effects are in the order of <see cref="EffectController.EEfectType"/>.</summary>
-    public static Node Build() => Kit.CanvasAt(Layer.Effects, StarCard(), Firecracker());
+    /// <summary>The effects are in the order of <see cref="EffectController.EEfectType"/>. The scene stands still behind them.</summary>
+    public static Node Build() =>
+        new Node("Canvas", StarCard(), Firecracker()).With(new Canvas { SortOrder = Layer.Effects, KeepsPictureBehind = true });
 
     static StarTriggerEffect_EffectState StarCard()
     {
