@@ -7,21 +7,19 @@ namespace Nubo.App;
 /// </summary>
 /// <remarks>
 /// The rays usually turn, and both ways of drawing a large turned picture cost the rasteriser too much to do every frame: sampling a
-/// baked picture, or filling the rays with their gradient. So the rays are filled into a picture of their own, a third of it each
-/// frame, while the last one finished is shown from there pixel for pixel, which costs next to nothing. What shows lags two frames
-/// behind the node's turn, and the next picture is aimed that far ahead. The fade does not turn, so it is drawn once for the size,
-/// and the rays are filled from it pixel for pixel, at a third of what the gradient costs. While the node changes its size, the rays
-/// are filled directly.
+/// baked picture, or filling the rays with their gradient. So the rays are filled into a picture of their own on a worker, while the
+/// last one finished is shown pixel for pixel, which costs a frame a plain copy. The next picture is aimed a frame ahead, as it is
+/// shown from the frame after it was begun. The fade does not turn, so it is drawn once for the size, and the rays are filled from
+/// it pixel for pixel, at a third of what the gradient costs. While the node changes its size, the rays are filled directly.
 /// </remarks>
 public sealed class Sunburst : Graphic
 {
     const int RayCount = 12;
     const float RayDegrees = 15;
     const float SolidPart = 0.35f;
-    const int Parts = 3;
 
     Layer? shown, next;
-    int nextPart;
+    Task? filling;
     float lastAngle;
 
     /// <summary>The same rays as a picture, white to be tinted, for grounds where they stand still.</summary>
@@ -39,7 +37,7 @@ public sealed class Sunburst : Graphic
         // Rounded, as the scale that a turned matrix gives back wavers in its last digits.
         var side = (int)MathF.Round(2 * radius) + 2;
         var color = Color.ToSkia();
-        var turn = angle - lastAngle;
+        var turn = (float)Math.IEEERemainder(angle - lastAngle, 360);
         lastAngle = angle;
 
         if (shown is null || shown.Side != side || shown.Color != color || !IsTurnAndScale(matrix))
@@ -58,16 +56,17 @@ public sealed class Sunburst : Graphic
             }
         }
 
-        if (nextPart == 0 && MathF.Abs(turn) > 0.001f)
+        if (filling is { IsCompleted: true } filled)
         {
-            next ??= new Layer(shown.Fade);
-            next.Begin(angle + turn * Parts);
+            // Throws here what went wrong on the worker.
+            filled.GetAwaiter().GetResult();
+            (shown, next, filling) = (next!, shown, null);
         }
-        if (next?.IsStarted == true)
+        // Rays that stop turning end at their angle.
+        if (filling is null && MathF.Abs(angle + turn - shown.Angle) > 0.001f)
         {
-            next.Fill(nextPart++, Parts);
-            if (nextPart == Parts)
-                (shown, next, nextPart) = (next, shown, 0);
+            var (layer, aim) = (next ??= new Layer(shown.Fade), angle + turn);
+            filling = Task.Run(() => layer.Fill(aim));
         }
 
         canvas.Save();
@@ -85,10 +84,20 @@ public sealed class Sunburst : Graphic
 
     void Forget()
     {
-        shown?.Fade.Dispose();
-        shown?.Dispose();
-        next?.Dispose();
-        (shown, next, nextPart) = (null, null, 0);
+        var (layers, fill) = (new[] { shown, next }, filling);
+        (shown, next, filling) = (null, null, null);
+        // The worker may still be filling one of them from the fade.
+        if (fill is null)
+            Dispose(layers);
+        else
+            fill.ContinueWith(_ => Dispose(layers), TaskScheduler.Default);
+    }
+
+    static void Dispose(Layer?[] layers)
+    {
+        layers[0]?.Fade.Dispose();
+        foreach (var layer in layers)
+            layer?.Dispose();
     }
 
     static bool IsTurnAndScale(SKMatrix m) =>
@@ -155,51 +164,39 @@ public sealed class Sunburst : Graphic
     /// <summary>The rays at one angle, in a square picture of the fade's size.</summary>
     sealed class Layer(Fade fade) : IDisposable
     {
-        float angle = float.NaN;
-
         public Fade Fade => fade;
         public int Side => fade.Side;
         public SKColor Color => fade.Color;
         public SKSurface Surface { get; } =
             SKSurface.Create(new SKImageInfo(fade.Side, fade.Side, SKColorType.Bgra8888, SKAlphaType.Premul));
-        public bool IsStarted => !float.IsNaN(angle);
 
-        /// <summary>The pixels once they are all filled. Drawing the surface itself would copy them every time.</summary>
+        /// <summary>The pixels once they are filled. Drawing the surface itself would copy them every time.</summary>
         public SKImage? Picture { get; private set; }
+
+        /// <summary>The angle of the rays in <see cref="Picture"/>.</summary>
+        public float Angle { get; private set; } = float.NaN;
 
         public static Layer Filled(Fade fade, float angle)
         {
             var layer = new Layer(fade);
-            layer.Begin(angle);
-            layer.Fill(0, 1);
+            layer.Fill(angle);
             return layer;
         }
 
-        public void Begin(float at)
+        /// <summary>Fills the rays at <paramref name="angle"/>, on whatever thread, while nothing else uses this layer.</summary>
+        public void Fill(float angle)
         {
-            angle = at;
             // Let go first, so that the surface writes over its own pixels instead of copying them.
             Picture?.Dispose();
-            Picture = null;
-        }
-
-        /// <summary>Fills one of <paramref name="parts"/> bands across the picture.</summary>
-        public void Fill(int part, int parts)
-        {
             var (canvas, side) = (Surface.Canvas, fade.Side);
             using var paint = new SKPaint { IsAntialias = true, Shader = fade.Shader };
             using var rays = Rays();
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(0, (float)side * part / parts, side, (float)side / parts));
-            // Band by band, so that no frame clears the whole picture.
             canvas.Clear(SKColors.Transparent);
             // In the picture's own pixels, so that the fade is read straight and only the rays turn.
             rays.Transform(SKMatrix.CreateScale(side / 2f - 1, side / 2f - 1).PostConcat(SKMatrix.CreateRotationDegrees(angle))
                 .PostConcat(SKMatrix.CreateTranslation(side / 2f, side / 2f)));
             canvas.DrawPath(rays, paint);
-            canvas.Restore();
-            if (part == parts - 1)
-                (angle, Picture) = (float.NaN, Surface.Snapshot());
+            (Picture, Angle) = (Surface.Snapshot(), angle);
         }
 
         public void Dispose()
