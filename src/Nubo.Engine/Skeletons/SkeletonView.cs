@@ -8,6 +8,7 @@ public sealed class SkeletonView : Graphic
     AnimationState? state;
     long startFrame = -1;
     float lastPixelScale;
+    Rect? drawnArea;
     (SKImage Image, SKPointI Corner, Color Tint)? still;
 
     public SkeletonData? Data
@@ -91,7 +92,11 @@ public sealed class SkeletonView : Graphic
             state?.Advance(startFrame == Time.Frame ? 0 : Time.Delta * TimeScale);
     }
 
-    protected override void OnHidden() => DropStill();
+    protected override void OnHidden()
+    {
+        DropStill();
+        drawnArea = null;
+    }
 
     (SKImage, SKPointI, Color) Bake(Skeleton skeleton, float scaleX, float scaleY)
     {
@@ -109,16 +114,29 @@ public sealed class SkeletonView : Graphic
         if (!Node.IsShown)
             return;
 
-        // A figure that breathes on a still screen asks for a new picture of its own corner only.
-        var box = Node.WorldRect;
-        var scale = MathF.Max(box.Width / Node.Width, box.Height / Node.Height);
-        if (!float.IsFinite(scale) || scale <= 0)
+        // A figure that breathes on a still screen asks for a new picture of where it was and where it is only.
+        var now = DrawnArea();
+        if (!float.IsFinite(now.Width * now.Height))
         {
+            (drawnArea, now) = (null, default);
             Node.InvalidatePicture();
             return;
         }
-        var reach = new Vector2(Overhang * scale);
-        Game.Renderer.Invalidate(new Rect(box.Min - reach, box.Size + reach * 2), Node);
+        Game.Renderer.Invalidate(drawnArea is { } before ? before.Union(now) : now, Node);
+        drawnArea = now;
+    }
+
+    /// <summary>Where the figure is drawn in its present pose, in screen pixels, with a little more for its soft edges.</summary>
+    Rect DrawnArea()
+    {
+        var (rect, bounds, pose) = (Node.Rect, Skeleton!.Data.Bounds, Skeleton.Measure());
+        var fit = Math.Min(rect.Width / bounds.Width, rect.Height / bounds.Height);
+        // As it is drawn: fitted around the middle of the node, Y down.
+        Vector2 ToWorld(float x, float y) =>
+            Node.ToWorld(new(rect.Center.X + (x - bounds.MidX) * fit, rect.Center.Y - (y - bounds.MidY) * fit));
+        Vector2[] corners = [ToWorld(pose.Left, pose.Top), ToWorld(pose.Right, pose.Top), ToWorld(pose.Left, pose.Bottom), ToWorld(pose.Right, pose.Bottom)];
+        var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new Rect(least - new Vector2(2), most - least + new Vector2(4));
     }
 
     void DropStill()

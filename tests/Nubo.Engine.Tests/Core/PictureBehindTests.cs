@@ -23,7 +23,7 @@ public class PictureBehindTests : EngineTest
     {
         var (scene, front) = (new Counted("scene", Color.Rgb(0x6526E9)), new Counted("front", Color.Rgb(0xFFB100)));
         var figure = new SkeletonView { Data = SkeletonReader.Read("flag", _ => Flag) };
-        var stillFigure = new Node("Figure").Size(216, 384).At(Align.TopLeft, x: 40, y: -500).Add(figure);
+        var stillFigure = new Node("Figure").Size(216, 384).At(Align.Center).Add(figure);
         var effect = new Node("Effect", front.Node.Size(300).At(Align.Center, y: 200));
         if (backdrop.StartsWith("a dim", StringComparison.Ordinal))
         {
