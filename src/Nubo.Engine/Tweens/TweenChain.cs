@@ -18,8 +18,6 @@ public sealed class TweenChain : Tween
     /// <summary>Starts together with the step before.</summary>
     public TweenChain Also(Tween step) => Insert(steps.Count == 0 ? 0 : steps[^1].At, step);
 
-    public TweenChain Call(Action action) => Then(Chain(Target).OnComplete(action));
-
     public TweenChain Wait(float seconds)
     {
         length += seconds;

@@ -62,7 +62,7 @@ public class TweenTests : EngineTest
     {
         var animation = Show().Add(new TweenAnimation(node => Tween.Chain(node)
             .Then(node.MoveXTo(10, 0.5f))
-            .Call(() => Events.Add("middle"))
+            .Then(Tween.After(node, 0, () => Events.Add("middle")))
             .Then(node.MoveXTo(30, 0.5f)).Also(node.MoveYTo(5, 0.1f))));
         animation.Completed.Wire(() => Events.Add("done"));
 

@@ -119,13 +119,6 @@ public sealed partial class Outbox
         Flush();
     }
 
-    /// <summary>Keeps a write that the line could not deliver, such as one of an ended sign-in kept from before.</summary>
-    internal void Keep(EntityKey owner, string kind, JsonElement request)
-    {
-        stored.Entries.Add(new(Guid.NewGuid().ToString("N"), owner, kind, request, null));
-        Store();
-    }
-
     sealed record Pending(Action<object> OnSaved, Action<ApiError> OnError);
 
     // Once a write of a round has failed, the writes behind it wait for the next round, so that none overtakes an older one.
