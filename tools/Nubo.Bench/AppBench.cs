@@ -161,7 +161,7 @@ static class AppBench
         for (var frame = 0; frame < FramesOfSwitch || (frame < MostFramesOfSwitch && (game.PendingWork > 0 || game.HasPosted)); frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            game.Step(1.0 / 60, () => game.Renderer.Draw(surface.Canvas, area));
+            game.Step(1.0 / 60, () => game.Renderer.Draw(surface, area));
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         device.Settle();
@@ -178,7 +178,7 @@ static class AppBench
         {
             game.Step(1.0 / 60, () =>
             {
-                game.Renderer.Draw(surface.Canvas, area);
+                game.Renderer.Draw(surface, area);
                 drawn += frame >= 0 ? 1 : 0;
             });
         }

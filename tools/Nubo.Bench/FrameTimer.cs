@@ -18,7 +18,7 @@ static class FrameTimer
             act?.Invoke(frame);
             game.Renderer.Invalidate();
             var start = Stopwatch.GetTimestamp();
-            game.Step(1.0 / 60, () => game.Renderer.Draw(surface.Canvas, area));
+            game.Step(1.0 / 60, () => game.Renderer.Draw(surface, area));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return [.. times.Skip(warmUp).Order()];

@@ -16,7 +16,7 @@ static class StillScreen
         var area = SKRect.Create(width, width * Screen.Height / Screen.Width);
         using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         // As the window does it: the surface keeps the last picture, so only what changed is drawn again.
-        Action draw = () => game.Renderer.DrawChanges(surface.Canvas, area);
+        Action draw = () => game.Renderer.DrawChanges(surface, area);
 
         // Whatever is still settling may draw, so the count starts once the screen has come to rest.
         for (var settling = 0; settling < 60; settling++)

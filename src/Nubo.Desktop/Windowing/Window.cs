@@ -143,7 +143,7 @@ sealed unsafe class Window : IDisposable
     {
         using var target = SKSurface.Create(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
         var area = Fit(surface->w, surface->h);
-        var changed = renderer.DrawChanges(target.Canvas, area);
+        var changed = renderer.DrawChanges(target, area);
         if (changed != SKRectI.Ceiling(area, outwards: true))
             return new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
 

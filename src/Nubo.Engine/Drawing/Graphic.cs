@@ -12,6 +12,12 @@ public readonly record struct DrawContext(SKCanvas Canvas, Vector2 Size, float A
 
     /// <summary>A shared anti-aliased paint in this colour, valid until the next call.</summary>
     public SKPaint Paint(Color color) => Renderer.FreshPaint(color.ToSkia(Alpha));
+
+    /// <summary>
+    /// The pixels that <see cref="Canvas"/> writes to, when they are known, for a graphic that fills parts of them side by side on
+    /// several threads, each through a canvas of its own. Null when they are not known. Valid only while the graphic draws.
+    /// </summary>
+    public SKPixmap? Pixels => Renderer.Pixels;
 }
 
 /// <summary>A component that draws. Several on one node are drawn in the order they were added, before its children.</summary>

@@ -60,8 +60,23 @@ public sealed class Renderer : IDisposable
             behind.Changed(part);
     }
 
+    /// <summary>The pixels that the canvas being drawn writes to, while they are known, for graphics that fill parts of them side by
+    /// side on several threads.</summary>
+    internal SKPixmap? Pixels { get; private set; }
+
     /// <summary>Draws the whole screen into <paramref name="area"/>, given in the target's pixels.</summary>
     public void Draw(SKCanvas target, SKRect area) => Draw(target, area, area);
+
+    /// <summary>Draws the whole screen into <paramref name="area"/> of a picture in memory, which graphics may fill side by side.</summary>
+    public void Draw(SKSurface target, SKRect area) => WithPixels(target, () => Draw(target.Canvas, area));
+
+    /// <summary>As <see cref="DrawChanges(SKCanvas, SKRect)"/>, into a picture in memory, which graphics may fill side by side.</summary>
+    public SKRectI DrawChanges(SKSurface target, SKRect area)
+    {
+        var changed = default(SKRectI);
+        WithPixels(target, () => changed = DrawChanges(target.Canvas, area));
+        return changed;
+    }
 
     /// <summary>
     /// Draws what changed since the last draw into a target that still holds that picture, at the same place. Returns the
@@ -82,6 +97,20 @@ public sealed class Renderer : IDisposable
         changed.Intersect(whole);
         Draw(target, area, changed);
         return changed;
+    }
+
+    void WithPixels(SKSurface target, Action draw)
+    {
+        using var pixels = target.PeekPixels();
+        Pixels = pixels;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Pixels = null;
+        }
     }
 
     void Draw(SKCanvas target, SKRect area, SKRect clip, bool keepsBehind = true)
@@ -109,11 +138,15 @@ public sealed class Renderer : IDisposable
         else
         {
             var size = new SKSizeI((int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
+            var pixels = Pixels;
             var picture = behind.Update(size, area, canvas =>
             {
+                // The picture's own pixels are not the target's.
+                Pixels = null;
                 FindCovers(canvas, order, toDevice, whole, before: backdrop);
                 DrawFromCover(canvas, order, toDevice, lastDrawn: backdrop);
             });
+            Pixels = pixels;
             using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
             target.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
             (hiddenUntil, hidesItsOwn) = (backdrop, true);

@@ -32,16 +32,27 @@ public sealed record Particle(Sprite Sprite, Color Color, float Size, Vector2 Fr
 }
 
 /// <summary>Draws particles as they are at one moment. Nothing is simulated, so a show looks the same at any frame rate.</summary>
+/// <remarks>
+/// Filling particles as shapes costs the rasteriser more than all the rest of a screen. So where the renderer knows the pixels that
+/// it draws into, and the screen is clipped to a rectangle, the particles of plain shapes are filled band by band across the screen,
+/// side by side on the cores, each band through a canvas of its own onto the same pixels. Particles of other pictures are drawn after
+/// them, on top.
+/// </remarks>
 public sealed class ParticleShow(Func<IEnumerable<Particle>> script) : Graphic
 {
     const float GrowSeconds = 0.12f;
 
+    /// <summary>Below this many, a frame costs less than handing out the bands.</summary>
+    const int ManyParticles = 24;
+
+    readonly List<(Particle Particle, SKMatrix Place, SKRect Destination)> shown = [];
     Particle[]? particles;
 
     public float Seconds { get; set => Repaint(ref field, value); }
 
     public override void Draw(in DrawContext context)
     {
+        shown.Clear();
         foreach (var particle in particles ??= [.. script()])
         {
             var age = Seconds - particle.Birth;
@@ -50,16 +61,52 @@ public sealed class ParticleShow(Func<IEnumerable<Particle>> script) : Graphic
             var scale = Ease.OutBack(Math.Min(1, age / GrowSeconds)) * Math.Min(1, (1 - age / particle.Life) / particle.Fade);
             var half = particle.Sprite.Size / particle.Sprite.Size.X * particle.Size * scale / 2;
             var position = particle.PositionAt(age);
+            var place = SKMatrix.CreateTranslation(context.Size.X / 2 + position.X, context.Size.Y / 2 - position.Y)
+                .PreConcat(SKMatrix.CreateRotationDegrees(particle.Spin * age))
+                .PreConcat(SKMatrix.CreateScale(1, 0.6f + 0.4f * MathF.Cos(particle.Flutter * age)));
+            shown.Add((particle, place, new SKRect(-half.X, -half.Y, half.X, half.Y)));
+        }
 
+        var banded = shown.Count >= ManyParticles && Bands > 1 && context.Pixels is not null && context.Canvas.IsClipRect;
+        if (banded)
+            FillInBands(context, context.Pixels!);
+        foreach (var (particle, place, destination) in shown)
+        {
+            if (banded && particle.Sprite.IsPlainShapes)
+                continue;
             context.Canvas.Save();
-            context.Canvas.Translate(context.Size.X / 2 + position.X, context.Size.Y / 2 - position.Y);
-            context.Canvas.RotateDegrees(particle.Spin * age);
-            context.Canvas.Scale(1, 0.6f + 0.4f * MathF.Cos(particle.Flutter * age));
-            particle.Sprite.Draw(context, new SKRect(-half.X, -half.Y, half.X, half.Y), particle.Color, steady: false);
+            context.Canvas.Concat(place);
+            particle.Sprite.Draw(context, destination, particle.Color, steady: false);
             context.Canvas.Restore();
         }
     }
 
+    /// <summary>How many bands the screen is cut into for a big show: as many as there are cores, up to four.</summary>
+    static readonly int Bands = Math.Min(4, Environment.ProcessorCount);
+
     // The next show is thrown afresh.
     protected override void OnHidden() => particles = null;
+
+    void FillInBands(in DrawContext context, SKPixmap pixels)
+    {
+        var (onScreen, clip, opacity, count) = (context.Canvas.TotalMatrix, context.Canvas.DeviceClipBounds, context.Alpha, Bands);
+        var height = (clip.Height + count - 1) / count;
+        Parallel.For(0, count, band =>
+        {
+            var part = SKRectI.Intersect(clip, SKRectI.Create(clip.Left, clip.Top + band * height, clip.Width, height));
+            using var surface = SKSurface.Create(pixels);
+            using var paint = new SKPaint { IsAntialias = true };
+            surface.Canvas.ClipRect(part);
+            foreach (var (particle, place, destination) in shown)
+            {
+                var matrix = onScreen.PreConcat(place);
+                if (!particle.Sprite.IsPlainShapes || SKRect.Intersect(SKRect.Inflate(matrix.MapRect(destination), 1, 1), part).IsEmpty)
+                    continue;
+                // Moved as the canvas moves it, so that the edges come out as filled one by one.
+                surface.Canvas.SetMatrix(onScreen);
+                surface.Canvas.Concat(place);
+                particle.Sprite.Fill(surface.Canvas, paint, destination, particle.Color, opacity);
+            }
+        });
+    }
 }
