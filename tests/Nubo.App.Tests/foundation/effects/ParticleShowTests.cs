@@ -10,11 +10,16 @@ public sealed class ParticleShowTests
     {
         // Particles that cross the bands' edges, turned, in every colour, and a picture that is more than plain shapes.
         Color[] colours = [Theme.Pink, Theme.Yellow, Theme.Purple, Theme.White];
-        IEnumerable<Particle> Script() => Enumerable.Range(0, 80).Select(i => new Particle(
-                Resources.Sprite(i % 3 == 0 ? "Common/Star" : "Common/ConfettiStrip"), colours[i % 4], 40 + i % 5 * 20,
-                new(i * 37 % 700 - 350, i * 91 % 1200 - 600), new(i % 7 * 30 - 90, i % 5 * 40))
-        { Spin = i * 13, Flutter = i % 4, Life = 2 })
-            .Append(new(Resources.Sprite("Mascot/Waving"), Color.White, 200, Vector2.Zero, Vector2.Zero) { Life = 2 });
+        IEnumerable<Particle> Script()
+        {
+            for (var i = 0; i < 80; i++)
+            {
+                var sprite = Resources.Sprite(i % 3 == 0 ? "Common/Star" : "Common/ConfettiStrip");
+                var (from, velocity) = (new Vector2(i * 37 % 700 - 350, i * 91 % 1200 - 600), new Vector2(i % 7 * 30 - 90, i % 5 * 40));
+                yield return new(sprite, colours[i % 4], 40 + i % 5 * 20, from, velocity) { Spin = i * 13, Flutter = i % 4, Life = 2 };
+            }
+            yield return new(Resources.Sprite("Mascot/Waving"), Color.White, 200, Vector2.Zero, Vector2.Zero) { Life = 2 };
+        }
         ParticleShow? show = null;
         using var device = Device.Showing(() => Kit.Scene(Stack().Add(show = new ParticleShow(Script)).Node));
         show!.Seconds = 0.6f;
