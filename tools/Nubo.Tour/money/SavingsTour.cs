@@ -11,7 +11,7 @@ sealed class SavingsTour : Tour
         Snap(mia.Enter("Saving", "12.5").Tap("Set a goal"), "savings-join", UntilToastsAreGone);
         Snap(mia.Confirm("Okay, I got it"), "new-goal");
         Snap(mia.Type("Name your goal", "A red bike with a loud bell").Type("Amount", "80").Tap("3 Months").Tap("Save"), "promise");
-        Snap(mia.Do(() => Prefs.Delete("MoneySetGoalTutorial")).Confirm("I promise!"), "tutorial-1");
+        Snap(mia.Do(() => Prefs.Delete(PlayerPreferences.Key("MoneySetGoalTutorial"))).Confirm("I promise!"), "tutorial-1");
         Snap(mia.Tap("Next"), "tutorial-2");
         Snap(mia.Tap("Next"), "tutorial-3");
         Snap(mia.Tap("Got it!").Enter("Saving", "20").Enter("Saving", "10"), "goal", UntilToastsAreGone * 2);
