@@ -152,6 +152,7 @@ static class AppBench
     static double Switch(Device device, string scene)
     {
         var game = device.Game;
+        game.Renderer.BakesOnWorkers = true;
         var (surface, area) = WindowSurface.Get(WindowWidth);
         if (scene == Constants.LANEK_TIMEPLAY_SCENE)
             World.Instance.PlayTaskIndex = 0;
@@ -172,6 +173,7 @@ static class AppBench
     static int FramesDrawn(Device device)
     {
         var (game, drawn) = (device.Game, 0);
+        game.Renderer.BakesOnWorkers = true;
         var (surface, area) = WindowSurface.Get(WindowWidth);
         // The driver steps without drawing, so the first frame draws what it left.
         for (var frame = -1; frame < 120; frame++)

@@ -12,6 +12,7 @@ static class FrameTimer
     {
         var (surface, area) = WindowSurface.Get(width);
         var game = device.Game;
+        game.Renderer.BakesOnWorkers = true;
         var times = new List<double>();
         for (var frame = 0; frame < warmUp + frames; frame++)
         {

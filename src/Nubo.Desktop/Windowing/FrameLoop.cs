@@ -21,6 +21,8 @@ sealed class FrameLoop(Game game, Window window)
     public void ShowFirstFrame()
     {
         game.ScreenDpi = window.Dpi;
+        // The window draws again as soon as a picture baked on a worker is ready.
+        game.Renderer.BakesOnWorkers = true;
         game.Step(0);
         window.Show();
         Draw();

@@ -14,29 +14,78 @@ sealed class BakedPictures : IDisposable
 
     readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> index = [];
     readonly LinkedList<(Key Key, SKImage Image)> byAge = new();
+    readonly Dictionary<(IBakeable Source, SKColor Tint), Key> lastUsed = [];
+    readonly Dictionary<Key, Task<SKImage>> onWorkers = [];
     long bytes;
 
+    /// <summary>Whether <see cref="GetSoon"/> may bake on a worker and show another size meanwhile.</summary>
+    public bool BakesOnWorkers { get; set; }
+
+    /// <summary>The picture at <paramref name="size"/>, baked now if it is not in the cache yet.</summary>
     public SKImage Get(IBakeable source, SKSizeI size, SKColor tint)
     {
+        TakeFromWorkers();
         var key = new Key(source, size, tint);
+        lastUsed[(source, tint)] = key;
         if (index.TryGetValue(key, out var entry))
         {
             byAge.Remove(entry);
             byAge.AddLast(entry);
             return entry.Value.Image;
         }
+        // Throws here what went wrong on the worker.
+        return Add(key, onWorkers.Remove(key, out var baking) ? baking.GetAwaiter().GetResult() : Bake(key));
+    }
 
-        bytes += key.Bytes;
-        while (bytes > Budget && byAge.Count > 0)
-            DropOldest();
-        index[key] = entry = byAge.AddLast((key, Bake(key)));
-        return entry.Value.Image;
+    /// <summary>
+    /// The picture at <paramref name="size"/> when it is in the cache. When it is not, a worker bakes it, and the size of the same
+    /// picture used last shows meanwhile, if the cache still has it; <paramref name="source"/> must then bake on any thread.
+    /// </summary>
+    public SKImage GetSoon(IBakeable source, SKSizeI size, SKColor tint, out bool isStandIn)
+    {
+        TakeFromWorkers();
+        var key = new Key(source, size, tint);
+        isStandIn = false;
+        if (!BakesOnWorkers || index.ContainsKey(key))
+            return Get(source, size, tint);
+        if (!lastUsed.TryGetValue((source, tint), out var last) || !index.TryGetValue(last, out var standIn))
+            return Get(source, size, tint);
+        if (!onWorkers.ContainsKey(key))
+            onWorkers[key] = Task.Run(() => Bake(key));
+        isStandIn = true;
+        byAge.Remove(standIn);
+        byAge.AddLast(standIn);
+        return standIn.Value.Image;
     }
 
     public void Dispose()
     {
         while (byAge.Count > 0)
             DropOldest();
+        foreach (var baking in onWorkers.Values)
+            baking.ContinueWith(done => done.GetAwaiter().GetResult().Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        onWorkers.Clear();
+    }
+
+    /// <summary>Puts what the workers have baked into the cache, where it counts against the budget.</summary>
+    void TakeFromWorkers()
+    {
+        if (onWorkers.Count == 0)
+            return;
+        foreach (var (key, baking) in onWorkers.Where(pair => pair.Value.IsCompleted).ToArray())
+        {
+            onWorkers.Remove(key);
+            Add(key, baking.GetAwaiter().GetResult());
+        }
+    }
+
+    SKImage Add(Key key, SKImage image)
+    {
+        bytes += key.Bytes;
+        while (bytes > Budget && byAge.Count > 0)
+            DropOldest();
+        index[key] = byAge.AddLast((key, image));
+        return image;
     }
 
     void DropOldest()
@@ -44,6 +93,8 @@ sealed class BakedPictures : IDisposable
         var (key, image) = byAge.First!.Value;
         byAge.RemoveFirst();
         index.Remove(key);
+        if (lastUsed.GetValueOrDefault((key.Source, key.Tint)) == key)
+            lastUsed.Remove((key.Source, key.Tint));
         bytes -= key.Bytes;
         image.Dispose();
     }

@@ -32,6 +32,17 @@ public sealed partial class Renderer : IDisposable
     } = Color.White;
 
     internal BakedPictures Baked { get; } = new();
+
+    /// <summary>
+    /// Whether a picture that grows, or has just stopped growing, may show at the size baked last for a frame or two while a worker
+    /// bakes its new one: for a window, which draws again when it is baked. Captures always wait for it.
+    /// </summary>
+    public bool BakesOnWorkers
+    {
+        get => Baked.BakesOnWorkers;
+        set => Baked.BakesOnWorkers = value;
+    }
+
     internal IEnumerable<Canvas> Canvases => canvases.OrderBy(canvas => canvas.SortOrder);
 
     /// <summary>Asks for the whole picture again, as the target lost it.</summary>
@@ -158,7 +169,16 @@ public sealed partial class Renderer : IDisposable
         var texture = new Texture(width, width * Screen.Height / Screen.Width);
         using var target = new SKCanvas(texture.Bitmap);
         var area = SKRect.Create(texture.Width, texture.Height);
-        Draw(target, area, area, keepsBehind: false);
+        var bakesOnWorkers = BakesOnWorkers;
+        BakesOnWorkers = false;
+        try
+        {
+            Draw(target, area, area, keepsBehind: false);
+        }
+        finally
+        {
+            BakesOnWorkers = bakesOnWorkers;
+        }
         // The window has not seen this picture.
         Invalidate();
         return texture;

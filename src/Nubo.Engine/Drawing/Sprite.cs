@@ -10,19 +10,23 @@ public sealed class Sprite : IBakeable
 {
     const int LargestSide = 4096;
     const float SizeStep = 1.3f;
+
+    /// <summary>A picture sampled over more pixels than this is sampled side by side on the cores.</summary>
+    const float ManyPixels = 256 * 256;
     static readonly Lock SvgParser = new();
 
     readonly Action<SKCanvas> paint;
     readonly Lazy<FlatPicture?> flat;
+    readonly bool paintsOnAnyThread;
 
     /// <summary>A picture that <paramref name="paint"/> draws into a box of <paramref name="size"/>, Y down.</summary>
     public Sprite(string name, Vector2 size, Action<SKCanvas> paint)
-        : this(name, size, paint, new Lazy<FlatPicture?>(() => null))
+        : this(name, size, paint, new Lazy<FlatPicture?>(() => null), paintsOnAnyThread: false)
     {
     }
 
-    Sprite(string name, Vector2 size, Action<SKCanvas> paint, Lazy<FlatPicture?> flat) =>
-        (Name, Size, this.paint, this.flat) = (name, size, paint, flat);
+    Sprite(string name, Vector2 size, Action<SKCanvas> paint, Lazy<FlatPicture?> flat, bool paintsOnAnyThread) =>
+        (Name, Size, this.paint, this.flat, this.paintsOnAnyThread) = (name, size, paint, flat, paintsOnAnyThread);
 
     public string Name { get; }
 
@@ -44,7 +48,7 @@ public sealed class Sprite : IBakeable
         {
             lock (SvgParser)
                 return FlatPicture.Of(document.Value, ToSize(Picture()));
-        }));
+        }), paintsOnAnyThread: true);
     }
 
     /// <summary>A white shape from SVG path data, to be tinted.</summary>
@@ -53,7 +57,7 @@ public sealed class Sprite : IBakeable
         using var path = SKPath.ParseSvgPathData(pathData);
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.DrawPath(path, white);
-    }, new(() => FlatPicture.OfWhite(SKPath.ParseSvgPathData(pathData))));
+    }, new(() => FlatPicture.OfWhite(SKPath.ParseSvgPathData(pathData))), paintsOnAnyThread: true);
 
     public static Sprite FromTexture(Texture texture) => new("Texture", new(texture.Width, texture.Height), canvas =>
     {
@@ -84,15 +88,17 @@ public sealed class Sprite : IBakeable
 
     /// <summary>
     /// Draws from the cache, multiplied by <paramref name="tint"/>. While its size is not <paramref name="steady"/>,
-    /// a few coarse sizes are baked and scaled instead of one for every frame.
+    /// a few coarse sizes are baked and scaled instead of one for every frame. A caller that draws again next frame
+    /// <paramref name="mayWait"/> for a size that is not baked yet: where the renderer allows it, a worker bakes it while the size
+    /// baked last shows, scaled. Returns false when that stood in.
     /// </summary>
-    public void Draw(in DrawContext context, SKRect destination, Color tint, bool steady = true)
+    public bool Draw(in DrawContext context, SKRect destination, Color tint, bool steady = true, bool mayWait = false)
     {
         var matrix = context.Canvas.TotalMatrix;
         var pixels = PixelSize(matrix, destination);
         var longest = Math.Max(pixels.X, pixels.Y);
         if (!(Math.Min(pixels.X, pixels.Y) >= 0.5f))
-            return;
+            return true;
         var bakedLongest = Math.Min(LargestSide, steady ? longest : MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(longest, SizeStep))));
         var baked = Vector2.Max(Vector2.Round(bakedLongest * (steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y))), Vector2.One);
 
@@ -101,12 +107,15 @@ public sealed class Sprite : IBakeable
         if (flat.Value is { } shapes && (!steady || (shapes.IsWhite && (matrix.SkewX != 0 || matrix.SkewY != 0))))
         {
             shapes.Fill(context, destination, Size, tint);
-            return;
+            return true;
         }
 
-        var image = context.Renderer.Baked.Get(this, new((int)baked.X, (int)baked.Y), tint.WithAlpha(1).ToSkia());
+        var (size, color, isStandIn) = (new SKSizeI((int)baked.X, (int)baked.Y), tint.WithAlpha(1).ToSkia(), false);
+        var image = mayWait && paintsOnAnyThread
+            ? context.Renderer.Baked.GetSoon(this, size, color, out isStandIn)
+            : context.Renderer.Baked.Get(this, size, color);
         var opacity = context.Paint(Color.White.WithAlpha(tint.A));
-        if (bakedLongest == longest && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+        if (bakedLongest == longest && !isStandIn && matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
         {
             // Pixel for pixel: sharp, and a plain copy for the rasteriser.
             var corner = matrix.MapPoint(destination.Location);
@@ -114,10 +123,23 @@ public sealed class Sprite : IBakeable
             context.Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, opacity);
             context.Canvas.SetMatrix(matrix);
         }
+        else if (context.CanDrawInBands && pixels.X * pixels.Y > ManyPixels)
+        {
+            // Sampling costs the same for every pixel drawn, so a big picture is sampled band by band, side by side.
+            var (rows, alpha) = (matrix.MapRect(destination), opacity.Color);
+            var (top, bottom, count) = ((int)MathF.Floor(rows.Top), (int)MathF.Ceiling(rows.Bottom), DrawContext.BandCount);
+            var cuts = Enumerable.Range(0, count + 1).Select(band => top + (bottom - top) * band / count).ToArray();
+            context.DrawInBands(cuts, (canvas, _) =>
+            {
+                using var paint = new SKPaint { IsAntialias = true, Color = alpha };
+                canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            });
+        }
         else
         {
             context.Canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), opacity);
         }
+        return !isStandIn;
     }
 
     public override string ToString() => Name;

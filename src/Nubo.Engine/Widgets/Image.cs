@@ -14,6 +14,7 @@ public sealed class Image : Graphic, IMeasurable
     public const float Round = 10_000;
 
     Vector2? drawnPixels;
+    bool drawnSharp = true;
 
     public Sprite? Sprite
     {
@@ -21,7 +22,7 @@ public sealed class Image : Graphic, IMeasurable
         set
         {
             if (Relayout(ref field, value))
-                drawnPixels = null;
+                (drawnPixels, drawnSharp) = (null, true);
         }
     }
 
@@ -93,9 +94,11 @@ public sealed class Image : Graphic, IMeasurable
         var pixels = Sprite.PixelSize(context.Canvas.TotalMatrix, destination);
         var steady = drawnPixels is not { } last || Vector2.Distance(last, pixels) < 0.01f;
         drawnPixels = pixels;
-        Sprite.Draw(context, destination, Color, steady);
-        // One more frame, so that a picture that has stopped growing ends up sharp.
-        if (!steady)
+        // A picture that has just stopped growing may show blurred a frame or two longer, while its size is baked.
+        var asked = Sprite.Draw(context, destination, Color, steady, mayWait: !steady || !drawnSharp);
+        drawnSharp = steady && asked;
+        // More frames, so that a picture that has stopped growing ends up sharp.
+        if (!drawnSharp)
             Node.InvalidatePicture();
     }
 

@@ -67,9 +67,9 @@ public sealed class ParticleShow(Func<IEnumerable<Particle>> script) : Graphic
             shown.Add((particle, place, new SKRect(-half.X, -half.Y, half.X, half.Y)));
         }
 
-        var banded = shown.Count >= ManyParticles && Bands > 1 && context.Pixels is not null && context.Canvas.IsClipRect;
+        var banded = shown.Count >= ManyParticles && context.CanDrawInBands;
         if (banded)
-            FillInBands(context, context.Pixels!);
+            FillInBands(context);
         foreach (var (particle, place, destination) in shown)
         {
             if (banded && particle.Sprite.IsPlainShapes)
@@ -81,31 +81,36 @@ public sealed class ParticleShow(Func<IEnumerable<Particle>> script) : Graphic
         }
     }
 
-    /// <summary>How many bands the screen is cut into for a big show: as many as there are cores, up to four.</summary>
-    static readonly int Bands = Math.Min(4, Environment.ProcessorCount);
-
     // The next show is thrown afresh.
     protected override void OnHidden() => particles = null;
 
-    void FillInBands(in DrawContext context, SKPixmap pixels)
+    void FillInBands(in DrawContext context)
     {
-        var (onScreen, clip, opacity, count) = (context.Canvas.TotalMatrix, context.Canvas.DeviceClipBounds, context.Alpha, Bands);
-        var height = (clip.Height + count - 1) / count;
-        Parallel.For(0, count, band =>
+        var (onScreen, clip, opacity) = (context.Canvas.TotalMatrix, context.Canvas.DeviceClipBounds, context.Alpha);
+        var pieces = shown.Where(piece => piece.Particle.Sprite.IsPlainShapes).Select(piece =>
         {
-            var part = SKRectI.Intersect(clip, SKRectI.Create(clip.Left, clip.Top + band * height, clip.Width, height));
-            using var surface = SKSurface.Create(pixels);
+            var bounds = onScreen.PreConcat(piece.Place).MapRect(piece.Destination);
+            bounds.Inflate(1, 1);
+            return (piece.Particle, piece.Place, piece.Destination, Bounds: bounds);
+        }).ToArray();
+        if (pieces.Length == 0)
+            return;
+        // A particle costs about the same whatever its size, so each band gets as many, rather than as many rows: a burst thrown
+        // from the middle would leave the bands at the edges with nothing to do.
+        var (middles, count) = (pieces.Select(piece => piece.Bounds.MidY).Order().ToArray(), DrawContext.BandCount);
+        var cuts = Enumerable.Range(0, count + 1).Select(band => band == 0 ? clip.Top : band == count ? clip.Bottom
+            : Math.Clamp((int)MathF.Round(middles[band * middles.Length / count]), clip.Top, clip.Bottom)).ToArray();
+        context.DrawInBands(cuts, (canvas, part) =>
+        {
             using var paint = new SKPaint { IsAntialias = true };
-            surface.Canvas.ClipRect(part);
-            foreach (var (particle, place, destination) in shown)
+            foreach (var (particle, place, destination, bounds) in pieces)
             {
-                var matrix = onScreen.PreConcat(place);
-                if (!particle.Sprite.IsPlainShapes || SKRect.Intersect(SKRect.Inflate(matrix.MapRect(destination), 1, 1), part).IsEmpty)
+                if (SKRect.Intersect(bounds, part).IsEmpty)
                     continue;
                 // Moved as the canvas moves it, so that the edges come out as filled one by one.
-                surface.Canvas.SetMatrix(onScreen);
-                surface.Canvas.Concat(place);
-                particle.Sprite.Fill(surface.Canvas, paint, destination, particle.Color, opacity);
+                canvas.SetMatrix(onScreen);
+                canvas.Concat(place);
+                particle.Sprite.Fill(canvas, paint, destination, particle.Color, opacity);
             }
         });
     }

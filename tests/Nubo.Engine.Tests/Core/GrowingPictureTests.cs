@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Nubo.Engine.Tests;
+
+/// <summary>A big picture that grows in, as a mascot pops into a celebration, drawn as the window draws it.</summary>
+public class GrowingPictureTests : EngineTest
+{
+    // Fine stripes and round edges, which show any blur.
+    const string Stripes = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 100">
+          <rect width="120" height="100" rx="30" fill="#7C3EFF"/>
+          <path d="M10 10H110M10 14H110M10 18H110M10 22H110M10 26H110M10 30H110" stroke="#FFB100" stroke-width="1"/>
+          <circle cx="60" cy="65" r="24" fill="#fff"/>
+        </svg>
+        """;
+
+    static readonly SKRect Area = SKRect.Create(Screen.Width, Screen.Height);
+
+    [Fact]
+    public void A_picture_that_stops_growing_shows_its_last_size_until_its_own_is_baked_then_ends_sharp()
+    {
+        var picture = Ui.Picture(Sprite.FromSvg("stripes", Stripes)).Size(720, 600).At(Align.Center);
+        Show(picture);
+        Game.Renderer.BakesOnWorkers = true;
+        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var step = 10; step <= 20; step++)
+            Frame(step / 20f);
+
+        // The first frame at the same size asks for it.
+        Frame(1);
+        using var stoodIn = window.Snapshot();
+        Assert.True(Game.Renderer.IsDirty, "The window was not asked to draw the picture again once its size is baked.");
+        for (var frame = 0; frame < 200 && Game.Renderer.IsDirty; frame++)
+        {
+            Thread.Sleep(10);
+            Frame(1);
+        }
+        using var shown = window.Snapshot();
+
+        // A capture does not wait a frame: it bakes the size at once.
+        using var fresh = Game.Renderer.Capture(Screen.Width);
+        Assert.Equal(0, Differing(shown, fresh.Bitmap));
+        Assert.InRange(Differing(stoodIn, fresh.Bitmap), 1000, int.MaxValue);
+
+        void Frame(float scale)
+        {
+            picture.Node.Scale = new(scale);
+            Game.Renderer.Invalidate();
+            Game.Step(EngineTest.Frame, () => Game.Renderer.Draw(window, Area));
+        }
+    }
+
+    [Fact]
+    public void A_big_picture_sampled_in_bands_looks_as_one_sampled_at_once()
+    {
+        // Turned, partly above the screen, and clipped by a box that cuts through it.
+        var picture = Ui.Picture(Sprite.FromSvg("stripes", Stripes)).Size(1200, 1000).At(Align.Top, y: 200);
+        picture.Node.Rotation = 20;
+        Show(Ui.Stack(picture).Size(900, 1500).At(Align.TopLeft, 60).Clipped());
+
+        using var banded = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        using var atOnce = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        Game.Renderer.Draw(banded, Area);
+        Game.Renderer.Draw(atOnce.Canvas, Area);
+
+        using var bandedShot = banded.Snapshot();
+        using var atOnceShot = atOnce.Snapshot();
+        using var atOncePixels = SKBitmap.FromImage(atOnceShot);
+        // Drawn through a band's clip, the smoothing of the turned edges may come out a few levels apart.
+        Assert.Equal(0, Differing(bandedShot, atOncePixels, levels: 24));
+        Assert.InRange(Differing(bandedShot, atOncePixels), 0, 400);
+    }
+
+    /// <summary>How many pixels of <paramref name="shot"/> differ from <paramref name="other"/> by more than <paramref name="levels"/>.</summary>
+    static int Differing(SKImage shot, SKBitmap other, int levels = 2)
+    {
+        using var pixels = SKBitmap.FromImage(shot);
+        var count = 0;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                var (a, b) = (pixels.GetPixel(x, y), other.GetPixel(x, y));
+                count += new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs) > levels ? 1 : 0;
+            }
+        }
+        return count;
+    }
+}
