@@ -26,6 +26,30 @@ public readonly record struct DrawContext(SKCanvas Canvas, Vector2 Size, float A
     public bool CanDrawInBands => BandCount > 1 && Pixels is not null && Canvas.IsClipRect;
 
     /// <summary>
+    /// Draws with <paramref name="paint"/> what covers <paramref name="drawn"/>, in the target's pixels: a picture sampled at another
+    /// size, which costs much for every pixel. Where that is many pixels and <see cref="CanDrawInBands"/>, its rows are cut evenly
+    /// into bands, each drawn with a copy of the paint, side by side.
+    /// </summary>
+    public void DrawSampled(SKRect drawn, SKPaint paint, Action<SKCanvas, SKPaint> draw)
+    {
+        var shown = SKRect.Intersect(drawn, Canvas.DeviceClipBounds);
+        if (!CanDrawInBands || shown.Width * shown.Height <= ManySampledPixels)
+        {
+            draw(Canvas, paint);
+            return;
+        }
+        var (top, bottom) = ((int)MathF.Floor(shown.Top), (int)MathF.Ceiling(shown.Bottom));
+        DrawInBands([.. Enumerable.Range(0, BandCount + 1).Select(band => top + (bottom - top) * band / BandCount)], (canvas, _) =>
+        {
+            using var copy = paint.Clone();
+            draw(canvas, copy);
+        });
+    }
+
+    // Below this, handing out the bands costs more than it saves. Pictures copied pixel for pixel gain nothing from them.
+    const float ManySampledPixels = 128 * 1024;
+
+    /// <summary>
     /// Draws side by side on the cores, one band of the target's rows per core: band i lies between <paramref name="cuts"/>[i] and
     /// [i + 1], in the target's pixels. Each band is drawn by <paramref name="draw"/> through a canvas of its own onto the target's
     /// pixels, clipped to the band within the clip and moved as <see cref="Canvas"/> is, and gets the band's rectangle. Returns when

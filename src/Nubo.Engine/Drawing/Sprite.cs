@@ -11,8 +11,6 @@ public sealed class Sprite : IBakeable
     const int LargestSide = 4096;
     const float SizeStep = 1.3f;
 
-    /// <summary>A picture sampled over more pixels than this is sampled side by side on the cores.</summary>
-    const float ManyPixels = 256 * 256;
     static readonly Lock SvgParser = new();
 
     readonly Action<SKCanvas> paint;
@@ -123,21 +121,10 @@ public sealed class Sprite : IBakeable
             context.Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, opacity);
             context.Canvas.SetMatrix(matrix);
         }
-        else if (context.CanDrawInBands && pixels.X * pixels.Y > ManyPixels)
-        {
-            // Sampling costs the same for every pixel drawn, so a big picture is sampled band by band, side by side.
-            var (rows, alpha) = (matrix.MapRect(destination), opacity.Color);
-            var (top, bottom, count) = ((int)MathF.Floor(rows.Top), (int)MathF.Ceiling(rows.Bottom), DrawContext.BandCount);
-            var cuts = Enumerable.Range(0, count + 1).Select(band => top + (bottom - top) * band / count).ToArray();
-            context.DrawInBands(cuts, (canvas, _) =>
-            {
-                using var paint = new SKPaint { IsAntialias = true, Color = alpha };
-                canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint);
-            });
-        }
         else
         {
-            context.Canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), opacity);
+            context.DrawSampled(matrix.MapRect(destination), opacity,
+                (canvas, paint) => canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint));
         }
         return !isStandIn;
     }

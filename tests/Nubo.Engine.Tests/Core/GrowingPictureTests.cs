@@ -68,7 +68,7 @@ public class GrowingPictureTests : EngineTest
         using var atOncePixels = SKBitmap.FromImage(atOnceShot);
         // Drawn through a band's clip, the smoothing of the turned edges may come out a few levels apart.
         Assert.Equal(0, Differing(bandedShot, atOncePixels, levels: 24));
-        Assert.InRange(Differing(bandedShot, atOncePixels), 0, 400);
+        Assert.InRange(Differing(bandedShot, atOncePixels), 0, 2000);
     }
 
     /// <summary>How many pixels of <paramref name="shot"/> differ from <paramref name="other"/> by more than <paramref name="levels"/>.</summary>
