@@ -11,6 +11,7 @@ interface IBakeable
 sealed class BakedPictures : IDisposable
 {
     const long Budget = 32 << 20;
+    const float SmallestStandIn = 0.75f;
 
     readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> index = [];
     readonly LinkedList<(Key Key, SKImage Image)> byAge = new();
@@ -39,7 +40,8 @@ sealed class BakedPictures : IDisposable
 
     /// <summary>
     /// The picture at <paramref name="size"/> when it is in the cache. When it is not, a worker bakes it, and the size of the same
-    /// picture used last shows meanwhile, if the cache still has it; <paramref name="source"/> must then bake on any thread.
+    /// picture used last shows meanwhile, if the cache still has it and it is not much smaller; <paramref name="source"/> must then
+    /// bake on any thread.
     /// </summary>
     public SKImage GetSoon(IBakeable source, SKSizeI size, SKColor tint, out bool isStandIn)
     {
@@ -48,14 +50,24 @@ sealed class BakedPictures : IDisposable
         isStandIn = false;
         if (!BakesOnWorkers || index.ContainsKey(key))
             return Get(source, size, tint);
-        if (!lastUsed.TryGetValue((source, tint), out var last) || !index.TryGetValue(last, out var standIn))
+        // One much smaller would show blurred.
+        if (!lastUsed.TryGetValue((source, tint), out var last) || !index.TryGetValue(last, out var standIn) ||
+            Math.Max(last.Size.Width, last.Size.Height) < SmallestStandIn * Math.Max(size.Width, size.Height))
             return Get(source, size, tint);
-        if (!onWorkers.ContainsKey(key))
-            onWorkers[key] = Task.Run(() => Bake(key));
+        BakeSoon(source, size, tint);
         isStandIn = true;
         byAge.Remove(standIn);
         byAge.AddLast(standIn);
         return standIn.Value.Image;
+    }
+
+    /// <summary>Begins baking the picture at <paramref name="size"/> on a worker, unless it is in the cache or on its way.
+    /// <paramref name="source"/> must bake on any thread.</summary>
+    public void BakeSoon(IBakeable source, SKSizeI size, SKColor tint)
+    {
+        var key = new Key(source, size, tint);
+        if (BakesOnWorkers && !index.ContainsKey(key) && !onWorkers.ContainsKey(key))
+            onWorkers[key] = Task.Run(() => Bake(key));
     }
 
     public void Dispose()

@@ -98,7 +98,7 @@ public sealed class Sprite : IBakeable
         if (!(Math.Min(pixels.X, pixels.Y) >= 0.5f))
             return true;
         var bakedLongest = Math.Min(LargestSide, steady ? longest : MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(longest, SizeStep))));
-        var baked = Vector2.Max(Vector2.Round(bakedLongest * (steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y))), Vector2.One);
+        var size = BakedSize(bakedLongest, steady ? pixels / longest : Size / Math.Max(Size.X, Size.Y));
 
         // A flat picture that moves is filled in its colours, and a white shape also while it turns: cheaper than sampling the
         // baked picture, and sharp at every size. Many shapes, such as a whole illustration, cost more to fill than to sample.
@@ -108,7 +108,7 @@ public sealed class Sprite : IBakeable
             return true;
         }
 
-        var (size, color, isStandIn) = (new SKSizeI((int)baked.X, (int)baked.Y), tint.WithAlpha(1).ToSkia(), false);
+        var (color, isStandIn) = (tint.WithAlpha(1).ToSkia(), false);
         var image = mayWait && paintsOnAnyThread
             ? context.Renderer.Baked.GetSoon(this, size, color, out isStandIn)
             : context.Renderer.Baked.Get(this, size, color);
@@ -129,7 +129,26 @@ public sealed class Sprite : IBakeable
         return !isStandIn;
     }
 
+    /// <summary>
+    /// Begins baking the picture on a worker, where the renderer allows it, for when it is drawn steadily over
+    /// <paramref name="pixels"/>: as a picture that grows in is expected to come to rest.
+    /// </summary>
+    public void BakeAhead(in DrawContext context, Vector2 pixels, Color tint)
+    {
+        var longest = Math.Max(pixels.X, pixels.Y);
+        if (paintsOnAnyThread && Math.Min(pixels.X, pixels.Y) >= 0.5f)
+            context.Renderer.Baked.BakeSoon(this, BakedSize(Math.Min(LargestSide, longest), pixels / longest), tint.WithAlpha(1).ToSkia());
+    }
+
     public override string ToString() => Name;
+
+    /// <summary>The pixels baked for a picture whose longest side is <paramref name="longest"/> and whose sides are in the ratio of
+    /// <paramref name="shape"/>.</summary>
+    static SKSizeI BakedSize(float longest, Vector2 shape)
+    {
+        var baked = Vector2.Max(Vector2.Round(longest * shape), Vector2.One);
+        return new((int)baked.X, (int)baked.Y);
+    }
 
     void IBakeable.Bake(SKCanvas canvas, SKSizeI size)
     {

@@ -100,6 +100,9 @@ public sealed class Image : Graphic, IMeasurable
         // More frames, so that a picture that has stopped growing ends up sharp.
         if (!drawnSharp)
             Node.InvalidatePicture();
+        // One that grows by its own scale, as one that pops in, is likely to come to rest at its size without it.
+        if (!steady && Node.Scale is { X: > 0, Y: > 0 } scale && scale != Vector2.One)
+            Sprite.BakeAhead(context, pixels / scale, Color);
     }
 
     void DrawClipped(in DrawContext context)

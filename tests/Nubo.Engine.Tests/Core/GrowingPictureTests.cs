@@ -8,32 +8,35 @@ public class GrowingPictureTests : EngineTest
     // Fine stripes and round edges, which show any blur.
     const string Stripes = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 100">
+          <linearGradient id="shade" x2="0" y2="1"><stop offset="0" stop-color="#7C3EFF"/><stop offset="1" stop-color="#3A1C8C"/></linearGradient>
           <rect width="120" height="100" rx="30" fill="#7C3EFF"/>
           <path d="M10 10H110M10 14H110M10 18H110M10 22H110M10 26H110M10 30H110" stroke="#FFB100" stroke-width="1"/>
           <circle cx="60" cy="65" r="24" fill="#fff"/>
         </svg>
         """;
 
+    // A gradient makes it more than plain shapes, so that it grows from baked pictures, as a mascot does.
+    static readonly Sprite Shaded = Sprite.FromSvg("shaded", Stripes.Replace("fill=\"#fff\"", "fill=\"url(#shade)\"", StringComparison.Ordinal));
+
     static readonly SKRect Area = SKRect.Create(Screen.Width, Screen.Height);
 
     [Fact]
     public void A_picture_that_stops_growing_shows_its_last_size_until_its_own_is_baked_then_ends_sharp()
     {
-        var picture = Ui.Picture(Sprite.FromSvg("stripes", Stripes)).Size(720, 600).At(Align.Center);
-        Show(picture);
-        Game.Renderer.BakesOnWorkers = true;
-        using var window = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var picture = Ui.Picture(Shaded).Size(720, 600);
+        var holder = Ui.Stack(picture).Size(720, 600).At(Align.Center);
+        using var window = Window(holder);
         for (var step = 10; step <= 20; step++)
-            Frame(step / 20f);
+            Draw(window, holder, step / 20f);
 
         // The first frame at the same size asks for it.
-        Frame(1);
+        Draw(window, holder, 1);
         using var stoodIn = window.Snapshot();
         Assert.True(Game.Renderer.IsDirty, "The window was not asked to draw the picture again once its size is baked.");
         for (var frame = 0; frame < 200 && Game.Renderer.IsDirty; frame++)
         {
             Thread.Sleep(10);
-            Frame(1);
+            Draw(window, holder, 1);
         }
         using var shown = window.Snapshot();
 
@@ -41,13 +44,27 @@ public class GrowingPictureTests : EngineTest
         using var fresh = Game.Renderer.Capture(Screen.Width);
         Assert.Equal(0, Differing(shown, fresh.Bitmap));
         Assert.InRange(Differing(stoodIn, fresh.Bitmap), 1000, int.MaxValue);
+    }
 
-        void Frame(float scale)
+    [Fact]
+    public void A_picture_that_pops_in_by_its_own_scale_is_sharp_as_soon_as_it_stands()
+    {
+        var picture = Ui.Picture(Shaded).Size(720, 600).At(Align.Center);
+        using var window = Window(picture);
+        for (var step = 16; step <= 21; step++)
         {
-            picture.Node.Scale = new(scale);
-            Game.Renderer.Invalidate();
-            Game.Step(EngineTest.Frame, () => Game.Renderer.Draw(window, Area));
+            Draw(window, picture.Node, step / 20f);
+            // Time for the worker to bake the size it comes to rest at.
+            Thread.Sleep(50);
         }
+
+        Draw(window, picture.Node, 1);
+        Draw(window, picture.Node, 1);
+        using var atRest = window.Snapshot();
+
+        Assert.False(Game.Renderer.IsDirty);
+        using var fresh = Game.Renderer.Capture(Screen.Width);
+        Assert.Equal(0, Differing(atRest, fresh.Bitmap));
     }
 
     [Fact]
@@ -69,6 +86,20 @@ public class GrowingPictureTests : EngineTest
         // Drawn through a band's clip, the smoothing of the turned edges may come out a few levels apart.
         Assert.Equal(0, Differing(bandedShot, atOncePixels, levels: 24));
         Assert.InRange(Differing(bandedShot, atOncePixels), 0, 2000);
+    }
+
+    SKSurface Window(Node shown)
+    {
+        Show(shown);
+        Game.Renderer.BakesOnWorkers = true;
+        return SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    }
+
+    void Draw(SKSurface window, Node growing, float scale)
+    {
+        growing.Scale = new(scale);
+        Game.Renderer.Invalidate();
+        Game.Step(EngineTest.Frame, () => Game.Renderer.Draw(window, Area));
     }
 
     /// <summary>How many pixels of <paramref name="shot"/> differ from <paramref name="other"/> by more than <paramref name="levels"/>.</summary>
