@@ -153,7 +153,7 @@ static class AppBench
     {
         var game = device.Game;
         game.Renderer.BakesOnWorkers = true;
-        var (surface, area) = WindowSurface.Get(WindowWidth);
+        var (pixels, area) = WindowSurface.Get(WindowWidth);
         if (scene == Constants.LANEK_TIMEPLAY_SCENE)
             World.Instance.PlayTaskIndex = 0;
         Scenes.Load(scene);
@@ -162,7 +162,7 @@ static class AppBench
         for (var frame = 0; frame < FramesOfSwitch || (frame < MostFramesOfSwitch && (game.PendingWork > 0 || game.HasPosted)); frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            game.Step(1.0 / 60, () => game.Renderer.Draw(surface, area));
+            game.Step(1.0 / 60, () => game.Renderer.Draw(pixels, area));
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         device.Settle();
@@ -174,13 +174,13 @@ static class AppBench
     {
         var (game, drawn) = (device.Game, 0);
         game.Renderer.BakesOnWorkers = true;
-        var (surface, area) = WindowSurface.Get(WindowWidth);
+        var (pixels, area) = WindowSurface.Get(WindowWidth);
         // The driver steps without drawing, so the first frame draws what it left.
         for (var frame = -1; frame < 120; frame++)
         {
             game.Step(1.0 / 60, () =>
             {
-                game.Renderer.Draw(surface, area);
+                game.Renderer.Draw(pixels, area);
                 drawn += frame >= 0 ? 1 : 0;
             });
         }

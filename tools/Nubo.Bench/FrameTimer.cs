@@ -10,7 +10,7 @@ static class FrameTimer
     /// frame's number and supplies the input.</summary>
     public static double[] Measure(Device device, int width, Action<int>? act = null, int frames = 300, int warmUp = 120)
     {
-        var (surface, area) = WindowSurface.Get(width);
+        var (pixels, area) = WindowSurface.Get(width);
         var game = device.Game;
         game.Renderer.BakesOnWorkers = true;
         var times = new List<double>();
@@ -19,7 +19,7 @@ static class FrameTimer
             act?.Invoke(frame);
             game.Renderer.Invalidate();
             var start = Stopwatch.GetTimestamp();
-            game.Step(1.0 / 60, () => game.Renderer.Draw(surface, area));
+            game.Step(1.0 / 60, () => game.Renderer.Draw(pixels, area));
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return [.. times.Skip(warmUp).Order()];

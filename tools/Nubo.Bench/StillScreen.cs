@@ -14,9 +14,10 @@ static class StillScreen
     {
         var game = device.Game;
         var area = SKRect.Create(width, width * Screen.Height / Screen.Width);
-        using var surface = SKSurface.Create(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        // As the window does it: the surface keeps the last picture, so only what changed is drawn again.
-        Action draw = () => game.Renderer.DrawChanges(surface, area);
+        using var bitmap = new SKBitmap(new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var pixels = bitmap.PeekPixels();
+        // As the window does it: the pixels keep the last picture, so only what changed is drawn again.
+        Action draw = () => game.Renderer.DrawChanges(pixels, area);
 
         // Whatever is still settling may draw, so the count starts once the screen has come to rest.
         for (var settling = 0; settling < 60; settling++)

@@ -141,16 +141,17 @@ sealed unsafe class Window : IDisposable
     /// <summary>Returns the pixels that changed.</summary>
     static SDL_Rect Paint(SDL_Surface* surface, Renderer renderer)
     {
-        using var target = SKSurface.Create(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
+        using var pixels = new SKPixmap(new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888), surface->pixels, surface->pitch);
         var area = Fit(surface->w, surface->h);
-        var changed = renderer.DrawChanges(target, area);
+        var changed = renderer.DrawChanges(pixels, area);
         if (changed != SKRectI.Ceiling(area, outwards: true))
             return new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
 
-        using (new SKAutoCanvasRestore(target.Canvas))
+        if (area.Width < surface->w || area.Height < surface->h)
         {
-            target.Canvas.ClipRect(area, SKClipOperation.Difference);
-            target.Canvas.DrawColor(MarginColor);
+            using var margins = SKSurface.Create(pixels);
+            margins.Canvas.ClipRect(area, SKClipOperation.Difference);
+            margins.Canvas.DrawColor(MarginColor);
         }
         return new SDL_Rect { w = surface->w, h = surface->h };
     }

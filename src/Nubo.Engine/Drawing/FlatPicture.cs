@@ -65,20 +65,14 @@ sealed class FlatPicture
     }
 
     /// <summary>Fills the shapes into <paramref name="destination"/>, in the canvas's units, each colour multiplied by the tint.</summary>
-    public void Fill(in DrawContext context, SKRect destination, Vector2 size, Color tint) =>
-        Fill(context.Canvas, context.Paint(Color.White), destination, size, tint, context.Alpha);
-
-    /// <summary>Fills the shapes with <paramref name="paint"/> in their colours, on any thread: the shapes are only read.</summary>
-    public void Fill(SKCanvas canvas, SKPaint paint, SKRect destination, Vector2 size, Color tint, float opacity)
+    public void Fill(in DrawContext context, SKRect destination, Vector2 size, Color tint)
     {
+        var canvas = context.Canvas;
         canvas.Save();
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / size.X, destination.Height / size.Y);
         foreach (var (shape, color) in layers)
-        {
-            paint.Color = (color * tint).ToSkia(opacity);
-            canvas.DrawPath(shape, paint);
-        }
+            canvas.DrawPath(shape, context.Paint(color * tint));
         canvas.Restore();
     }
 

@@ -8,6 +8,7 @@ public sealed partial class Renderer : IDisposable
     readonly Game game;
     readonly List<Canvas> canvases = [];
     readonly PictureBehind behind = new();
+    readonly FrameBands bands = new();
     SKPaint? paint;
     bool wholeIsDirty = true;
     Rect? dirtyPart;
@@ -64,22 +65,14 @@ public sealed partial class Renderer : IDisposable
             behind.Changed(part);
     }
 
-    /// <summary>The pixels that the canvas being drawn writes to, while they are known, for graphics that fill parts of them side by
-    /// side on several threads.</summary>
-    internal SKPixmap? Pixels { get; private set; }
-
     /// <summary>Draws the whole screen into <paramref name="area"/>, given in the target's pixels.</summary>
     public void Draw(SKCanvas target, SKRect area) => Draw(target, area, area);
 
-    /// <summary>Draws the whole screen into <paramref name="area"/> of a picture in memory, which graphics may fill side by side.</summary>
-    public void Draw(SKSurface target, SKRect area) => WithPixels(target, () => Draw(target.Canvas, area));
-
-    /// <summary>As <see cref="DrawChanges(SKCanvas, SKRect)"/>, into a picture in memory, which graphics may fill side by side.</summary>
-    public SKRectI DrawChanges(SKSurface target, SKRect area)
+    /// <summary>As <see cref="Draw(SKCanvas, SKRect)"/>, into pixels in memory, filled band by band side by side on the cores.</summary>
+    public void Draw(SKPixmap target, SKRect area)
     {
-        var changed = default(SKRectI);
-        WithPixels(target, () => changed = DrawChanges(target.Canvas, area));
-        return changed;
+        var whole = SKRectI.Ceiling(area, outwards: true);
+        bands.Draw(target, whole, canvas => Draw(canvas, area, whole));
     }
 
     /// <summary>
@@ -88,33 +81,31 @@ public sealed partial class Renderer : IDisposable
     /// </summary>
     public SKRectI DrawChanges(SKCanvas target, SKRect area)
     {
+        var changed = Changed(area);
+        Draw(target, area, changed);
+        return changed;
+    }
+
+    /// <summary>As <see cref="DrawChanges(SKCanvas, SKRect)"/>, into pixels in memory, filled band by band side by side on the cores.</summary>
+    public SKRectI DrawChanges(SKPixmap target, SKRect area)
+    {
+        var changed = Changed(area);
+        bands.Draw(target, changed, canvas => Draw(canvas, area, changed));
+        return changed;
+    }
+
+    /// <summary>The target's pixels that changed since the last draw, or the whole area.</summary>
+    SKRectI Changed(SKRect area)
+    {
         var whole = SKRectI.Ceiling(area, outwards: true);
         if (wholeIsDirty || dirtyPart is not { } part)
-        {
-            Draw(target, area);
             return whole;
-        }
         var (low, high) = (ToDevice(area, part.Min), ToDevice(area, part.Max));
         // A pixel more on each side, for the anti-aliased edge of what moved.
         var changed = SKRectI.Ceiling(new SKRect(low.X, high.Y, high.X, low.Y), outwards: true);
         changed.Inflate(1, 1);
         changed.Intersect(whole);
-        Draw(target, area, changed);
         return changed;
-    }
-
-    void WithPixels(SKSurface target, Action draw)
-    {
-        using var pixels = target.PeekPixels();
-        Pixels = pixels;
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            Pixels = null;
-        }
     }
 
     void Draw(SKCanvas target, SKRect area, SKRect clip, bool keepsBehind = true)
@@ -142,15 +133,11 @@ public sealed partial class Renderer : IDisposable
         else
         {
             var size = new SKSizeI((int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
-            var pixels = Pixels;
             var picture = behind.Update(size, area, canvas =>
             {
-                // The picture's own pixels are not the target's.
-                Pixels = null;
                 FindCovers(canvas, order, toDevice, whole, before: backdrop);
                 DrawFromCover(canvas, order, toDevice, lastDrawn: backdrop);
             });
-            Pixels = pixels;
             using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
             target.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
             (hiddenUntil, hidesItsOwn) = (backdrop, true);
@@ -188,6 +175,7 @@ public sealed partial class Renderer : IDisposable
     {
         Baked.Dispose();
         behind.Dispose();
+        bands.Dispose();
         paint?.Dispose();
     }
 

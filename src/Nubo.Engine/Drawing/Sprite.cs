@@ -63,16 +63,6 @@ public sealed class Sprite : IBakeable
         canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     });
 
-    /// <summary>Whether the picture is a few shapes in plain colours, which <see cref="Fill"/> can fill on any thread.</summary>
-    public bool IsPlainShapes => flat.Value is not null;
-
-    /// <summary>
-    /// Fills the picture's shapes into <paramref name="destination"/>, each colour multiplied by <paramref name="tint"/> and
-    /// <paramref name="opacity"/>, with <paramref name="paint"/>: on any thread. Only for pictures of <see cref="IsPlainShapes"/>.
-    /// </summary>
-    public void Fill(SKCanvas canvas, SKPaint paint, SKRect destination, Color tint, float opacity) =>
-        (flat.Value ?? throw new InvalidOperationException($"'{Name}' is not made of plain shapes.")).Fill(canvas, paint, destination, Size, tint, opacity);
-
     /// <summary>Draws the picture at its native size, without the cache.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 
@@ -123,8 +113,7 @@ public sealed class Sprite : IBakeable
         }
         else
         {
-            context.DrawSampled(matrix.MapRect(destination), opacity,
-                (canvas, paint) => canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), paint));
+            context.Canvas.DrawImage(image, destination, new SKSamplingOptions(SKFilterMode.Linear), opacity);
         }
         return !isStandIn;
     }

@@ -18,8 +18,6 @@ public class GrowingPictureTests : EngineTest
     // A gradient makes it more than plain shapes, so that it grows from baked pictures, as a mascot does.
     static readonly Sprite Shaded = Sprite.FromSvg("shaded", Stripes.Replace("fill=\"#fff\"", "fill=\"url(#shade)\"", StringComparison.Ordinal));
 
-    static readonly SKRect Area = SKRect.Create(Screen.Width, Screen.Height);
-
     [Fact]
     public void A_picture_that_stops_growing_shows_its_last_size_until_its_own_is_baked_then_ends_sharp()
     {
@@ -31,19 +29,19 @@ public class GrowingPictureTests : EngineTest
 
         // The first frame at the same size asks for it.
         Draw(window, holder, 1);
-        using var stoodIn = window.Snapshot();
+        using var stoodIn = window.Copy();
         Assert.True(Game.Renderer.IsDirty, "The window was not asked to draw the picture again once its size is baked.");
         for (var frame = 0; frame < 200 && Game.Renderer.IsDirty; frame++)
         {
             Thread.Sleep(10);
             Draw(window, holder, 1);
         }
-        using var shown = window.Snapshot();
+        using var shown = window.Copy();
 
         // A capture does not wait a frame: it bakes the size at once.
         using var fresh = Game.Renderer.Capture(Screen.Width);
-        Assert.Equal(0, Differing(shown, fresh.Bitmap));
-        Assert.InRange(Differing(stoodIn, fresh.Bitmap), 1000, int.MaxValue);
+        Assert.Equal(0, Pictures.Differing(shown, fresh.Bitmap));
+        Assert.InRange(Pictures.Differing(stoodIn, fresh.Bitmap), 1000, int.MaxValue);
     }
 
     [Fact]
@@ -60,61 +58,24 @@ public class GrowingPictureTests : EngineTest
 
         Draw(window, picture.Node, 1);
         Draw(window, picture.Node, 1);
-        using var atRest = window.Snapshot();
+        using var atRest = window.Copy();
 
         Assert.False(Game.Renderer.IsDirty);
         using var fresh = Game.Renderer.Capture(Screen.Width);
-        Assert.Equal(0, Differing(atRest, fresh.Bitmap));
+        Assert.Equal(0, Pictures.Differing(atRest, fresh.Bitmap));
     }
 
-    [Fact]
-    public void A_big_picture_sampled_in_bands_looks_as_one_sampled_at_once()
-    {
-        // Turned, partly above the screen, and clipped by a box that cuts through it.
-        var picture = Ui.Picture(Sprite.FromSvg("stripes", Stripes)).Size(1200, 1000).At(Align.Top, y: 200);
-        picture.Node.Rotation = 20;
-        Show(Ui.Stack(picture).Size(900, 1500).At(Align.TopLeft, 60).Clipped());
-
-        using var banded = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        using var atOnce = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        Game.Renderer.Draw(banded, Area);
-        Game.Renderer.Draw(atOnce.Canvas, Area);
-
-        using var bandedShot = banded.Snapshot();
-        using var atOnceShot = atOnce.Snapshot();
-        using var atOncePixels = SKBitmap.FromImage(atOnceShot);
-        // Drawn through a band's clip, the smoothing of the turned edges may come out a few levels apart.
-        Assert.Equal(0, Differing(bandedShot, atOncePixels, levels: 24));
-        Assert.InRange(Differing(bandedShot, atOncePixels), 0, 2000);
-    }
-
-    SKSurface Window(Node shown)
+    SKBitmap Window(Node shown)
     {
         Show(shown);
         Game.Renderer.BakesOnWorkers = true;
-        return SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        return new SKBitmap(Screen.Width, Screen.Height);
     }
 
-    void Draw(SKSurface window, Node growing, float scale)
+    void Draw(SKBitmap window, Node growing, float scale)
     {
         growing.Scale = new(scale);
         Game.Renderer.Invalidate();
-        Game.Step(EngineTest.Frame, () => Game.Renderer.Draw(window, Area));
-    }
-
-    /// <summary>How many pixels of <paramref name="shot"/> differ from <paramref name="other"/> by more than <paramref name="levels"/>.</summary>
-    static int Differing(SKImage shot, SKBitmap other, int levels = 2)
-    {
-        using var pixels = SKBitmap.FromImage(shot);
-        var count = 0;
-        for (var y = 0; y < pixels.Height; y++)
-        {
-            for (var x = 0; x < pixels.Width; x++)
-            {
-                var (a, b) = (pixels.GetPixel(x, y), other.GetPixel(x, y));
-                count += new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue }.Max(Math.Abs) > levels ? 1 : 0;
-            }
-        }
-        return count;
+        Game.Step(EngineTest.Frame, () => Game.Renderer.DrawInto(window));
     }
 }

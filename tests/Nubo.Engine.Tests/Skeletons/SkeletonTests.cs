@@ -83,19 +83,20 @@ public class SkeletonTests : EngineTest
         view.AnimationState!.SetAnimation("Slide", loop: true);
         Game.Renderer.ClearColor = Color.Black;
         var area = SKRect.Create(540, 960);
+        // As the window keeps its pixels.
         using var kept = new SKBitmap(540, 960);
-        using var canvas = new SKCanvas(kept);
-        Assert.Equal(SKRectI.Create(540, 960), Game.Renderer.DrawChanges(canvas, area));
+        using var pixels = kept.PeekPixels();
+        Assert.Equal(SKRectI.Create(540, 960), Game.Renderer.DrawChanges(pixels, area));
 
         for (var frame = 0; frame < 20; frame++)
         {
             Step();
-            var changed = Game.Renderer.DrawChanges(canvas, area);
+            var changed = Game.Renderer.DrawChanges(pixels, area);
             Assert.InRange(changed.Width * changed.Height, 1, 540 * 960 / 10);
         }
 
         using var whole = new SKBitmap(540, 960);
-        using (var fresh = new SKCanvas(whole))
+        using (var fresh = whole.PeekPixels())
             Game.Renderer.Draw(fresh, area);
         Assert.Equal(whole.Bytes, kept.Bytes);
     }
