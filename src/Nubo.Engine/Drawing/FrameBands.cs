@@ -11,10 +11,10 @@ namespace Nubo.Engine;
 sealed class FrameBands : IDisposable
 {
     /// <summary>
-    /// How many bands a frame is cut into: more than the cores that usually draw them, so that a band with much to fill, such as
-    /// one across a burst of particles, holds up the rest less.
+    /// How many bands a frame is cut into: more than the cores that usually draw them, so that what costs much in a small part of
+    /// the screen, such as a picture that grows in or a burst of particles, is still shared by several.
     /// </summary>
-    static readonly int Count = Environment.ProcessorCount > 1 ? 8 : 1;
+    static readonly int Count = Environment.ProcessorCount > 1 ? 16 : 1;
 
     // Below this, handing out the bands costs more than it saves.
     const int ManyPixels = 128 * 1024;
