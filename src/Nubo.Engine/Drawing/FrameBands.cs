@@ -67,7 +67,10 @@ sealed class FrameBands : IDisposable
             return;
         Forget();
         for (var band = 0; band < Count; band++)
-            bands[band] = SKSurface.Create(pixels) ?? throw new ArgumentException($"Skia cannot draw into pixels of {pixels.Info}.", nameof(pixels));
+        {
+            bands[band] = SKSurface.Create(pixels)
+                ?? throw new ArgumentException($"Skia cannot draw into pixels of {pixels.Info}.", nameof(pixels));
+        }
         bandsOf = of;
     }
 

@@ -86,7 +86,9 @@ public sealed partial class Renderer : IDisposable
         return changed;
     }
 
-    /// <summary>As <see cref="DrawChanges(SKCanvas, SKRect)"/>, into pixels in memory, filled band by band side by side on the cores.</summary>
+    /// <summary>
+    /// As <see cref="DrawChanges(SKCanvas, SKRect)"/>, into pixels in memory, filled band by band side by side on the cores.
+    /// </summary>
     public SKRectI DrawChanges(SKPixmap target, SKRect area)
     {
         var changed = Changed(area);
