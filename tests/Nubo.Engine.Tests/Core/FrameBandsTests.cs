@@ -5,22 +5,12 @@ namespace Nubo.Engine.Tests;
 /// <summary>A window's frames are filled band by band on several cores, from one recording of the frame.</summary>
 public class FrameBandsTests : EngineTest
 {
-    // Fine stripes and round edges, which show any seam between bands.
-    static readonly Sprite Stripes = Sprite.FromSvg("stripes", """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 100">
-          <linearGradient id="shade" x2="0" y2="1"><stop offset="0" stop-color="#7C3EFF"/><stop offset="1" stop-color="#3A1C8C"/></linearGradient>
-          <rect width="120" height="100" rx="30" fill="url(#shade)"/>
-          <path d="M10 10H110M10 14H110M10 18H110M10 22H110M10 26H110M10 30H110" stroke="#FFB100" stroke-width="1"/>
-          <circle cx="60" cy="65" r="24" fill="#fff"/>
-        </svg>
-        """);
-
     [Fact]
     public void A_frame_filled_band_by_band_looks_as_one_drawn_at_once()
     {
         // Each across the bands' edges: a turned picture sampled at another size, partly above the screen and clipped by a box
         // that cuts through it; a card's blurred shadow; big letters; and many small turned shapes.
-        var picture = Ui.Picture(Stripes).Size(1200, 1000).At(Align.Top, y: 200);
+        var picture = Ui.Picture(Pictures.Shaded).Size(1200, 1000).At(Align.Top, y: 200);
         picture.Node.Rotation = 20;
         var confetti = Enumerable.Range(0, 60).Select(i =>
         {

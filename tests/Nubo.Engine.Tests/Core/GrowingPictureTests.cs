@@ -5,23 +5,10 @@ namespace Nubo.Engine.Tests;
 /// <summary>A big picture that grows in, as a mascot pops into a celebration, drawn as the window draws it.</summary>
 public class GrowingPictureTests : EngineTest
 {
-    // Fine stripes and round edges, which show any blur.
-    const string Stripes = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 100">
-          <linearGradient id="shade" x2="0" y2="1"><stop offset="0" stop-color="#7C3EFF"/><stop offset="1" stop-color="#3A1C8C"/></linearGradient>
-          <rect width="120" height="100" rx="30" fill="#7C3EFF"/>
-          <path d="M10 10H110M10 14H110M10 18H110M10 22H110M10 26H110M10 30H110" stroke="#FFB100" stroke-width="1"/>
-          <circle cx="60" cy="65" r="24" fill="#fff"/>
-        </svg>
-        """;
-
-    // A gradient makes it more than plain shapes, so that it grows from baked pictures, as a mascot does.
-    static readonly Sprite Shaded = Sprite.FromSvg("shaded", Stripes.Replace("fill=\"#fff\"", "fill=\"url(#shade)\"", StringComparison.Ordinal));
-
     [Fact]
     public void A_picture_that_stops_growing_shows_its_last_size_until_its_own_is_baked_then_ends_sharp()
     {
-        var picture = Ui.Picture(Shaded).Size(720, 600);
+        var picture = Ui.Picture(Pictures.Shaded).Size(720, 600);
         var holder = Ui.Stack(picture).Size(720, 600).At(Align.Center);
         using var window = Window(holder);
         for (var step = 10; step <= 20; step++)
@@ -47,7 +34,7 @@ public class GrowingPictureTests : EngineTest
     [Fact]
     public void A_picture_that_pops_in_by_its_own_scale_is_sharp_as_soon_as_it_stands()
     {
-        var picture = Ui.Picture(Shaded).Size(720, 600).At(Align.Center);
+        var picture = Ui.Picture(Pictures.Shaded).Size(720, 600).At(Align.Center);
         using var window = Window(picture);
         for (var step = 16; step <= 21; step++)
         {
