@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Nubo.Testing;
@@ -22,6 +23,9 @@ public sealed partial class Device : IDisposable
     public AppSettings Settings { get; set; } = new();
     public TestNetwork Network { get; } = new();
     public bool IsDiskFull { get; set; }
+
+    /// <summary>The names of the files that the app has written, once for each time, in order.</summary>
+    public ConcurrentQueue<string> FilesWritten { get; } = new();
 
     /// <summary>The clipboard, keyring, notifications, opened links and saved files.</summary>
     public MemoryPlatform Platform { get; } = new();
@@ -181,6 +185,7 @@ public sealed partial class Device : IDisposable
         if (IsDiskFull)
             throw new IOException("The test has filled the disk.");
         AtomicFile.WriteText(path, text);
+        FilesWritten.Enqueue(Path.GetFileName(path));
     }
 
     void Record(LogEntry entry)

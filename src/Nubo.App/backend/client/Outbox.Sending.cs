@@ -46,7 +46,7 @@ public sealed partial class Outbox
         if (error is not null)
             Log.Warning($"{entry.Kind} was refused and is dropped: {error.Name}");
         stored.Entries.Remove(entry);
-        Store();
+        StoreSoon();
         Answer(entry, reply, error);
         if (reply is not null)
             Flush();

@@ -33,11 +33,23 @@ public sealed partial class Outbox
     {
         if (!isDurable)
             return;
+        if (together > 0)
+        {
+            isStoreDue = true;
+            return;
+        }
+        isStoreDue = false;
         string text;
         lock (versionsLock)
             text = JsonSerializer.Serialize(stored, Wire.Json);
         Game.Current.Files.Write(FilePath, text);
     }
+
+    /// <summary>
+    /// Puts on disk at the next frame that a write has been answered: the answers that come together are stored once. Until then the
+    /// file still holds the write, which a restart would send again, and the server answers as the first time (by the write's id).
+    /// </summary>
+    void StoreSoon() => isStoreDue = isDurable;
 
     // A damaged file is kept aside: the writes in it are lost to this device, but not to whoever looks into why.
     static Stored Read()
@@ -88,13 +100,29 @@ public sealed partial class Outbox
         public string Id { get; } = id;
         public EntityKey Owner { get; } = owner;
         public string Kind { get; } = kind;
-        public JsonElement Request { get; set; } = request;
+
+        public JsonElement Request
+        {
+            get;
+            set
+            {
+                field = value;
+                keys = null;
+            }
+        } = request;
+
+        /// <summary>The keys of the records that the write sets or removes; none for a write of anything else.</summary>
+        [JsonIgnore]
+        public IReadOnlyCollection<string> Keys =>
+            keys ??= Kind == nameof(UpdateUserDataRequest) ? [.. KeysOf(Read<UpdateUserDataRequest>())] : [];
 
         /// <summary>The server's copy of each key that the write was made on, as far as it was known; the base of a merge.</summary>
         public Dictionary<string, string?>? Bases { get; set; } = bases;
 
         [JsonIgnore]
         public bool IsSending { get; set; }
+
+        IReadOnlyCollection<string>? keys;
 
         public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
     }

@@ -4,9 +4,10 @@ namespace Nubo.App;
 
 /// <summary>
 /// The player's writes of records, statistics and stars that the server has not answered yet. Each is on disk before
-/// <see cref="Send{TReply}"/> returns, carries an id of its own (<see cref="Wire.RequestIdHeader"/>), and goes again, in order, at the
-/// next chance: the next request that gets through, a sign-in (before anything it reads), or the next try every little while. Writes
-/// of another player wait for that player's next sign-in on this device.
+/// <see cref="Send{TReply}"/> returns, or before the <see cref="Together"/> that sent it ends, carries an id of its own
+/// (<see cref="Wire.RequestIdHeader"/>), and goes again, in order, at the next chance: the next request that gets through, a sign-in
+/// (before anything it reads), or the next try every little while. Writes of another player wait for that player's next sign-in on
+/// this device.
 /// </summary>
 /// <remarks>
 /// A record write names the version of each key that the app last read or wrote. When the server has moved on (another device wrote
@@ -22,6 +23,11 @@ public sealed partial class Outbox
     readonly Lock versionsLock = new();
     Stored stored;
     bool isFlushing;
+
+    // Within Together, what is to go on disk waits for its end, and so does what is to be sent; the writes that the server has
+    // answered leave the disk at the next frame.
+    int together;
+    bool isStoreDue;
 
     // While a refused write is merged, nothing else of the player's goes out: it would be taken on the newer version unmerged.
     bool isMerging;
@@ -41,6 +47,28 @@ public sealed partial class Outbox
 
     /// <summary>The signed-in player's writes that wait to be sent or answered.</summary>
     public int Waiting => stored.Entries.Count(entry => entry.Owner == line.Entity);
+
+    /// <summary>
+    /// Runs <paramref name="writes"/>, and puts what it sends on disk once, when it ends, rather than once for each write, and only then
+    /// sends it: for a change that takes many writes, such as a long money book saved part by part.
+    /// </summary>
+    public void Together(Action writes)
+    {
+        together++;
+        try
+        {
+            writes();
+        }
+        finally
+        {
+            if (--together == 0)
+            {
+                if (isStoreDue)
+                    Store();
+                Flush();
+            }
+        }
+    }
 
     /// <summary>Whether a write that ended with this error is kept and goes again, rather than refused for good and dropped.</summary>
     public static bool IsKept(ApiError error) =>
@@ -63,7 +91,21 @@ public sealed partial class Outbox
         stored.Entries.Add(entry);
         Store();
         callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), onError);
-        Flush();
+        // Nothing goes out before it is on disk.
+        if (together == 0)
+            Flush();
+    }
+
+    /// <summary>
+    /// Whether the server is known to hold <paramref name="text"/> under the signed-in player's <paramref name="key"/>, as this device
+    /// last read or wrote it, and no waiting write changes it: writing it again would change nothing.
+    /// </summary>
+    public bool Holds(string key, string text)
+    {
+        if (!isDurable || stored.Entries.Any(entry => entry.Owner == line.Entity && entry.Keys.Contains(key)))
+            return false;
+        lock (versionsLock)
+            return stored.VersionsOwner == line.Entity && knownTexts.TryGetValue(key, out var known) && known == text;
     }
 
     /// <summary>Whether this is a write that the outbox keeps; others go straight out.</summary>
@@ -113,6 +155,8 @@ public sealed partial class Outbox
     /// <summary>Tries again now and then while something waits; the line calls it once a frame.</summary>
     internal void Tick()
     {
+        if (isStoreDue)
+            Store();
         if (Time.RealElapsed < nextRetry)
             return;
         nextRetry = Time.RealElapsed + RetryEvery.TotalSeconds;

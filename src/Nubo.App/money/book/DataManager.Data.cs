@@ -133,10 +133,11 @@ public sealed partial class DataManager
                 return;
             }
 
-            // Most changes touch one part, and reading the others costs far less than flushing them to the disk again.
+            // Most changes touch one part, and reading the others costs far less than flushing them to the disk again, or sending them
+            // to a server that holds them already.
             if (Files.Read(path) != json)
                 Files.Write(path, json);
-            if (serverAlso)
+            if (serverAlso && !BackendClient.Current.Outbox.Holds(key, json))
                 NuboGeneral.SaveServer(key, json);
         }
 

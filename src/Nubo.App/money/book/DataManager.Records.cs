@@ -30,10 +30,14 @@ public sealed partial class DataManager
         else if (!Replace(ref record))
             return false;
 
-        Commit();
-        if (!isEdit && !record.IsBreakTheSaving)
-            Announce(record);
-        Reward(record, isNew: !isEdit);
+        var saved = record;
+        BackendClient.Current.Outbox.Together(() =>
+        {
+            Commit();
+            if (!isEdit && !saved.IsBreakTheSaving)
+                Announce(saved);
+            Reward(saved, isNew: !isEdit);
+        });
         return true;
     }
 

@@ -118,10 +118,11 @@ public sealed partial class DataManager : Component
         Prefs.SetInt(firstPlay, 0);
     }
 
-    void Commit()
+    // A long book is sent part by part, and the outbox takes the parts in one write to the disk.
+    void Commit() => BackendClient.Current.Outbox.Together(() =>
     {
         SetLastSavingId();
         SetTransactionData();
         Book.SaveAll();
-    }
+    });
 }

@@ -1,3 +1,4 @@
+using Nubo.Protocol;
 using Nubo.App.MoneyScene;
 using static Nubo.App.Tests.MoneyTest;
 using static Nubo.Testing.MoneyBookSteps;
@@ -71,6 +72,47 @@ public class MoneyBookTests
             return record with { cost = cost, date = like.date, transactionKind = like.transactionKind, categoryHash = like.categoryHash };
         }
     }
+
+    [Fact]
+    public void A_record_saved_in_a_long_book_puts_the_outbox_on_disk_once_and_takes_its_answers_once()
+    {
+        using var mia = LongBook();
+        mia.Tap("New record").Tap("Spending").Type("3").Tap("OK").Tap("Toys").Tap("OK").Settle();
+        var (written, sent) = (mia.FilesWritten.Count, mia.Network.Exchanges.Count);
+
+        mia.Tap("Save").WaitFor("My money").Settle().Frames(2);
+
+        Assert.InRange(mia.FilesWritten.Skip(written).Count(name => name == "outbox.json"), 1, 2);
+        Assert.Equal(0, mia.Read(() => BackendClient.Current.Outbox.Waiting));
+        // Only the part that changed goes to the server.
+        Assert.Equal([Keeper.GetFileName(2, false)], PartsSent(mia, since: sent));
+        Assert.Equal(2501, Enumerable.Range(0, 3).Sum(part => mia.Account.UserData<Book>(Keeper.GetFileName(part, false)).Transactions.Count));
+    }
+
+    [Fact]
+    public void A_part_that_the_server_lacks_goes_with_the_next_save_though_it_did_not_change()
+    {
+        using var mia = LongBook();
+        // As if the app had stopped after writing the second part to its file, before handing it to the outbox.
+        mia.Do(() =>
+        {
+            Records[1500] = Records[1500] with { message = "Lunch" };
+            Book.SavePart(new Book { Transactions = [.. Records.Skip(1000).Take(1000)] }, 1, serverAlso: false);
+        });
+        var sent = mia.Network.Exchanges.Count;
+
+        mia.Tap("New record").Tap("Spending").Type("3").Tap("OK").Tap("Toys").Tap("OK").Tap("Save").WaitFor("My money").Settle();
+
+        Assert.Equal([Keeper.GetFileName(1, false), Keeper.GetFileName(2, false)], PartsSent(mia, since: sent));
+        Assert.Contains(mia.Account.UserData<Book>(Keeper.GetFileName(1, false)).Transactions, record => record.message == "Lunch");
+    }
+
+    // Three parts of a book.
+    static Device LongBook() => Mia().WithRecords(Enumerable.Range(0, 2500).Select(day => Spent(1, day / 10))).AtHomeWithMoney();
+
+    static IEnumerable<string> PartsSent(Device device, int since) => device.Network.Exchanges.Skip(since)
+        .Where(exchange => exchange.Path == Wire.PathOf(typeof(UpdateUserDataRequest)))
+        .SelectMany(exchange => Json.Read<UpdateUserDataRequest>(exchange.Request).Data!.Keys).Where(Book.IsPartKey);
 
     [Fact]
     public void An_earlier_record_goes_before_the_last_of_its_day_and_an_edit_moves_only_with_its_day()
