@@ -47,12 +47,12 @@ static class Players
     public static bool IsKid(Sql db, string id) => db.Any($"SELECT 1 FROM players WHERE id = {id} AND maker_id IS NOT NULL");
 
     /// <summary>
-    /// Whether the caller holds a kid account: they are an admin of the family that it is in now, or it is in no family and they
-    /// made it. A parent who leaves the family, or whose kid moves to another, holds it no more.
+    /// Whether the caller holds a kid account: they are an admin of the family that it is in now, or they made it and it has never
+    /// been in a family. A parent who leaves the family holds it no more, nor regains it when the family lets the kid go.
     /// </summary>
     public static bool Holds(Sql db, string callerId, string kidId) => Family.Of(db, kidId) is { } family
         ? family.HasAdmin(callerId) && IsKid(db, kidId)
-        : WasMadeBy(db, kidId, callerId);
+        : WasMadeBy(db, kidId, callerId) && !db.Any($"SELECT 1 FROM former_members WHERE player_id = {kidId}");
 
     /// <summary>The one test of whether a caller may act for an account: it is their own, or a kid account that they hold.</summary>
     public static string RequireOwnOrHeld(Call call, string playerId)

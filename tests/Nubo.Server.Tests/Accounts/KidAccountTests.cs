@@ -30,10 +30,14 @@ public class KidAccountTests : ServerTest
         kid = await Anonymous.SignIn(new LoginWithPlayFabRequest("mia.lee", NewPassword));
         Assert.Equal(NewPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
 
-        // Out of every family, the kid is its maker's again, until another family lets it in.
+        // Once the kid has been in a family, its maker's hold is gone: out of every family, nobody holds it.
         await family.Remove(kid);
-        Assert.Null(await dad.Try(new GetUserCurrencyArguments(kid.Id)));
+        Assert.Equal(ErrorCode.NotAllowed, await dad.Try(new GetUserCurrencyArguments(kid.Id)));
         Assert.Equal(ErrorCode.NotAllowed, await family.Creator.Try(new GetUserCurrencyArguments(kid.Id)));
+        var dads = await dad.Send(new CreateGroupRequest("Dad's own"));
+        Assert.Equal(
+            ErrorCode.NotAllowed, await dad.Try(ExecuteEntityCloudScriptRequest.For(new AddMemberToGroupArguments(dads.Group, kid.Key))));
+        Assert.Empty((await kid.Send(new ListMembershipRequest(kid.Key))).Groups);
         var other = await FoundFamilyAsync();
         await other.Admit(kid);
         Assert.Equal(ErrorCode.NotAllowed, await dad.Try(new SetDisplayNameArguments(kid.Id, "Bo")));
