@@ -106,10 +106,11 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         app.MapMethods("/", [HttpMethods.Get, HttpMethods.Head], TellTime);
         var providers = new IdentityProviders(settings, time, log);
         providers.Map(api);
-        new SignInApi(database, hasher, providers, settings, time).Map(api);
+        var registrations = new Registrations(settings, time);
+        new SignInApi(database, hasher, providers, registrations, time).Map(api);
         new RecoveryApi(database, hasher, mailer, settings, time).Map(api, functions);
         new ContactEmailApi(database, mailer, settings, time).Map(api, functions);
-        new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log)).Map(api, functions);
+        new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log), registrations).Map(api, functions);
         ProfileApi.Map(api, functions);
         UserDataApi.Map(api, functions);
         Referrals.Map(functions, time);

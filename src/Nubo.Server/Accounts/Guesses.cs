@@ -3,8 +3,9 @@ namespace Nubo.Server.Accounts;
 /// <summary>
 /// Limits password guessing. Each address may fail a few times at one password, and many times in all. Beyond a few failures, the
 /// guesses at one password from addresses that never signed in to its account are spaced out by a delay that doubles, so that many
-/// addresses together guess slowly. The delay never locks anyone out, and an address that has signed in to the account before is
-/// not kept waiting by it: a stranger cannot shut a child out of their own account.
+/// addresses together guess slowly. The delay never locks anyone out, and neither it nor the failures of an address at other names
+/// hold up an address that has signed in to the account lately (<see cref="KnownAddresses"/>): a stranger cannot shut a child out
+/// of their own account, from afar or from behind the same router.
 /// </summary>
 sealed class Guesses(TimeProvider time)
 {
@@ -14,25 +15,26 @@ sealed class Guesses(TimeProvider time)
     static readonly TimeSpan FirstDelay = TimeSpan.FromSeconds(1);
     static readonly TimeSpan MaxDelay = TimeSpan.FromMinutes(5);
     static readonly TimeSpan Forgotten = TimeSpan.FromHours(1);
-    static readonly TimeSpan KnownFor = TimeSpan.FromDays(90);
 
     readonly Throttle failuresPerPasswordAndAddress = new(FreeFailures, Window, time);
     readonly Throttle failuresPerAddress = new(100, Window, time);
     readonly Dictionary<string, (int Failures, DateTimeOffset Last)> strangersFailures = [];
-    readonly Dictionary<string, DateTimeOffset> signedInFrom = [];
-    int sweepStrangersAt = FirstSweep, sweepKnownAt = FirstSweep;
+    int sweepStrangersAt = FirstSweep;
 
-    /// <summary>Counted before the password is checked, so that a burst of parallel guesses cannot slip through.</summary>
-    public void BeforeAnyAccount(string address) => failuresPerAddress.Take(address);
+    /// <summary>A sign-in at a name that has no account: a failure of the address.</summary>
+    public void AtUnknownName(string address) => failuresPerAddress.Take(address);
 
     /// <summary>
     /// Takes one guess at a password, identified by its account and hash, so that a new password starts afresh. Refused while the
-    /// delay runs, without a look at the password, so that a refusal tells nothing about it.
+    /// delay runs, without a look at the password, so that a refusal tells nothing about it. Counted before the password is
+    /// checked, so that a burst of parallel guesses cannot slip through.
     /// </summary>
-    public Attempt Take(string playerId, string? passwordHash, string address)
+    public Attempt Take(string playerId, string? passwordHash, string address, bool isKnown)
     {
         var password = $"{playerId} {passwordHash}";
-        var isKnown = IsKnown(playerId, address);
+        var countsForAddress = failuresPerAddress.TryTake(address);
+        if (!countsForAddress && !isKnown)
+            throw TooMany();
         if (!isKnown && !TakeStrangersTurn(password))
             throw TooMany();
         if (!failuresPerPasswordAndAddress.TryTake($"{password} {address}"))
@@ -41,30 +43,19 @@ sealed class Guesses(TimeProvider time)
                 GiveBackStrangersTurn(password);
             throw TooMany();
         }
-        return new(this, playerId, password, address, isKnown);
+        return new(this, password, address, isKnown, countsForAddress);
     }
 
-    public sealed class Attempt(Guesses guesses, string playerId, string password, string address, bool isKnown)
+    public sealed class Attempt(Guesses guesses, string password, string address, bool isKnown, bool countsForAddress)
     {
-        /// <summary>Takes back what the attempt counted, and remembers the address as the account's own.</summary>
+        /// <summary>Takes back what the attempt counted.</summary>
         public void Succeeded()
         {
-            guesses.failuresPerAddress.GiveBack(address);
+            if (countsForAddress)
+                guesses.failuresPerAddress.GiveBack(address);
             guesses.failuresPerPasswordAndAddress.GiveBack($"{password} {address}");
             if (!isKnown)
                 guesses.GiveBackStrangersTurn(password);
-            guesses.Remember(playerId, address);
-        }
-    }
-
-    /// <summary>Notes an address that the account's owner uses, such as the one it was registered from.</summary>
-    public void Remember(string playerId, string address)
-    {
-        var now = time.GetUtcNow();
-        lock (signedInFrom)
-        {
-            Sweep(signedInFrom, ref sweepKnownAt, last => last + KnownFor <= now);
-            signedInFrom[$"{playerId} {address}"] = now;
         }
     }
 
@@ -93,12 +84,6 @@ sealed class Guesses(TimeProvider time)
 
     static TimeSpan DelayAfter(int failures) =>
         failures - FreeFailures >= 20 ? MaxDelay : TimeSpan.FromTicks(Math.Min(MaxDelay.Ticks, FirstDelay.Ticks << (failures - FreeFailures)));
-
-    bool IsKnown(string playerId, string address)
-    {
-        lock (signedInFrom)
-            return signedInFrom.TryGetValue($"{playerId} {address}", out var last) && last + KnownFor > time.GetUtcNow();
-    }
 
     static void Sweep<T>(Dictionary<string, T> entries, ref int sweepAt, Func<T, bool> isOld)
     {

@@ -4,7 +4,7 @@ using Nubo.Server.Families;
 namespace Nubo.Server.Accounts;
 
 /// <summary>Accounts that a parent makes for a child, and whose password the family's admins can look up again or change.</summary>
-sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
+sealed class KidAccountApi(PasswordHasher hasher, SecretBox box, Registrations registrations)
 {
     public void Map(Api api, CloudFunctions functions)
     {
@@ -13,16 +13,30 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box)
         api.Handle<SetKidPasswordRequest, EmptyResult>(SetPasswordAsync);
     }
 
-    Task<string> CreateAsync(Caller caller, CreateAccountArguments kid)
+    /// <summary>A kid's account counts against its maker's address as a sign-up would, and against the family's room at once.</summary>
+    Task<string> CreateAsync(Caller caller, CreateAccountArguments kid) =>
+        registrations.AttemptAsync(caller.Address, caller.RequireSignIn(), () => Create(caller, kid));
+
+    Task<string> Create(Caller caller, CreateAccountArguments kid)
     {
-        // Checked before the hashing too, so that a caller without the right costs nothing.
+        // Checked before the hashing too, so that a caller without the right or the room, or a taken name, costs nothing.
         var (earlier, earlierHash) = caller.Read(call =>
         {
-            Family.AdministeredBy(call);
-            return FindEarlier(call, kid);
+            var family = Family.AdministeredBy(call);
+            var found = FindEarlier(call, kid);
+            if (found.Id is null)
+            {
+                family.RequireRoom();
+                PasswordHasher.Check(kid.Password);
+                Players.RequireFree(call.Db, email: null, kid.Username);
+            }
+            return found;
         });
-        var hash = earlierHash ?? hasher.Hash(kid.Password);
-        return caller.WriteAsync(call =>
+        return earlier is null
+            ? registrations.MakeAsync(caller.Address, () => StoreAsync(hasher.Hash(kid.Password)))
+            : StoreAsync(earlierHash!);
+
+        Task<string> StoreAsync(string hash) => caller.WriteAsync(call =>
         {
             var family = Family.AdministeredBy(call);
             string id;

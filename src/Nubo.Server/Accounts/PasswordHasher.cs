@@ -11,10 +11,15 @@ sealed class PasswordHasher(int rounds)
     /// <summary>Refuses a password that is too short. Slow on purpose: never call it inside a write.</summary>
     public string Hash(string password)
     {
-        if (password.Length is < 6 or > 1000)
-            throw new Refusal(ErrorCode.InvalidPassword, "A password needs 6 to 1000 characters.");
+        Check(password);
         var salt = RandomNumberGenerator.GetBytes(16);
         return $"{Scheme}${rounds}${Convert.ToBase64String(salt)}${Convert.ToBase64String(Derive(password, salt, rounds))}";
+    }
+
+    public static void Check(string password)
+    {
+        if (password.Length is < 6 or > 1000)
+            throw new Refusal(ErrorCode.InvalidPassword, "A password needs 6 to 1000 characters.");
     }
 
     public static bool Verify(string password, string? stored) =>

@@ -16,10 +16,7 @@ static class Players
 
     public static void SetCredentials(Sql db, string id, string? email, string? username, string passwordHash)
     {
-        if (email is not null && FindByEmail(db, CheckEmail(email)) is not null)
-            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
-        if (username is not null && FindByUsername(db, CheckUsername(username)) is not null)
-            throw new Refusal(ErrorCode.UsernameNotAvailable, "That user name is taken.");
+        RequireFree(db, email, username);
         db.Run($"""
             UPDATE players
             SET email = {email}, email_key = {KeyOf(email)}, username = {username}, username_key = {KeyOf(username)},
@@ -28,6 +25,15 @@ static class Players
             """);
 
         static string? KeyOf(string? name) => name is null ? null : Check.Fold(name);
+    }
+
+    /// <summary>Refuses names that are malformed or taken: before a password is hashed for them, and again when they are stored.</summary>
+    public static void RequireFree(Sql db, string? email, string? username)
+    {
+        if (email is not null && FindByEmail(db, CheckEmail(email)) is not null)
+            throw new Refusal(ErrorCode.EmailAddressNotAvailable, "That e-mail address already has an account.");
+        if (username is not null && FindByUsername(db, CheckUsername(username)) is not null)
+            throw new Refusal(ErrorCode.UsernameNotAvailable, "That user name is taken.");
     }
 
     /// <summary>Ids are typed in as referral codes, so their case does not matter. Returns the id as it is stored.</summary>

@@ -1,10 +1,10 @@
 namespace Nubo.Server.Accounts;
 
 /// <summary>Registration, the ways to sign in, and log-out.</summary>
-sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProviders providers, ServerSettings settings, TimeProvider time)
+sealed class SignInApi(
+    Database database, PasswordHasher hasher, IdentityProviders providers, Registrations registrations, TimeProvider time)
 {
     readonly Guesses guesses = new(time);
-    readonly Throttle registrationsPerAddress = new(settings.RegistrationsPerAddress, TimeSpan.FromDays(1), time);
 
     public void Map(Api api)
     {
@@ -33,25 +33,27 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
             throw Refusal.Invalid("Email or Username is missing.");
         if (request is { Email: { } email, Username: null } && database.Read(db => IsUnfinished(db, email)))
             return await TakeUpUnfinishedAsync(caller, email, request.Password);
-        registrationsPerAddress.Take(caller.Address);
-        try
+        return await registrations.AttemptAsync(caller.Address, null, () =>
         {
-            var hash = hasher.Hash(request.Password);
-            var login = await database.WriteAsync(db =>
+            // Checked first, so that a refused form costs no hash.
+            PasswordHasher.Check(request.Password);
+            database.Read(db =>
             {
-                var id = Players.Create(db, time.GetUtcNow());
-                Players.SetCredentials(db, id, request.Email, request.Username, hash);
-                return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+                Players.RequireFree(db, request.Email, request.Username);
+                return true;
             });
-            guesses.Remember(login.PlayFabId, caller.Address);
-            return login;
-        }
-        catch (Refusal)
-        {
-            // Only accounts made count: a mistyped form costs the family nothing.
-            registrationsPerAddress.GiveBack(caller.Address);
-            throw;
-        }
+            return registrations.MakeAsync(caller.Address, () =>
+            {
+                var hash = hasher.Hash(request.Password);
+                return database.WriteAsync(db =>
+                {
+                    var id = Players.Create(db, time.GetUtcNow());
+                    Players.SetCredentials(db, id, request.Email, request.Username, hash);
+                    KnownAddresses.Remember(db, id, caller.Address, time.GetUtcNow());
+                    return Sessions.Start(db, id, time.GetUtcNow(), newlyCreated: true);
+                });
+            });
+        });
     }
 
     // A sign-up whose steps after the registration were cut off left an account without a name. Registering again with the same
@@ -72,19 +74,29 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
 
     async Task<LoginResult> WithPasswordAsync(Caller caller, Func<Sql, string?> find, string password)
     {
-        guesses.BeforeAnyAccount(caller.Address);
-        var id = database.Read(find) ?? throw Players.NotFound;
-        var hash = database.Read(db => Players.PasswordHashOf(db, id));
+        var (id, hash, isKnown) = database.Read(db => find(db) is { } id
+            ? (id, Players.PasswordHashOf(db, id), KnownAddresses.Has(db, id, caller.Address, time.GetUtcNow()))
+            : (null, null, false));
+        if (id is null)
+        {
+            guesses.AtUnknownName(caller.Address);
+            throw Players.NotFound;
+        }
 
         // Guesses count against one password, so that whoever forgot theirs can use a new one at once.
-        var attempt = guesses.Take(id, hash, caller.Address);
+        var attempt = guesses.Take(id, hash, caller.Address, isKnown);
         if (!PasswordHasher.Verify(password, hash))
             throw WrongPassword();
         attempt.Succeeded();
 
         // A reset may have come in while the old password was being checked.
-        return await database.WriteAsync(
-            db => Players.PasswordHashOf(db, id) == hash ? Sessions.Start(db, id, time.GetUtcNow()) : throw WrongPassword());
+        return await database.WriteAsync(db =>
+        {
+            if (Players.PasswordHashOf(db, id) != hash)
+                throw WrongPassword();
+            KnownAddresses.Remember(db, id, caller.Address, time.GetUtcNow());
+            return Sessions.Start(db, id, time.GetUtcNow());
+        });
 
         static Refusal WrongPassword() => new(ErrorCode.InvalidEmailOrPassword, "The password is wrong.");
     }
@@ -121,16 +133,27 @@ sealed class SignInApi(Database database, PasswordHasher hasher, IdentityProvide
         });
     }
 
-    Task<EmptyResult> AddPasswordAsync(Caller caller, AddUsernamePasswordRequest request)
-    {
-        caller.RequireSignIn();
-        var hash = hasher.Hash(request.Password);
-        return caller.WriteAsync(call =>
+    Task<EmptyResult> AddPasswordAsync(Caller caller, AddUsernamePasswordRequest request) =>
+        registrations.AttemptAsync(caller.Address, caller.RequireSignIn(), () =>
         {
-            if (Players.PasswordHashOf(call.Db, call.PlayerId) is not null)
-                throw new Refusal(ErrorCode.AccountAlreadyLinked, "This account already has a password.");
-            Players.SetCredentials(call.Db, call.PlayerId, request.Email, request.Username, hash);
+            // Checked first, so that a refused request costs no hash.
+            PasswordHasher.Check(request.Password);
+            caller.Read(call => RequireNoPassword(call, request));
+            var hash = hasher.Hash(request.Password);
+            return caller.WriteAsync(call =>
+            {
+                RequireNoPassword(call, request);
+                Players.SetCredentials(call.Db, call.PlayerId, request.Email, request.Username, hash);
+                KnownAddresses.Remember(call.Db, call.PlayerId, caller.Address, call.Now);
+            });
         });
+
+    static bool RequireNoPassword(Call call, AddUsernamePasswordRequest request)
+    {
+        if (Players.PasswordHashOf(call.Db, call.PlayerId) is not null)
+            throw new Refusal(ErrorCode.AccountAlreadyLinked, "This account already has a password.");
+        Players.RequireFree(call.Db, request.Email, request.Username);
+        return true;
     }
 
     static string? OwnerOf(Sql db, Identity identity) =>

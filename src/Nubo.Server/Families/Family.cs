@@ -64,16 +64,28 @@ sealed class Family
 
     public Family RequireAdmin(Call call) => HasAdmin(call.PlayerId) ? this : throw AdminsOnly();
 
-    public void RequireRoom()
+    /// <summary>
+    /// The kid accounts that the admins made and no family has taken in yet count as members already, so that an admin cannot make
+    /// accounts without end. <paramref name="joining"/> is the one who is to join, counted once.
+    /// </summary>
+    public void RequireRoom(string? joining = null)
     {
-        if (Members.Count >= MaxMembers)
+        var taken = db.Number($"""
+            SELECT (SELECT count(*) FROM members WHERE family_id = {Id}) + (
+                SELECT count(*) FROM players AS kid
+                WHERE kid.maker_id IN (SELECT player_id FROM members WHERE family_id = {Id} AND role = {GroupRoles.Admins})
+                    AND kid.id IS NOT {joining}
+                    AND NOT EXISTS (SELECT 1 FROM members WHERE player_id = kid.id)
+                    AND NOT EXISTS (SELECT 1 FROM former_members WHERE player_id = kid.id))
+            """);
+        if (taken >= MaxMembers)
             throw new Refusal(ErrorCode.FamilyIsFull, $"A family has {MaxMembers} members at most.");
     }
 
     public void Add(string playerId, string role)
     {
         RequireNone(db, playerId);
-        RequireRoom();
+        RequireRoom(playerId);
         db.Run($"INSERT INTO members (player_id, family_id, role) VALUES ({playerId}, {Id}, {role})");
         db.Run($"DELETE FROM applications WHERE player_id = {playerId}");
     }

@@ -189,6 +189,18 @@ static class Schema
             WHERE player.maker_id IS NOT NULL ORDER BY kid.rowid;
         DROP TABLE kid_passwords;
         """,
+        """
+        -- The addresses from which each account signed in lately, so that its owner is told from strangers after a restart too.
+        CREATE TABLE known_addresses (
+            player_id TEXT NOT NULL REFERENCES players,
+            address TEXT NOT NULL,
+            last_seen INTEGER NOT NULL,
+            PRIMARY KEY (player_id, address)
+        ) STRICT, WITHOUT ROWID;
+
+        -- Finds the kid accounts that a parent made and that no family has taken in yet.
+        CREATE INDEX players_by_maker ON players (maker_id);
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

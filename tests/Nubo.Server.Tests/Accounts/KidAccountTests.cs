@@ -60,5 +60,35 @@ public class KidAccountTests : ServerTest
         Assert.Equal(Household.KidPassword, (await family.Creator.Send(new GetKidPasswordRequest(kid.Id))).Password);
     }
 
+    [Fact]
+    public async Task Kid_accounts_count_against_their_makers_address_and_their_familys_room_before_they_join()
+    {
+        Settings["Nubo:RegistrationsPerAddress"] = "4";
+        await RestartAsync();
+        var family = await FoundFamilyAsync();
+        var made = 0;
+
+        // The creator's own sign-up took one of the home's four.
+        Assert.Equal([null, null, null, ErrorCode.TooManyAttempts], await MakeKidsAsync(family.Creator, 4));
+        Assert.Equal([null, null, null, null, ErrorCode.TooManyAttempts], await MakeKidsAsync(family.Creator.From(2), 5));
+        Assert.Equal([null, null, ErrorCode.FamilyIsFull], await MakeKidsAsync(family.Creator.From(3), 3));
+
+        var mia = await family.Creator.From(3).SignIn(new LoginWithPlayFabRequest("kid1", Household.KidPassword));
+        await family.Creator.Send(ExecuteEntityCloudScriptRequest.For(new AddMemberToGroupArguments(family.Key, mia.Key)));
+        var dad = await Anonymous.From(4).SignIn(new RegisterPlayFabUserRequest(Password, "dad@example.com"));
+        await dad.Send(new ApplyToGroupRequest(family.Key));
+        Assert.Equal(ErrorCode.FamilyIsFull, await family.Creator.Try(new AcceptGroupApplicationRequest(family.Key, dad.Key)));
+        Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal([ErrorCode.FamilyIsFull], await MakeKidsAsync(family.Creator, 1));
+
+        async Task<ErrorCode?[]> MakeKidsAsync(Player admin, int count)
+        {
+            List<ErrorCode?> refusals = [];
+            for (var i = 0; i < count; i++)
+                refusals.Add(await admin.Try(new CreateAccountArguments($"kid{++made}", Household.KidPassword, "Mia", "{}")));
+            return [.. refusals];
+        }
+    }
+
     static IRequest OnTheWire(object request) => request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request);
 }

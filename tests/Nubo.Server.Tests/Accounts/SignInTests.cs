@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Nubo.Server.Tests.Accounts;
 
 public class SignInTests : ServerTest
@@ -88,6 +90,65 @@ public class SignInTests : ServerTest
         }
         Time.Advance(TimeSpan.FromMinutes(5));
         Assert.Null(await strangers[2].Try(right));
+    }
+
+    [Fact]
+    public async Task A_child_signs_in_from_home_after_a_restart_while_strangers_guess_and_try_made_up_names_from_the_same_router()
+    {
+        var family = await FoundFamilyAsync();
+        await family.MakeKid("mia.lee");
+        var right = new LoginWithPlayFabRequest("mia.lee", Household.KidPassword);
+        await RestartAsync();
+
+        var strangers = Enumerable.Range(10, 14).Select(Anonymous.From).ToList();
+        var guesses = await Task.WhenAll(strangers.Select(stranger => stranger.Try(right with { Password = $"guess {stranger.Host}" })));
+        Assert.Equal(10, guesses.Count(code => code == ErrorCode.InvalidEmailOrPassword));
+        Assert.Null(await Anonymous.Try(right));
+        Assert.Equal(ErrorCode.TooManyAttempts, await strangers[0].Try(right));
+
+        // Somebody behind the home's router tries names that have no account.
+        for (var i = 0; i < 100; i++)
+            Assert.Equal(ErrorCode.AccountNotFound, await Anonymous.Try(right with { Username = $"nobody{i}" }));
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(right with { Username = "nobody" }));
+        Assert.Null(await Anonymous.Try(right));
+        Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(family.Creator.Email, Password)));
+        var tom = new LoginWithEmailAddressRequest("tom@example.com", Password);
+        await Anonymous.From(40).Send(new RegisterPlayFabUserRequest(Password, tom.Email));
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(tom));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await Anonymous.Try(tom));
+    }
+
+    [Fact]
+    public async Task Refused_names_and_passwords_cost_no_hash_and_are_limited_per_address_and_account()
+    {
+        PasswordRounds = 1_000_000;
+        await RestartAsync();
+        var watch = Stopwatch.StartNew();
+        var mia = await Anonymous.SignIn(new RegisterPlayFabUserRequest(Password, Username: "mia"));
+        var oneHash = watch.Elapsed;
+        var taken = new RegisterPlayFabUserRequest(Password, Username: "MIA");
+        var farm = Anonymous.From(20);
+
+        watch.Restart();
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(ErrorCode.UsernameNotAvailable, await farm.Try(taken));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, oneHash / 2);
+        for (var i = 10; i < 100; i++)
+            Assert.Equal(ErrorCode.UsernameNotAvailable, await farm.Try(taken));
+        Assert.Equal(ErrorCode.TooManyAttempts, await farm.Try(taken));
+        Assert.Equal(ErrorCode.TooManyAttempts, await farm.Try(taken with { Username = "tom" }));
+
+        var again = new AddUsernamePasswordRequest("mia@example.com", "another one", "mia2");
+        watch.Restart();
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(ErrorCode.AccountAlreadyLinked, await mia.Try(again));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, oneHash / 2);
+        Assert.Equal(ErrorCode.TooManyAttempts, await mia.Try(again));
+
+        Assert.Null(await Anonymous.Try(taken with { Username = "tom" }));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await farm.Try(taken with { Username = "bob" }));
     }
 
     [Fact]
