@@ -18,7 +18,9 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         Button: "Yes, that was me",
         Done: "Now go back to Nubo and choose your new password.");
 
-    // An address's cap counts per asker too, so that a stranger's requests cannot use up the owner's.
+    // However many ask, an address gets a few mails an hour. Only an asker that has signed in to its account lately gets more, so
+    // that strangers' requests cannot use up the owner's.
+    readonly Throttle mailsPerAddress = new(5, Lifetime, time);
     readonly Throttle mailsPerAddressAndAsker = new(5, Lifetime, time);
     readonly Throttle requestsPerAsker = new(30, Lifetime, time);
 
@@ -43,6 +45,10 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         var address = Addresses.Check(request.Email);
         requestsPerAsker.Take(caller.Address);
         mailsPerAddressAndAsker.Take($"{Check.Fold(address)} {caller.Address}");
+        var isOwner = database.Read(db =>
+            Players.FindByEmail(db, address) is { } owner && KnownAddresses.Has(db, owner, caller.Address, time.GetUtcNow()));
+        if (!isOwner && !mailsPerAddress.TryTake(Check.Fold(address)))
+            throw new Refusal(ErrorCode.TooManyAttempts, "Too many attempts. Try again later.");
 
         var (ticket, link, now) = (Tokens.NewSecret(), Tokens.NewSecret(), time.GetUtcNow());
         var known = await database.WriteAsync(db =>

@@ -79,6 +79,8 @@ public class MailTests : ServerTest
         await ConfirmAsync(link);
         Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
 
+        // Strangers together may send mia a few mails again in the next hour.
+        Time.Advance(TimeSpan.FromHours(1));
         var unknown = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest("nobody@example.com"));
         var known = await stranger.From(8).Send(new SendAccountRecoveryEmailRequest(mia.Email));
         Assert.Equal(known.Ticket.Length, unknown.Ticket.Length);
@@ -90,6 +92,27 @@ public class MailTests : ServerTest
         for (var i = 0; i < 28; i++)
             await stranger.From(8).Try(new SendAccountRecoveryEmailRequest($"nobody{i}@example.com"));
         Assert.Equal(ErrorCode.TooManyAttempts, await stranger.From(8).Try(new SendAccountRecoveryEmailRequest("last@example.com")));
+    }
+
+    [Fact]
+    public async Task Many_askers_together_send_an_address_a_few_mails_and_its_owner_still_gets_one_from_home()
+    {
+        var mia = await SignUpAsync();
+        var askers = Enumerable.Range(10, 8).Select(Anonymous.From).ToList();
+
+        foreach (var address in new[] { mia.Email, "nobody@example.com" })
+        {
+            var answers = await Task.WhenAll(askers.SelectMany(asker =>
+                Enumerable.Range(0, 5).Select(_ => asker.Try(new SendAccountRecoveryEmailRequest(address)))));
+            Assert.Equal(5, answers.Count(code => code is null));
+            Assert.Equal(35, answers.Count(code => code == ErrorCode.TooManyAttempts));
+            Assert.Equal(5, Directory.GetFiles(Server.OutboxFolder).Length);
+            Directory.Delete(Server.OutboxFolder, recursive: true);
+        }
+
+        var (owner, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
     }
 
     [Fact]
