@@ -58,6 +58,9 @@ public enum ErrorCode
     CannotReferYourself = 9301,
     StorageFull = 9302,
     ContentNotFound = 9303,
+
+    /// <summary>A purchase costs more stars than the balance holds, which another device may have spent.</summary>
+    NotEnoughStars = 9304,
 }
 
 /// <summary>The body of every refusal. <c>Code</c> travels as a number.</summary>

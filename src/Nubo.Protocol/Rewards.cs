@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Nubo.Protocol;
 
 public static class Currencies
@@ -43,8 +45,15 @@ public sealed record GetUserInventoryResult(Dictionary<string, int> VirtualCurre
 
 public sealed record AddUserVirtualCurrencyRequest(string VirtualCurrency, int Amount) : IRequest<ModifyUserVirtualCurrencyResult>;
 
-/// <summary>Taking more than there is succeeds and leaves 0.</summary>
-public sealed record SubtractUserVirtualCurrencyRequest(string VirtualCurrency, int Amount) : IRequest<ModifyUserVirtualCurrencyResult>;
+/// <summary>
+/// Taking more than there is succeeds and leaves 0, as a cost such as quitting a routine does. A purchase is refused instead, with
+/// <see cref="ErrorCode.NotEnoughStars"/>; the flag is left out of a cost's body.
+/// </summary>
+public sealed record SubtractUserVirtualCurrencyRequest(
+    string VirtualCurrency,
+    int Amount,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsPurchase = false)
+    : IRequest<ModifyUserVirtualCurrencyResult>;
 
 public sealed record ModifyUserVirtualCurrencyResult(int Balance);
 

@@ -84,10 +84,17 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
     async Task ScheduleMonthTurnAsync()
     {
         var monthTurn = new MonthTurn(database, options.Time);
-        await monthTurn.OpenFirstMonthAsync();
+        try
+        {
+            await (settings.MonthTurn ? monthTurn.CatchUpAsync() : monthTurn.OpenFirstMonthAsync());
+        }
+        catch (Refusal refusal) when (refusal.Code == ErrorCode.ServiceUnavailable)
+        {
+            // The database has settled the failed commit already; the turn is tried again before the next request.
+            log.LogWarning("The month could not be checked as the server started: {Reason}", refusal.Message);
+        }
         if (!settings.MonthTurn)
             return;
-        await monthTurn.CatchUpAsync();
         app.Use(next => async http =>
         {
             await monthTurn.CatchUpAsync();

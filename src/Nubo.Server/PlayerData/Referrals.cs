@@ -71,14 +71,20 @@ static class Referrals
         return earlier is null;
     }
 
+    /// <summary>
+    /// Once for each referral: every write moves the friend's record on, and refuses the saves that the friend's devices made on it. A
+    /// repeat, such as the app's after a reply that never came, succeeds without writing.
+    /// </summary>
     static void AddToList(Call call, SetSingleUserDataArguments arguments)
     {
         var friend = Players.Require(call.Db, arguments.PlayFabId);
         if (arguments.DataKey != UserDataKeys.Extra || FriendOf(call) != friend)
             throw Refusal.NotAllowed("Only the referral list of the friend who invited you can be written.");
-        call.Db.Run($"UPDATE referrals SET listed = 1 WHERE player_id = {call.PlayerId}");
+        if (call.Db.Run($"UPDATE referrals SET listed = 1 WHERE player_id = {call.PlayerId} AND NOT listed") == 0)
+            return;
         var stored = UserDataStore.Get(call.Db, friend, UserDataKeys.Extra)?.Value;
-        UserDataStore.Set(call.Db, friend, UserDataKeys.Extra, KeepList(call.Db, friend, stored));
+        if (KeepList(call.Db, friend, stored) is var listed && listed != stored)
+            UserDataStore.Set(call.Db, friend, UserDataKeys.Extra, listed);
     }
 
     static string? FriendOf(Call call) => call.Db.Text($"SELECT friend_id FROM referrals WHERE player_id = {call.PlayerId}");

@@ -23,7 +23,7 @@ sealed class MonthTurn(Database database, TimeProvider time)
     /// <summary>Cheap enough to run before every request, so that no score is ever counted to the wrong month.</summary>
     public Task CatchUpAsync() => MonthNumber(time.GetLocalNow()) == checkedMonth ? Task.CompletedTask : RunAsync();
 
-    /// <summary>False when the open month has not ended yet.</summary>
+    /// <summary>False when the open month has not ended yet. Notes the present month as the open one when none is.</summary>
     public async Task<bool> RunAsync()
     {
         var now = time.GetLocalNow();
@@ -33,12 +33,15 @@ sealed class MonthTurn(Database database, TimeProvider time)
     }
 
     /// <summary>Notes the present month as the open one, unless one is open already.</summary>
-    public Task OpenFirstMonthAsync() => database.WriteAsync(
-        db => db.Run($"INSERT OR IGNORE INTO counters (name, value) VALUES ('open_month', {MonthNumber(time.GetLocalNow())})"));
+    public Task OpenFirstMonthAsync() => database.WriteAsync(db => OpenFirstMonth(db, MonthNumber(time.GetLocalNow())));
+
+    static void OpenFirstMonth(Sql db, int month) =>
+        db.Run($"INSERT OR IGNORE INTO counters (name, value) VALUES ('open_month', {month})");
 
     static bool Turn(Sql db, DateTimeOffset now)
     {
         var month = MonthNumber(now);
+        OpenFirstMonth(db, month);
         if (db.Run($"UPDATE counters SET value = {month} WHERE name = 'open_month' AND value < {month}") == 0)
             return false;
 

@@ -5,8 +5,8 @@ using Nubo.Server.Title;
 namespace Nubo.Server.Rewards;
 
 /// <summary>
-/// The star balance, which stays between 0 and the largest number the app can hold. What players give themselves is bounded by what
-/// one reward is worth, and keeps the balance within <see cref="Currencies.MaxStars"/>.
+/// The star balance, which stays between 0 and <see cref="Currencies.MaxStars"/>. What players give themselves is bounded by what one
+/// reward is worth. A purchase is paid in full or refused; any other cost takes as many stars as there are.
 /// </summary>
 static class Stars
 {
@@ -24,18 +24,26 @@ static class Stars
         api.Write<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
         {
             RequireStars(request.VirtualCurrency);
-            return new(Change(call.Db, call.PlayerId, -CheckAmount(request.Amount)));
+            var amount = CheckAmount(request.Amount);
+            if (request.IsPurchase && BalanceOf(call.Db, call.PlayerId) < amount)
+                throw new Refusal(ErrorCode.NotEnoughStars, "The balance can't pay for this.");
+            return new(Change(call.Db, call.PlayerId, -amount));
         });
         functions.Read<GetUserCurrencyArguments>((call, arguments) =>
             BalanceOf(call.Db, Players.RequireOwnOrHeld(call, arguments.UserPlayFabId)).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Returns the new balance.</summary>
+    /// <summary>
+    /// What others give, such as a referral or a month's prize: all of it, or as much as the balance can still take. Returns the new
+    /// balance.
+    /// </summary>
     public static int Add(Sql db, string playerId, int amount) => Change(db, playerId, CheckAmount(amount));
 
+    // A balance from before the bound keeps what it has, but grows no further.
     static int Change(Sql db, string playerId, int by)
     {
-        var balance = (int)Math.Clamp((long)BalanceOf(db, playerId) + by, 0, int.MaxValue);
+        var before = BalanceOf(db, playerId);
+        var balance = (int)Math.Clamp((long)before + by, 0, Math.Max(before, Currencies.MaxStars));
         db.Run($"UPDATE players SET stars = {balance} WHERE id = {playerId}");
         return balance;
     }

@@ -61,6 +61,48 @@ public class ShopTests
         }
     }
 
+    [Fact]
+    public void Two_devices_spend_one_balance_once_and_the_second_purchase_is_refused_with_the_real_balance()
+    {
+        using var first = InShop(stars: 685);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!");
+        second.Tap("Clothes").Tap("Dress").Tap("Dress 4").Tap("Buy");
+        Assert.Equal(["685", "685"], second.Read(() => Instance!.starNumberTexts.Select(text => text.Value).ToArray()));
+        second.Tap("Buy").WaitFor("You need more stars").Settle();
+
+        Assert.Equal((135, 135, 135), (first.StarsOnServer, first.Data.TotalStar, second.Data.TotalStar));
+        Assert.Equal(["135", "135"], second.Read(() => Instance!.starNumberTexts.Select(text => text.Value).ToArray()));
+        Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.DoesNotContain(4, Stored(second).GetIdsBoughtItemOfType(Types.Dress) ?? []);
+        Assert.DoesNotContain(4, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.Dress)) ?? []);
+        second.Tap("OK").WaitFor("Dress 4");
+    }
+
+    [Fact]
+    public void A_purchase_that_did_not_get_through_is_neither_kept_nor_paid_later_and_buying_again_pays_once()
+    {
+        using var mia = InShop(stars: 1000);
+        mia.Tap("Clothes").Tap(HeartShirt).Tap("Buy");
+
+        mia.Network.IsOffline = true;
+        mia.Tap("Buy").WaitFor("Check your internet connection").Tap("OK");
+        mia.Network.IsOffline = false;
+        mia.Wait(30);
+        Assert.Equal((1000, 1000), (mia.StarsOnServer, mia.Data.TotalStar));
+
+        // Paid on the server, but the device never heard.
+        mia.Network.LosesReplies = path => path.EndsWith("SubtractUserVirtualCurrency", StringComparison.Ordinal);
+        mia.Tap("Buy").WaitFor("Check your internet connection").Tap("OK");
+        Assert.DoesNotContain(3, mia.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.Top)) ?? []);
+        mia.Network.LosesReplies = _ => false;
+        mia.Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!");
+
+        Assert.Equal((920, 920), (mia.StarsOnServer, mia.Data.TotalStar));
+        Assert.Equal([1, 3], Stored(mia).GetIdsBoughtItemOfType(Types.Top));
+    }
+
     [Theory]
     [InlineData(HeartShirt, Types.Top, 150)]
     [InlineData(DottedDress, Types.Dress, 80)]

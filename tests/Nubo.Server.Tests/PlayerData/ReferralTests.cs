@@ -35,6 +35,23 @@ public class ReferralTests : ServerTest
     }
 
     [Fact]
+    public async Task A_newcomer_writes_the_friends_list_once_however_often_they_ask()
+    {
+        var (friend, mia) = (await SignUpAsync(), await SignUpAsync());
+        await friend.Save("ExtraData", """{"version":1,"list":[]}""");
+        await mia.Call(new SetUserCurrencyArguments(friend.Id, 500));
+        await mia.Call(new SetSingleUserDataArguments(friend.Id, "ExtraData", "{}"));
+        var read = await friend.Send(new GetUserDataRequest(["ExtraData"]));
+
+        for (var i = 0; i < 20; i++)
+            await mia.Call(new SetSingleUserDataArguments(friend.Id, "ExtraData", "{}"));
+
+        Assert.Equal(read.Versions, (await friend.Send(new GetUserDataRequest(["ExtraData"]))).Versions);
+        var versions = new Dictionary<string, long>(read.Versions!);
+        await friend.Send(new UpdateUserDataRequest(new() { ["ExtraData"] = read.Data["ExtraData"].Value }, Versions: versions));
+    }
+
+    [Fact]
     public async Task The_friends_list_gains_one_entry_that_their_own_saves_keep()
     {
         var (friend, mia, tom) = (await SignUpAsync(), await SignUpAsync(), await SignUpAsync());

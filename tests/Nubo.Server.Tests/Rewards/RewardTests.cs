@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Nubo.Server.Tests.Rewards;
 
 public class RewardTests : ServerTest
@@ -22,6 +24,24 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_purchase_the_balance_cannot_pay_is_refused_while_a_cost_takes_what_there_is()
+    {
+        var mia = await SignUpAsync();
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 500));
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 185));
+
+        // Two devices that both showed 685.
+        var codes = await Task.WhenAll(new[] { 550, 400 }.Select(price => mia.Try(new SubtractUserVirtualCurrencyRequest("ST", price, IsPurchase: true))));
+        Assert.Equal(1, codes.Count(code => code == ErrorCode.NotEnoughStars));
+        var left = await mia.Stars();
+        Assert.Contains(left, new[] { 135, 285 });
+
+        Assert.Equal(0, (await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", left, IsPurchase: true))).Balance);
+        using var cost = await mia.Post("/api/SubtractUserVirtualCurrency", """{"VirtualCurrency":"ST","Amount":13}""");
+        Assert.Equal((HttpStatusCode.OK, 0), (cost.StatusCode, await mia.Stars()));
+    }
+
+    [Fact]
     public async Task A_player_gives_themselves_one_rewards_worth_at_most_and_never_beyond_the_largest_balance_or_score()
     {
         var (mia, boss) = (await SignUpAsync(), await SignUpOperatorAsync());
@@ -42,6 +62,23 @@ public class RewardTests : ServerTest
         })
             Assert.Equal(refusal, await mia.Try(new UpdatePlayerStatisticsRequest([new(Total, value)])));
         Assert.Equal(StatisticNames.MaxValue, (await mia.Send(new GetPlayerStatisticsRequest())).Statistics.Single().Value);
+    }
+
+    [Fact]
+    public async Task Stars_that_others_give_stop_at_the_largest_balance()
+    {
+        var (mia, newcomer, boss) = (await SignUpAsync(), await SignUpAsync(), await SignUpOperatorAsync());
+        await boss.Call(new SetUserCurrencyArguments(mia.Id, Currencies.MaxStars - 100));
+        await mia.Score(Monthly, 5);
+
+        await newcomer.Call(new SetUserCurrencyArguments(mia.Id, 500));
+        Assert.Equal(Currencies.MaxStars, await mia.Stars());
+        await boss.Call(new SetUserCurrencyArguments(mia.Id, 2000));
+        Assert.Equal(Currencies.MaxStars, await mia.Stars());
+
+        await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 1000));
+        Time.Advance(TimeSpan.FromDays(17));
+        Assert.Equal(Currencies.MaxStars, await mia.Stars());
     }
 
     [Fact]

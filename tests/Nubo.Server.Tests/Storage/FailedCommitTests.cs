@@ -35,6 +35,27 @@ public class FailedCommitTests : ServerTest
         Assert.Contains(TakeErrors(), error => error.Contains("A commit failed", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_month_turn_whose_commit_failed_as_the_server_started_is_settled_and_the_server_starts(bool landed)
+    {
+        var mia = await SignUpAsync();
+        await mia.Score(StatisticNames.RewardScore, 5);
+        await Server.DisposeAsync();
+        Time.Advance(TimeSpan.FromDays(17));
+
+        disk.FailNext(landed ? DiskStep.AfterCommit : DiskStep.BeforeCommit);
+        disk.Release();
+        await RestartAsync();
+
+        // Not on disk, the turn is made with the next request, and paid once either way.
+        Assert.Equal(2000, await mia.Stars());
+        await RestartAsync();
+        Assert.Equal(2000, await mia.Stars());
+        Assert.Contains(TakeErrors(), error => error.Contains("A commit failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public async Task Writes_are_refused_for_as_long_as_the_database_cannot_be_opened_again()
     {

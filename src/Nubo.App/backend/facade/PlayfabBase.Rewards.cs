@@ -55,6 +55,35 @@ public sealed partial class PlayfabBase
     public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null) => Send(
         new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), Booking(errorCallbackSubstractStars, booked));
 
+    /// <summary>
+    /// Pays a purchase, which the server refuses with <see cref="ErrorCode.NotEnoughStars"/> when its balance can't. It goes straight
+    /// out rather than waiting in the outbox, since what was bought is kept only once it is paid; a purchase tried again under the
+    /// same <paramref name="requestId"/> is paid once. Any other failure shows its popup before <paramref name="onError"/> runs.
+    /// </summary>
+    public void PayStars(int price, string requestId, Action<ModifyUserVirtualCurrencyResult> onPaid, Action<ApiError> onError)
+    {
+        var line = BackendClient.Current;
+        if (line.Entity is not { } buyer)
+        {
+            onError(BackendClient.Dropped);
+            return;
+        }
+        line.SendWrite<ModifyUserVirtualCurrencyResult>(requestId, buyer,
+            () => new SubtractUserVirtualCurrencyRequest(Currencies.Stars, price, IsPurchase: true), (_, _, _) => { }, (reply, error) =>
+            {
+                if (reply is not null && line.Entity == buyer)
+                {
+                    onPaid(reply);
+                    return;
+                }
+                // An ended sign-in is told by its own notice.
+                error = line.Entity == buyer && error!.Code != ErrorCode.NotSignedIn ? error : BackendClient.Dropped;
+                if (error.Code != ErrorCode.NotEnoughStars)
+                    errorCallbackSubstractStars(error);
+                onError(error);
+            });
+    }
+
     static Action<ModifyUserVirtualCurrencyResult> Booking(Action<ModifyUserVirtualCurrencyResult>? success, Action? booked) => reply =>
     {
         success?.Invoke(reply);

@@ -22,6 +22,10 @@ public partial class NewShopManager
 
     readonly List<ItemUnitData> buyList = [];
     List<ItemUnitData> buyListInBuyPanel = [];
+
+    // One for each choice in the buy panel, so that paying again after a reply that never came pays once.
+    string purchaseId = NewPurchaseId();
+    bool isPaying;
     Scroller<ItemUnitData> buyPanelScroller = null!;
 
     static List<ItemUnitData>? CurrentBuyList => CurrentMode switch
@@ -119,11 +123,12 @@ public partial class NewShopManager
         buyPanelTotalText.Value = StarsText(price);
         buyPanelBuyButton.Clicked.Set(() => Purchase(price));
         ShowCount(buyPanelBuyButton, buyPanelNumberText, buyListInBuyPanel.Count);
+        purchaseId = NewPurchaseId();
     }
 
     void Purchase(int price)
     {
-        if (CurrentMode != Mode.BuyPanel)
+        if (CurrentMode != Mode.BuyPanel || isPaying)
             return;
         if (buyListInBuyPanel.Count == 0)
         {
@@ -137,10 +142,34 @@ public partial class NewShopManager
             ShowNeedmoney(true);
             return;
         }
+        List<ItemUnitData> items = [.. buyListInBuyPanel];
+        if (price == 0)
+        {
+            Keep(items);
+            return;
+        }
 
-        NuboGeneral.AddStar(-price);
-        UpdateStarNumberText();
-        foreach (var item in buyListInBuyPanel)
+        // What is bought is kept once the server's balance has paid for it: another device may have spent it meanwhile.
+        isPaying = true;
+        TotalUIController.StartLoading();
+        StarBalance.Pay(price, purchaseId, refusal =>
+        {
+            TotalUIController.EndLoading();
+            if (Instance != this)
+                return;
+            isPaying = false;
+            UpdateStarNumberText();
+            if (refusal is null)
+                Keep(items);
+            else if (refusal.Code == ErrorCode.NotEnoughStars)
+                ShowNeedmoney(true);
+        });
+    }
+
+    void Keep(List<ItemUnitData> items)
+    {
+        purchaseId = NewPurchaseId();
+        foreach (var item in items)
             NewShopUserData.SetBought(item);
         characterController.OnSaveButtonClickedDelegate();
         buyListInBuyPanel.Clear();
@@ -161,6 +190,8 @@ public partial class NewShopManager
         characterController.ChangeAnimation(saveOrBuyAnimationName);
         UpdateScroller(selectedType);
     }
+
+    static string NewPurchaseId() => Guid.NewGuid().ToString("N");
 
     void ShowCount(Button button, Text countText, int count)
     {

@@ -36,6 +36,26 @@ public static class StarBalance
     }
 
     /// <summary>
+    /// Pays a purchase from the balance on the server, which another device may have spent. <paramref name="settled"/> gets null once
+    /// it is paid, or the refusal; when the balance could not pay, it is read again first, so that the counters show what there is.
+    /// </summary>
+    public static void Pay(int price, string requestId, Action<ApiError?> settled)
+    {
+        var sent = ++creditsSent.Value;
+        PlayfabManager.PlayFab.PayStars(price, requestId, reply =>
+        {
+            Take(reply.Balance, sent);
+            settled(null);
+        }, error =>
+        {
+            if (error.Code == ErrorCode.NotEnoughStars)
+                Read(() => settled(error));
+            else
+                settled(error);
+        });
+    }
+
+    /// <summary>
     /// Reads the balance, which may have changed elsewhere, when a scene with a star counter has opened. A failed read changes nothing
     /// and says nothing.
     /// </summary>
@@ -43,12 +63,18 @@ public static class StarBalance
     {
         if (!NuboGeneral.IsLoggedIn || Scenes.ActiveName is not (Constants.LANEK_LOBBY_SCENE or Constants.LANEK_SHOP_SCENE))
             return;
+        Read(() => { });
+    }
+
+    static void Read(Action then)
+    {
         var sent = creditsSent.Value;
         BackendClient.Current.Send(new GetUserInventoryRequest(), reply =>
         {
             if (reply.VirtualCurrency.TryGetValue(Currencies.Stars, out var stars))
                 Take(stars, sent);
-        }, _ => { });
+            then();
+        }, _ => then());
     }
 
     // A balance is out of date once the device has sent a credit after the request that brought it.
