@@ -65,6 +65,30 @@ public class DamagedFileTests
         Assert.Equal("{\"Transactions\":[{\"cost\":1000", File.ReadAllText(Path.Combine(guest.DataFolder, "data", "MoneyData.json.damaged1")));
     }
 
+    [Theory]
+    [InlineData("where the file starts")]
+    [InlineData("inside a request id, where a byte read as a stand-in would still parse")]
+    public void A_damaged_outbox_is_kept_byte_for_byte_and_the_user_is_told_that_its_changes_are_lost(string where)
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100);
+        var path = Path.Combine(mia.DataFolder, "outbox.json");
+        mia.Network.IsOffline = true;
+        mia.Do(() => NuboGeneral.AddStar(5)).Settle();
+
+        byte[] damaged = [];
+        mia.Restart(whileOff: () =>
+        {
+            mia.Network.IsOffline = false;
+            damaged = File.ReadAllBytes(path);
+            damaged[where.StartsWith("where", StringComparison.Ordinal) ? 0 : damaged.AsSpan().IndexOf("\"Id\":\""u8) + 6] = 0xFF;
+            File.WriteAllBytes(path, damaged);
+        });
+
+        mia.WaitFor(DamagedFileNotice.WritesLost);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged1"));
+        Assert.Equal(100, mia.StarsOnServer);
+    }
+
     static byte[] Damage(Device device, string path, string damage)
     {
         byte[] damaged = [];
