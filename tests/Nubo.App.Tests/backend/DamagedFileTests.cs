@@ -65,6 +65,25 @@ public class DamagedFileTests
         Assert.Equal("{\"Transactions\":[{\"cost\":1000", File.ReadAllText(Path.Combine(guest.DataFolder, "data", "MoneyData.json.damaged1")));
     }
 
+    [Fact]
+    public void A_damage_found_while_the_server_is_down_is_told_at_the_first_start_that_gets_through_and_only_then()
+    {
+        using var mia = Device.SignedIn("Mia").WithMorningRoutine("Get dressed").WithRecords(Earned(25));
+        var path = Path.Combine(mia.DataFolder, "data/TimeRoutineData.json");
+
+        Damage(mia, path, "truncated", offline: true);
+        mia.WaitFor("Check your internet connection!").Wait(5);
+        mia.Restart().WaitFor("Check your internet connection!").Wait(5);
+        Assert.False(mia.Sees(DamagedFileNotice.TakenFromServer));
+
+        mia.Network.IsOffline = false;
+        mia.Restart().WaitFor(DamagedFileNotice.TakenFromServer);
+        Assert.Equal(("Get dressed", 25f, "Mia"), Records(mia));
+
+        mia.WaitUntilGone(DamagedFileNotice.TakenFromServer).Restart().Wait(10);
+        Assert.False(mia.Sees(DamagedFileNotice.TakenFromServer));
+    }
+
     [Theory]
     [InlineData("where the file starts")]
     [InlineData("inside a request id, where a byte read as a stand-in would still parse")]
@@ -89,10 +108,14 @@ public class DamagedFileTests
         Assert.Equal(100, mia.StarsOnServer);
     }
 
-    static byte[] Damage(Device device, string path, string damage)
+    static byte[] Damage(Device device, string path, string damage, bool offline = false)
     {
         byte[] damaged = [];
-        device.Restart(whileOff: () => File.WriteAllBytes(path, damaged = Damages[damage](File.ReadAllBytes(path))));
+        device.Restart(whileOff: () =>
+        {
+            File.WriteAllBytes(path, damaged = Damages[damage](File.ReadAllBytes(path)));
+            device.Network.IsOffline = offline;
+        });
         return damaged;
     }
 
