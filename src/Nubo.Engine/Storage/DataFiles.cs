@@ -1,3 +1,5 @@
+using System.Text.Unicode;
+
 namespace Nubo.Engine;
 
 /// <summary>
@@ -17,6 +19,12 @@ public sealed class DataFiles(Action<string, string> writeFile)
 
     /// <summary>Null when there is no such file.</summary>
     public string? Read(string path) => unwritten.GetValueOrDefault(path) ?? (File.Exists(path) ? File.ReadAllText(path) : null);
+
+    /// <summary>
+    /// Whether the file is UTF-8 throughout. <see cref="Read"/> puts a stand-in for each byte that isn't, so a file that a bad disk has
+    /// damaged may still parse; a caller that must not take such a text asks here.
+    /// </summary>
+    public bool IsText(string path) => unwritten.ContainsKey(path) || !File.Exists(path) || Utf8.IsValid(File.ReadAllBytes(path));
 
     public void Write(string path, string text)
     {

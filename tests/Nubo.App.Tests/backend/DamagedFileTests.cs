@@ -65,10 +65,57 @@ public class DamagedFileTests
         Assert.Equal("{\"Transactions\":[{\"cost\":1000", File.ReadAllText(Path.Combine(guest.DataFolder, "data", "MoneyData.json.damaged1")));
     }
 
-    static byte[] Damage(Device device, string path, string damage)
+    [Fact]
+    public void A_damage_found_while_the_server_is_down_is_told_at_the_first_start_that_gets_through_and_only_then()
+    {
+        using var mia = Device.SignedIn("Mia").WithMorningRoutine("Get dressed").WithRecords(Earned(25));
+        var path = Path.Combine(mia.DataFolder, "data/TimeRoutineData.json");
+
+        Damage(mia, path, "truncated", offline: true);
+        mia.WaitFor("Check your internet connection!").Wait(5);
+        mia.Restart().WaitFor("Check your internet connection!").Wait(5);
+        Assert.False(mia.Sees(DamagedFileNotice.TakenFromServer));
+
+        mia.Network.IsOffline = false;
+        mia.Restart().WaitFor(DamagedFileNotice.TakenFromServer);
+        Assert.Equal(("Get dressed", 25f, "Mia"), Records(mia));
+
+        mia.WaitUntilGone(DamagedFileNotice.TakenFromServer).Restart().Wait(10);
+        Assert.False(mia.Sees(DamagedFileNotice.TakenFromServer));
+    }
+
+    [Theory]
+    [InlineData("where the file starts")]
+    [InlineData("inside a request id, where a byte read as a stand-in would still parse")]
+    public void A_damaged_outbox_is_kept_byte_for_byte_and_the_user_is_told_that_its_changes_are_lost(string where)
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100);
+        var path = Path.Combine(mia.DataFolder, "outbox.json");
+        mia.Network.IsOffline = true;
+        mia.Do(() => NuboGeneral.AddStar(5)).Settle();
+
+        byte[] damaged = [];
+        mia.Restart(whileOff: () =>
+        {
+            mia.Network.IsOffline = false;
+            damaged = File.ReadAllBytes(path);
+            damaged[where.StartsWith("where", StringComparison.Ordinal) ? 0 : damaged.AsSpan().IndexOf("\"Id\":\""u8) + 6] = 0xFF;
+            File.WriteAllBytes(path, damaged);
+        });
+
+        mia.WaitFor(DamagedFileNotice.WritesLost);
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged1"));
+        Assert.Equal(100, mia.StarsOnServer);
+    }
+
+    static byte[] Damage(Device device, string path, string damage, bool offline = false)
     {
         byte[] damaged = [];
-        device.Restart(whileOff: () => File.WriteAllBytes(path, damaged = Damages[damage](File.ReadAllBytes(path))));
+        device.Restart(whileOff: () =>
+        {
+            File.WriteAllBytes(path, damaged = Damages[damage](File.ReadAllBytes(path)));
+            device.Network.IsOffline = offline;
+        });
         return damaged;
     }
 

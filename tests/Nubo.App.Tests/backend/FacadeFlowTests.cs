@@ -125,7 +125,7 @@ public class FacadeFlowTests
     }
 
     [Theory]
-    [InlineData("mia@example.org", "Wrong password")]
+    [InlineData("mia@example.org", PlayfabBase.PasswordChanged)]
     [InlineData("nobody@example.org", "no record")]
     public void A_stored_sign_in_that_is_refused_stays_readable_over_the_login_scene(string email, string message)
     {

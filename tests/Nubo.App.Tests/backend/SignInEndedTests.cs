@@ -18,7 +18,7 @@ public class SignInEndedTests
         var popups = WatchPopups(ana, whileDoing: () => ana.Network.Release(), until: () =>
             ana.SceneName == Constants.LANEK_LOGIN_SCENE && ana.Read(() => TotalUIController.Instance.ErrorPopup.Node.Active));
 
-        Assert.Contains("Oops!\nWrong password.", Assert.Single(popups));
+        Assert.Contains(PlayfabBase.PasswordChanged, Assert.Single(popups));
         Assert.False(ana.Read(() => TotalUIController.Instance.Circle.Node.Active));
         Assert.Equal(EMemberType.Guest, ana.Data.AccountData.MemberType);
 

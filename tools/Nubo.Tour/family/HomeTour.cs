@@ -34,7 +34,8 @@ sealed class HomeTour : Tour
         ana.Household.FollowMailedLinks();
         laptop.Tap("Reset password").WaitFor("Success!");
         ana.Network.Release();
-        Snap(ana.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password"), "signed-out-elsewhere", after: 1).Tap("OK");
+        ana.WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor(PlayfabBase.PasswordChanged);
+        Snap(ana, "signed-out-elsewhere", after: 1).Tap("OK");
     }
 
     void ReadTutorial(Device device, string name)

@@ -8,11 +8,33 @@ namespace Nubo.App;
 /// </remarks>
 public sealed partial class BackendClient
 {
+    // Nothing else tells an app left open, say on a lobby, that a parent has given its kid a new password elsewhere.
+    static readonly TimeSpan SignInCheckEvery = TimeSpan.FromSeconds(30);
+
+    double nextSignInCheck;
+
     /// <summary>
     /// Raised on the main thread, once, when the server has refused a request because it ended the present sign-in. By then nobody
     /// is signed in. Without a listener, such refusals reach their callers like any other.
     /// </summary>
     public event Action? SignInEnded;
+
+    /// <summary>
+    /// Asks the server whether the sign-in still holds once the line has been quiet for a while, with the smallest read of the
+    /// player's own; an ended one is then taken as any refusal for it is. The line calls it once a frame.
+    /// </summary>
+    internal void CheckSignIn()
+    {
+        if (!IsSignedIn || !lastExchange.IsCompleted || undelivered.Count > 0)
+        {
+            nextSignInCheck = Time.RealElapsed + SignInCheckEvery.TotalSeconds;
+            return;
+        }
+        if (Time.RealElapsed < nextSignInCheck)
+            return;
+        nextSignInCheck = Time.RealElapsed + SignInCheckEvery.TotalSeconds;
+        Send(new GetAccountInfoRequest(), null, _ => { });
+    }
 
     // A refusal for want of a sign-in, of a request sent in the name of one: the present sign-in, which ends now, or one ended before.
     bool IsEndOf(string? inNameOf, ApiError error)

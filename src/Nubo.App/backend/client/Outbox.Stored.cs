@@ -51,23 +51,30 @@ public sealed partial class Outbox
     /// </summary>
     void StoreSoon() => isStoreDue = isDurable;
 
-    // A damaged file is kept aside: the writes in it are lost to this device, but not to whoever looks into why.
     static Stored Read()
     {
-        var text = Game.Current.Files.Read(FilePath);
-        Stored? read = null;
-        try
-        {
-            read = text is null ? null : JsonSerializer.Deserialize<Stored>(text, Wire.Json);
-        }
-        catch (JsonException failure)
-        {
-            Log.Warning($"The writes waiting to be sent could not be read and are kept aside: {failure.Message}");
-            Game.Current.Files.KeepAside(FilePath, text!);
-        }
-        read ??= new();
+        var read = ReadFile() ?? new();
         TakeOldUnsaved(read);
         return read;
+    }
+
+    // A damaged file is set aside as it is, and the user is told: its writes are lost to this device, but not to whoever looks into
+    // why. Bytes that were never text are damage too, since a stand-in for them could change a request id or a record.
+    static Stored? ReadFile()
+    {
+        var files = Game.Current.Files;
+        if (files.Read(FilePath) is not { } text)
+            return null;
+        try
+        {
+            if (files.IsText(FilePath) && JsonSerializer.Deserialize<Stored>(text, Wire.Json) is { } read)
+                return read;
+        }
+        catch (JsonException)
+        {
+        }
+        Log.Warning($"The writes waiting to be sent could not be read. They are kept as {files.SetAside(FilePath, FilePath)}");
+        return null;
     }
 
     static void TakeOldUnsaved(Stored into)

@@ -4,6 +4,8 @@ namespace Nubo.App;
 
 public sealed partial class PlayfabBase
 {
+    public const string PasswordChanged = "Your password was changed";
+
     static DownUpErrorMsgPopup_TotalUIState ErrorPopup => TotalUIController.Instance.ErrorPopup;
 
     static void errorCallbackAddOrUpdateContactEmail(ApiError error) => Report(error, "Update Email False");
@@ -53,13 +55,21 @@ public sealed partial class PlayfabBase
         }
 
         Log.Info(LogLine(nameof(errorCallbackLoginPlayer), error));
-        var code = error.Code == ErrorCode.AccountNotFound ? EResponseCode.UNREGISTER : EResponseCode.WRONG_PASSWORD;
-        ErrorPopup.SetErrorResponesCodeMessagePopup(code, () =>
+        // Nobody typed the stored password, which was right once: refused, it has been changed since, here or by a parent.
+        if (error.Code == ErrorCode.AccountNotFound)
+            ErrorPopup.SetErrorResponesCodeMessagePopup(EResponseCode.UNREGISTER, ToLogin);
+        else
+        {
+            ShowError(PasswordChanged, InPink("Please log in with the new one."));
+            ToLogin();
+        }
+
+        static void ToLogin()
         {
             DataManager.Instance.Reset_AccountData();
             // Without the loading circle, which would take the message's place before anyone could read it.
             SceneController.Instance.ChangeSceneStart(Constants.LANEK_LOGIN_SCENE);
-        });
+        }
     }
 
     static void errorCallbackFacebookLogin(ApiError error) => ReportSignIn(error, "Facebook Login False", endCircle: true);

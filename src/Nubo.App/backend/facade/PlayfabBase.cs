@@ -33,10 +33,14 @@ public sealed partial class PlayfabBase : Component
     }
 
     // What waits in the outbox goes again every little while, as well as with every sign-in.
-    protected override void OnUpdate() => BackendClient.Current.Outbox.Tick();
+    protected override void OnUpdate()
+    {
+        BackendClient.Current.Outbox.Tick();
+        BackendClient.Current.CheckSignIn();
+    }
 
     // Where a restart would lead: the stored account signs in again and the lobby opens, or, when the password has changed since,
-    // the automatic sign-in's own popup shows over the login scene. Whatever else was under way is dropped with the screen.
+    // the automatic sign-in says so over the login scene. Whatever else was under way is dropped with the screen.
     void SignInAgain()
     {
         m_EntityKey = null;

@@ -43,9 +43,12 @@ public class KidAccountTests
 
         using var laptop = ana.Household.NewDevice().Launch().WithLobbyKnown().LogIn("mia.lee", NewPassword, "Kid");
         laptop.WaitForScene(Constants.LANEK_LOBBY_SCENE);
-        // The tablet hears of it with its next request.
-        tablet.Tap("Time").WaitForScene(Constants.LANEK_LOGIN_SCENE).WaitFor("Wrong password.");
+        // The tablet, left alone on the lobby, hears of it within a minute and tells the kid why, not that she typed a wrong password.
+        tablet.WaitFor(PlayfabBase.PasswordChanged, seconds: 60).WaitForScene(Constants.LANEK_LOGIN_SCENE);
+        Assert.True(tablet.Sees(PlayfabBase.PasswordChanged));
+        Assert.False(tablet.Sees("Wrong password."));
         Assert.Equal(EMemberType.Guest, tablet.Data.AccountData.MemberType);
+        tablet.Tap("OK").LogIn("mia.lee", NewPassword, "Kid").WaitForScene(Constants.LANEK_LOBBY_SCENE);
     }
 
     [Theory]
