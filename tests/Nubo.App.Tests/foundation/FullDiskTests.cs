@@ -39,7 +39,7 @@ public sealed class FullDiskTests
     {
         using var mia = Device.SignedIn("Mia", stars: 100).WithRecords(Earned(50)).AtHomeWithMoney();
         mia.Network.IsOffline = true;
-        mia.Enter("Spending", "3", "Toys").WaitFor("Internet Connection").Confirm("OK");
+        mia.Enter("Spending", "3", "Toys").WaitFor(KeptNotice.Text);
         var starsSaved = mia.Data.TotalStar;
 
         mia.IsDiskFull = true;

@@ -78,6 +78,12 @@ public sealed partial class Outbox
         error.Code is ErrorCode.ServiceUnavailable or ErrorCode.NotSignedIn or ErrorCode.TooManyAttempts;
 
     /// <summary>
+    /// The answer to a write that could not be sent but waits on disk, to go again: it is saved as far as the app goes, and its later
+    /// success reaches nobody.
+    /// </summary>
+    public static readonly ApiError Kept = new(ErrorCode.ServiceUnavailable, "Saved on this device, to be sent when the server can be reached.");
+
+    /// <summary>
     /// The answer to a write that could not be sent and could not be put on disk either: it is dropped, and nothing of it is saved.
     /// </summary>
     public static readonly ApiError NotKept = new(ErrorCode.ServiceUnavailable, "Could not be sent, nor saved on this device.");
@@ -85,8 +91,8 @@ public sealed partial class Outbox
     /// <summary>
     /// Sends a write through the outbox, in the name of the signed-in player. Exactly one callback comes: <paramref name="onSaved"/>
     /// once the server has applied it, or <paramref name="onError"/> at its first failure. When <see cref="IsKept"/> holds for that
-    /// error the write waits and goes again, and its later success reaches nobody, unless it is only in memory: then the answer is
-    /// <see cref="NotKept"/>. Otherwise it is dropped.
+    /// error the write waits and goes again, its later success reaches nobody, and the answer is <see cref="Kept"/>; unless it is
+    /// only in memory, which a restart would lose: then the answer is <see cref="NotKept"/>. Otherwise it is dropped.
     /// </summary>
     public void Send<TReply>(IRequest<TReply> write, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class
     {
@@ -100,7 +106,7 @@ public sealed partial class Outbox
         stored.Entries.Add(entry);
         notOnDisk.Add(entry);
         Store();
-        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), error => onError(UnlessOnlyInMemory(entry, error)));
+        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), error => onError(AnswerTo(entry, error)));
         // Nothing goes out before it is on disk.
         if (together == 0)
             Flush();
@@ -173,11 +179,13 @@ public sealed partial class Outbox
         Flush();
     }
 
-    // A write that would wait to go again, but that a restart would lose, is not kept: the caller hears so, and it leaves the outbox.
-    ApiError UnlessOnlyInMemory(Entry entry, ApiError error)
+    // A write that waits to go again is kept, unless it is only in memory: then it leaves the outbox, and the caller hears so.
+    ApiError AnswerTo(Entry entry, ApiError error)
     {
-        if (!IsKept(error) || error == BackendClient.Dropped || !notOnDisk.Contains(entry) || !Game.Current.Files.IsBehindOn(FilePath))
+        if (!IsKept(error) || error == BackendClient.Dropped)
             return error;
+        if (!notOnDisk.Contains(entry) || !Game.Current.Files.IsBehindOn(FilePath))
+            return Kept;
         stored.Entries.Remove(entry);
         notOnDisk.Remove(entry);
         Store();
