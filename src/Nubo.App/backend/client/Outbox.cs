@@ -81,7 +81,8 @@ public sealed partial class Outbox
     /// The answer to a write that could not be sent but waits on disk, to go again: it is saved as far as the app goes, and its later
     /// success reaches nobody.
     /// </summary>
-    public static readonly ApiError Kept = new(ErrorCode.ServiceUnavailable, "Saved on this device, to be sent when the server can be reached.");
+    public static readonly ApiError Kept =
+        new(ErrorCode.ServiceUnavailable, "Saved on this device, to be sent when the server can be reached.");
 
     /// <summary>
     /// The answer to a write that could not be sent and could not be put on disk either: it is dropped, and nothing of it is saved.

@@ -29,7 +29,8 @@ public sealed partial class PlayfabBase
     public void UpdateStatisticsData(string key, int value, Action<EmptyResult>? success)
     {
         statisticsSent++;
-        Send(new UpdatePlayerStatisticsRequest([new(key, value)]), success, KeptAsSaved(() => success?.Invoke(new()), errorCallbackStatisticData));
+        Send(new UpdatePlayerStatisticsRequest([new(key, value)]), success,
+            KeptAsSaved(() => success?.Invoke(new()), errorCallbackStatisticData));
     }
 
     /// <summary>Reads the star balance.</summary>
@@ -46,14 +47,16 @@ public sealed partial class PlayfabBase
     /// <param name="booked">Runs once the change is sure to be made: applied, or waiting in the outbox to go again.</param>
     public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null)
     {
-        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), KeptAsSaved(booked, errorCallbackAddStars));
+        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
+            KeptAsSaved(booked, errorCallbackAddStars));
         NuboGeneral.UpdateStarNumberInUI();
     }
 
     /// <param name="amount">The positive number of stars to take.</param>
     /// <param name="booked">As for <see cref="AddStars"/>.</param>
     public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null) => Send(
-        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), KeptAsSaved(booked, errorCallbackSubstractStars));
+        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
+        KeptAsSaved(booked, errorCallbackSubstractStars));
 
     static Action<ModifyUserVirtualCurrencyResult> Booking(Action<ModifyUserVirtualCurrencyResult>? success, Action? booked) => reply =>
     {

@@ -7,7 +7,8 @@ namespace Nubo.App;
 public sealed class FullDiskWarning : Singleton<FullDiskWarning>
 {
     public const string Title = "Nubo can't save";
-    public const string Message = "Changes could not be saved on this computer. Its disk may be full: please ask a grown-up to make some room.";
+    public const string Message =
+        "Changes could not be saved on this computer. Its disk may be full: please ask a grown-up to make some room.";
 
     bool hasWarned;
 
