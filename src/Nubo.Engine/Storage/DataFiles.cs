@@ -4,7 +4,8 @@ namespace Nubo.Engine;
 
 /// <summary>
 /// The text files that a game keeps for itself. A text that can't be written, say on a full disk, leaves the earlier file as it was and
-/// waits in memory, where it is read from until a later try succeeds. So no caller has to cope with a failed write.
+/// waits in memory, where it is read from until a later try succeeds. A caller that must not count on such a text after a restart
+/// asks <see cref="IsBehindOn"/>.
 /// </summary>
 public sealed class DataFiles(Action<string, string> writeFile)
 {
@@ -17,6 +18,9 @@ public sealed class DataFiles(Action<string, string> writeFile)
     /// <summary>Whether something is still waiting to be written.</summary>
     public bool IsBehind => unwritten.Count > 0;
 
+    /// <summary>Whether the latest text given for <paramref name="path"/> is still only in memory.</summary>
+    public bool IsBehindOn(string path) => unwritten.ContainsKey(path);
+
     /// <summary>Null when there is no such file.</summary>
     public string? Read(string path) => unwritten.GetValueOrDefault(path) ?? (File.Exists(path) ? File.ReadAllText(path) : null);
 
@@ -26,18 +30,21 @@ public sealed class DataFiles(Action<string, string> writeFile)
     /// </summary>
     public bool IsText(string path) => unwritten.ContainsKey(path) || !File.Exists(path) || Utf8.IsValid(File.ReadAllBytes(path));
 
-    public void Write(string path, string text)
+    /// <returns>Whether the text is on disk.</returns>
+    public bool Write(string path, string text)
     {
         try
         {
             writeFile(path, text);
             unwritten.Remove(path);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             if (!unwritten.ContainsKey(path))
                 Log.Warning($"{Path.GetFileName(path)} could not be saved: {failure.Message}");
             unwritten[path] = text;
+            return false;
         }
     }
 

@@ -69,7 +69,7 @@ public class FacadeFlowTests
         using var mia = Mia().WithMorningRoutine("Brush my teeth", "Get dressed").WithTimeTutorialsRead().Previewing().PlayUntil(20);
         mia.Household.StopServer();
 
-        mia.Tap("Complete").WaitFor("Internet Connection");
+        mia.Tap("Complete").WaitFor(KeptNotice.Text);
 
         var week = Json.Read<TimeRoutineData>(mia.Data.LoadString_TimeRoutineData());
         var morning = week.RoutineDataOfWeek.Single(day => day.DayOfWeek == Clock.Today.DayOfWeek).RoutineDataOfDay[0];

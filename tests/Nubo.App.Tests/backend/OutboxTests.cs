@@ -12,7 +12,7 @@ public class OutboxTests
         using var mia = Device.SignedIn("Mia", stars: 100).AtHomeWithMoney();
         mia.Household.StopServer();
 
-        mia.Enter("Earning", "20", "Birthday").WaitFor("Internet Connection");
+        mia.Enter("Earning", "20", "Birthday").WaitFor(KeptNotice.Text);
         var shown = mia.Data.TotalStar;
         mia.Household.RestartServer();
         mia.Restart().AtHomeWithMoney();

@@ -85,8 +85,14 @@ public class ServiceTests
         NuboGeneral.DeleteTitleData(["MoneyData1", "MoneyData2"]);
 
         Assert.Equal((null, null), (mia.Settle().Account.UserData("MoneyData1"), mia.Account.UserData("MoneyData2")));
-        mia.Network.IsOffline = true;
-        mia.Do(() => NuboGeneral.DeleteTitleData(["MoneyData3"])).WaitFor("Something wrong :(").WaitFor("A error when delete title data:");
+        NuboGeneral.SaveServer("MoneyData3", "[]");
+        mia.Settle().Network.IsOffline = true;
+        mia.Do(() => NuboGeneral.DeleteTitleData(["MoneyData3"])).WaitFor(KeptNotice.Text);
+        mia.Network.IsOffline = false;
+        Assert.Null(mia.Wait(25).Account.UserData("MoneyData3"));
+
+        (mia.Network.IsOffline, mia.IsDiskFull) = (true, true);
+        mia.Do(() => NuboGeneral.DeleteTitleData(["MoneyData1"])).WaitFor("Something wrong :(").WaitFor("A error when delete title data:");
     }
 
     [Fact]

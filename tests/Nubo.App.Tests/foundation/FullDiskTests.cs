@@ -1,4 +1,6 @@
+using Nubo.App.MoneyScene;
 using static Nubo.Testing.MoneyBookSteps;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
 
 namespace Nubo.App.Tests;
 
@@ -30,6 +32,29 @@ public sealed class FullDiskTests
         mia.IsDiskFull = true;
 
         mia.Restart().WaitFor("Nubo can't save").Confirm("OK").WithTimeTutorialsRead().Tap("Time").WaitFor("Get dressed");
+    }
+
+    [Fact]
+    public void Offline_a_change_that_cannot_be_saved_says_so_and_a_restart_keeps_what_was_saved_before()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100).WithRecords(Earned(50)).AtHomeWithMoney();
+        mia.Network.IsOffline = true;
+        mia.Enter("Spending", "3", "Toys").WaitFor(KeptNotice.Text);
+        var starsSaved = mia.Data.TotalStar;
+
+        mia.IsDiskFull = true;
+        mia.Enter("Earning", "5", "Prizes").WaitFor(FullDiskWarning.Message);
+        Assert.False(mia.Sees("Internet Connection"));
+        mia.Confirm("OK").Wait(3);
+        Assert.False(mia.Sees(FullDiskWarning.Message));
+
+        (mia.IsDiskFull, mia.Network.IsOffline) = (false, false);
+        mia.Restart().AtHomeWithMoney();
+        Assert.Equal([-50f, 3f], Json.Read<Book>(mia.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(Signed).Order());
+        Assert.Equal([-50f, 3f], mia.Read(() => Book.Instance.Transactions.Select(Signed).Order().ToList()));
+        Assert.Equal(starsSaved, mia.StarsOnServer);
+
+        static float Signed(TransactionData record) => record.transactionKind == TRANSACTION.EARNING ? -record.cost : record.cost;
     }
 
     static Dictionary<string, string> Files(Device device) =>

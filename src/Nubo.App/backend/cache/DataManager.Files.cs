@@ -63,11 +63,9 @@ public sealed partial class DataManager
     public void SaveAndUpload_StarRewardData(Action uploaded, Action<StarReward>? notGiven = null)
     {
         Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), isKept =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), () =>
         {
-            if (isKept)
-                uploaded();
-            else if (notGiven is not null)
+            if (notGiven is not null)
             {
                 notGiven(StarRewardData);
                 Save_StarRewardData();

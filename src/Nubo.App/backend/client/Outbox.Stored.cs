@@ -42,7 +42,8 @@ public sealed partial class Outbox
         string text;
         lock (versionsLock)
             text = JsonSerializer.Serialize(stored, Wire.Json);
-        Game.Current.Files.Write(FilePath, text);
+        if (Game.Current.Files.Write(FilePath, text))
+            notOnDisk.Clear();
     }
 
     /// <summary>

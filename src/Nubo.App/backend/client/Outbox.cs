@@ -20,6 +20,9 @@ public sealed partial class Outbox
     readonly BackendClient line;
     readonly bool isDurable;
     readonly Dictionary<string, Pending> callers = [];
+
+    // The writes that have not reached the file yet: it could not be written, say for a full disk, or Together has not ended.
+    readonly HashSet<Entry> notOnDisk = [];
     readonly Lock versionsLock = new();
     Stored stored;
     bool isFlushing;
@@ -75,9 +78,22 @@ public sealed partial class Outbox
         error.Code is ErrorCode.ServiceUnavailable or ErrorCode.NotSignedIn or ErrorCode.TooManyAttempts;
 
     /// <summary>
+    /// The answer to a write that could not be sent but waits on disk, to go again: it is saved as far as the app goes, and its later
+    /// success reaches nobody.
+    /// </summary>
+    public static readonly ApiError Kept =
+        new(ErrorCode.ServiceUnavailable, "Saved on this device, to be sent when the server can be reached.");
+
+    /// <summary>
+    /// The answer to a write that could not be sent and could not be put on disk either: it is dropped, and nothing of it is saved.
+    /// </summary>
+    public static readonly ApiError NotKept = new(ErrorCode.ServiceUnavailable, "Could not be sent, nor saved on this device.");
+
+    /// <summary>
     /// Sends a write through the outbox, in the name of the signed-in player. Exactly one callback comes: <paramref name="onSaved"/>
     /// once the server has applied it, or <paramref name="onError"/> at its first failure. When <see cref="IsKept"/> holds for that
-    /// error the write waits and goes again, and its later success reaches nobody; otherwise it is dropped.
+    /// error the write waits and goes again, its later success reaches nobody, and the answer is <see cref="Kept"/>; unless it is
+    /// only in memory, which a restart would lose: then the answer is <see cref="NotKept"/>. Otherwise it is dropped.
     /// </summary>
     public void Send<TReply>(IRequest<TReply> write, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class
     {
@@ -89,8 +105,9 @@ public sealed partial class Outbox
         var entry = new Entry(Guid.NewGuid().ToString("N"), owner, write.GetType().Name,
             JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write));
         stored.Entries.Add(entry);
+        notOnDisk.Add(entry);
         Store();
-        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), onError);
+        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), error => onError(AnswerTo(entry, error)));
         // Nothing goes out before it is on disk.
         if (together == 0)
             Flush();
@@ -161,6 +178,19 @@ public sealed partial class Outbox
             return;
         nextRetry = Time.RealElapsed + RetryEvery.TotalSeconds;
         Flush();
+    }
+
+    // A write that waits to go again is kept, unless it is only in memory: then it leaves the outbox, and the caller hears so.
+    ApiError AnswerTo(Entry entry, ApiError error)
+    {
+        if (!IsKept(error) || error == BackendClient.Dropped)
+            return error;
+        if (!notOnDisk.Contains(entry) || !Game.Current.Files.IsBehindOn(FilePath))
+            return Kept;
+        stored.Entries.Remove(entry);
+        notOnDisk.Remove(entry);
+        Store();
+        return NotKept;
     }
 
     sealed record Pending(Action<object> OnSaved, Action<ApiError> OnError);

@@ -3,21 +3,17 @@ namespace Nubo.App;
 // User data, which belongs to one player, and title data and news, which are the same for all.
 public sealed partial class PlayfabBase
 {
-    /// <summary>Writes one key of the signed-in player. <paramref name="failed"/> runs after the error popup.</summary>
+    /// <summary>
+    /// Writes one key of the signed-in player. A write that waits in the outbox counts as saved. <paramref name="failed"/> runs after
+    /// the error popup.
+    /// </summary>
     public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success = null, Action? failed = null) =>
-        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, error =>
-        {
-            errorCallbackUpdateUserDataTitle(error);
-            failed?.Invoke();
-        });
-
-    /// <summary>As above; <paramref name="failed"/> is told whether the write waits in the outbox to go again.</summary>
-    public void UpdateUserDataTitle(string key, string content, Action<EmptyResult>? success, Action<bool> failed) =>
-        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success, error =>
-        {
-            errorCallbackUpdateUserDataTitle(error);
-            failed(Outbox.IsKept(error) && error != BackendClient.Dropped);
-        });
+        Send(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), success,
+            KeptAsSaved(() => success?.Invoke(new()), error =>
+            {
+                errorCallbackUpdateUserDataTitle(error);
+                failed?.Invoke();
+            }));
 
     /// <summary>Reads one key of the signed-in player; the reply lacks it when the player does.</summary>
     public void GetDataTitle(string key, Action<GetUserDataResult>? success) =>

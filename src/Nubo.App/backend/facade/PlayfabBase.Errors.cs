@@ -93,7 +93,9 @@ public sealed partial class PlayfabBase
             return;
         }
         Log.Warning(withReport ? $"{LogLine(callback, error)}, {(int)error.Code} {error.Name}: {error.Message}" : LogLine(callback, error));
-        if (error.Code == ErrorCode.ServiceUnavailable)
+        if (error == Outbox.NotKept)
+            FullDiskWarning.Instance.Tell();
+        else if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
         else
             NuboGeneral.ShowPopup(title, explanation ?? error.Name);

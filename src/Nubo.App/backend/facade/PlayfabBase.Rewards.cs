@@ -29,7 +29,8 @@ public sealed partial class PlayfabBase
     public void UpdateStatisticsData(string key, int value, Action<EmptyResult>? success)
     {
         statisticsSent++;
-        Send(new UpdatePlayerStatisticsRequest([new(key, value)]), success, errorCallbackStatisticData);
+        Send(new UpdatePlayerStatisticsRequest([new(key, value)]), success,
+            KeptAsSaved(() => success?.Invoke(new()), errorCallbackStatisticData));
     }
 
     /// <summary>Reads the star balance.</summary>
@@ -46,14 +47,16 @@ public sealed partial class PlayfabBase
     /// <param name="booked">Runs once the change is sure to be made: applied, or waiting in the outbox to go again.</param>
     public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null)
     {
-        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), Booking(errorCallbackAddStars, booked));
+        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
+            KeptAsSaved(booked, errorCallbackAddStars));
         NuboGeneral.UpdateStarNumberInUI();
     }
 
     /// <param name="amount">The positive number of stars to take.</param>
     /// <param name="booked">As for <see cref="AddStars"/>.</param>
     public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null) => Send(
-        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked), Booking(errorCallbackSubstractStars, booked));
+        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
+        KeptAsSaved(booked, errorCallbackSubstractStars));
 
     /// <summary>
     /// Pays a purchase, which the server refuses with <see cref="ErrorCode.NotEnoughStars"/> when its balance can't. It goes straight
@@ -88,13 +91,6 @@ public sealed partial class PlayfabBase
     {
         success?.Invoke(reply);
         booked?.Invoke();
-    };
-
-    static Action<ApiError> Booking(Action<ApiError> report, Action? booked) => error =>
-    {
-        report(error);
-        if (Outbox.IsKept(error) && error != BackendClient.Dropped)
-            booked?.Invoke();
     };
 
     /// <param name="then">Is told whether the account has no statistics yet.</param>

@@ -54,4 +54,19 @@ public sealed partial class PlayfabBase : Component
 
     static void Send<TReply>(IRequest<TReply> request, Action<TReply>? onSuccess, Action<ApiError> onError) where TReply : class =>
         BackendClient.Current.Send(request, onSuccess, onError);
+
+    /// <summary>
+    /// Reads the failure of a write. One that the outbox keeps, to send when the server can be reached, is saved as far as the app
+    /// goes: the quiet notice shows and <paramref name="saved"/> runs. Any other goes to <paramref name="failed"/>.
+    /// </summary>
+    public static Action<ApiError> KeptAsSaved(Action? saved, Action<ApiError> failed) => error =>
+    {
+        if (error != Outbox.Kept)
+        {
+            failed(error);
+            return;
+        }
+        KeptNotice.Show();
+        saved?.Invoke();
+    };
 }

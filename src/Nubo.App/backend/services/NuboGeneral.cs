@@ -56,8 +56,8 @@ public static partial class NuboGeneral
     {
         if (!IsLoggedIn)
             return;
-        BackendClient.Current.Send(new UpdateUserDataRequest(KeysToRemove: [.. keys]), null, error =>
-            ShowPopup("Something wrong :(", "A error when delete title data: " + error.Message, null, ENuboPopupSprite.Cry));
+        BackendClient.Current.Send(new UpdateUserDataRequest(KeysToRemove: [.. keys]), null, PlayfabBase.KeptAsSaved(null, error =>
+            ShowPopup("Something wrong :(", "A error when delete title data: " + error.Message, null, ENuboPopupSprite.Cry)));
     }
 
     /// <summary>Always calls back: with the value, or with null for a guest, a missing key or a failed read.</summary>

@@ -24,15 +24,10 @@ public sealed class TimeReportManager : WeeklyReportPages
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
         MarkBonus(taken: true);
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => PayBonus(), isKept =>
-        {
-            // A week that waits in the outbox reaches the server marked as paid, so its bonus is paid now, and goes there after it.
-            if (isKept)
-                PayBonus();
-            // The server never heard of it and no star was paid, so the week's bonus is still there to take.
-            else
-                MarkBonus(taken: false);
-        });
+        // A week that waits in the outbox reaches the server marked as paid, so its bonus is paid then too. One that was refused
+        // never reached it and no star was paid, so the week's bonus is still there to take.
+        PlayfabManager.PlayFab.UpdateUserDataTitle(
+            Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => PayBonus(), () => MarkBonus(taken: false));
     }
 
     static void PayBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(

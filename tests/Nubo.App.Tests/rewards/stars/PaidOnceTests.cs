@@ -18,7 +18,7 @@ public sealed class PaidOnceTests
         ["a reward whose reply is lost"] = (mia =>
         {
             mia.Network.Rewrites = exchange => exchange.Path.Contains("AddUserVirtualCurrency") ? "" : null;
-            mia.Do(() => ScoreSystem.Record(Spending)).WaitFor("Internet Connection");
+            mia.Do(() => ScoreSystem.Record(Spending)).WaitFor(KeptNotice.Text);
             mia.Network.Rewrites = _ => null;
         }, 105),
         ["a one-time reward's popup, and logging out at once"] =
@@ -39,8 +39,9 @@ public sealed class PaidOnceTests
         ["a task played again after its save failed, whose time counts once"] = (mia =>
         {
             mia.Previewing().PlayUntil(20).Network.Drops = path => path.Contains("UpdateUserData");
-            mia.Tap("Complete").WaitFor("Internet Connection").Wait(2.5).Tap("OK").PlayUntil(1);
-            mia.Network.Drops = _ => false;
+            mia.IsDiskFull = true;
+            mia.Tap("Complete").WaitFor(FullDiskWarning.Title).Wait(2.5).Tap("OK").PlayUntil(1);
+            (mia.Network.Drops, mia.IsDiskFull) = (_ => false, false);
             mia.CompleteAfter(20).WaitForScene(TimeLobby);
             Assert.Equal(20u, mia.RoutineOnServer(ERoutineType.Morning).TotalPlayTimeSec);
         }, 126),

@@ -172,12 +172,14 @@ public sealed class RoutineEditingTests
     }
 
     [Fact]
-    public void After_a_failed_upload_the_page_stays_and_saving_can_be_tried_again()
+    public void After_an_upload_that_could_not_be_kept_the_page_stays_and_saving_can_be_tried_again()
     {
         using var mia = Mia(Teeth, Dress);
 
         mia.Tap("Edit").Tap("Delete").Network.IsOffline = true;
-        mia.Tap("Save").WaitFor("Internet Connection").Network.IsOffline = false;
+        mia.IsDiskFull = true;
+        mia.Tap("Save").WaitFor(FullDiskWarning.Title);
+        (mia.Network.IsOffline, mia.IsDiskFull) = (false, false);
         mia.Confirm("OK").Tap("Save").Settle();
 
         Assert.Equal("Get dressed 10", Saved(mia));

@@ -62,13 +62,14 @@ public sealed class FinishTests : PlayTest
     [Theory]
     [InlineData("UpdateUserData")]
     [InlineData("api")]
-    public void After_a_failed_save_the_task_is_played_again_and_paid_once(string lostRequests)
+    public void After_a_save_that_could_not_be_kept_the_task_is_played_again_and_paid_once(string lostRequests)
     {
         mia.Previewing().PlayUntil(20).Network.Drops = path => path.Contains(lostRequests);
-        mia.Tap("Complete").WaitFor("Internet Connection").Wait(2.5).Tap("OK").PlayUntil(1);
+        mia.IsDiskFull = true;
+        mia.Tap("Complete").WaitFor(FullDiskWarning.Title).Wait(2.5).Tap("OK").PlayUntil(1);
         AssertSees("Brush my teeth", "1/2");
 
-        mia.Network.Drops = _ => false;
+        (mia.Network.Drops, mia.IsDiskFull) = (_ => false, false);
         mia.CompleteAfter(20).WaitFor("10 minutes");
 
         Assert.Equal((103, 3), (mia.StarsOnServer, mia.Account.Statistic("TotalScore")));
