@@ -63,7 +63,8 @@ public sealed class SavingView : MoneyBaseView
         {
             // These savings run from the first of them to today; with none before today, today is all there is.
             var (since, today) = (Book.GetFirstSavingTransaction.GetDate().Date, Clock.Today);
-            ShowPage(DataManager.NoGoal, "Transaction", since < today ? string.Format(dateFormat1, since, today) : string.Format(dayFormat, today));
+            var period = since < today ? string.Format(dateFormat1, since, today) : string.Format(dayFormat, today);
+            ShowPage(DataManager.NoGoal, "Transaction", period);
             return;
         }
         var goal = Book.GetSavingData(mIdx);
