@@ -184,6 +184,22 @@ public class ShopTests
         Assert.Equal("Base", BigAvatar.SkinOf(PartType.Torso));
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(8, 2)]
+    public void The_closet_lays_a_few_tiles_side_by_side_and_many_in_two_rows(int owned, int rows)
+    {
+        using var mia = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        var record = new NewShopUserData.Data { character = mia.Read(() => GetDefaultCharacter(EGenderType.Female).Copy()) };
+        record.items = [new() { type = Types.Top, ids = [.. Enumerable.Range(1, owned)] }];
+        SkipTutorial(mia.SignIn(mia.Account.With("AvatarData", record), Shop)).Tap("Closet").Tap("Clothes").Settle();
+
+        var places = mia.Read(() => Scenes.FindAll<UINewShopItemUnit>().Where(tile => tile.Node.IsShown)
+            .Select(tile => tile.Node.WorldRect.Center).ToList());
+        Assert.Equal(owned, places.Count);
+        Assert.Equal(rows, places.Select(place => MathF.Round(place.Y)).Distinct().Count());
+    }
+
     [Fact]
     public void Leaving_the_closet_with_unsaved_changes_asks_first_and_drops_them()
     {

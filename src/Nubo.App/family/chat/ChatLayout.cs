@@ -22,7 +22,7 @@ public static class ChatLayout
         var bubbles = Column().Gap(12).Pad(Theme.Margin, 72, Theme.Margin, 8);
         var chat = new ChattingController
         {
-            m_ChattingTitle = Kit.Title().Tint(Theme.White),
+            m_ChattingTitle = Kit.Title().Tint(Theme.White).Truncated(),
             m_SendButton = Kit.IconButton(MaterialIconKind.Send, "Send", tone: Tone.Primary, size: Theme.ButtonHeight),
             messageInput = input,
             scrollRect = Scroll(bubbles).Named("Messages").Inset(top: HeaderHeight - 48),

@@ -12,7 +12,7 @@ public static class FamilyAccountLayout
             m_ParentPopupController = shell.m_ParentPopupController,
             m_PreviousButton = shell.m_PreviousButton,
             m_ShareFamilyController = invite,
-            m_FamilyNameText = Kit.Title().Tint(Theme.White),
+            m_FamilyNameText = Kit.Title().Tint(Theme.White).Truncated(),
             m_MemberNumber = Kit.Bold("", 26),
             m_DeleteGroupButton = Kit.LinkButton("Delete this family", color: Tone.Rose.Ink),
             m_MemberPrefab = MemberRow,
@@ -82,6 +82,7 @@ public static class FamilyAccountLayout
 
     static Node PersonCard(Node ground, out NewShopCharacterController avatar, out Text name, out Text role, params Node[] buttons) => Row(
             Stack(ground, AvatarLayout.Still(200).At(Align.Top, y: 2).As(out avatar)).Size(PortraitSize).Clipped(Theme.CardRadius),
-            Column(Kit.Bold("", 34).Left().As(out name), Kit.Bold("", 26).Left().Tint(Theme.Muted).As(out role)).Pad(8, 0, 0, 0).Grow())
+            Column(Kit.Bold("", 34).Left().Truncated().As(out name), Kit.Bold("", 26).Left().Tint(Theme.Muted).As(out role))
+                .Pad(8, 0, 0, 0).Grow())
         .Holding(buttons).Gap(16).Pad(16, 16, 24, 16).Background(Theme.White, Theme.CardRadius, Theme.Shadow);
 }

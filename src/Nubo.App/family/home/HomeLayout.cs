@@ -130,7 +130,7 @@ public static class HomeLayout
             plate.DockBottom(22, 20)));
 
     static Node NamePlate(string name, Color ground, Color? ink = null) =>
-        Row(Kit.Bold(name, 26).Tint(ink ?? Theme.White).Grow()).Pad(14, 0).Height(56).Background(ground, Image.Round);
+        Row(Kit.Bold(name, 26).Truncated().Tint(ink ?? Theme.White).Grow()).Pad(14, 0).Height(56).Background(ground, Image.Round);
 
     static Node Welcome(ParentHomeController panel) => Column(
         Kit.Header(

@@ -64,7 +64,7 @@ public static class KidLayout
         CanvasAt(Layer.Popup, Backdrop(panel.OnBackButtonClicked).FadesIn(), panel.m_MemberNameList.PopsIn());
 
     static MemberNameObjectController MemberRow(KidListController panel) =>
-        ListRow(Face(out var face), Bold("", 34).As(out var name)).As(out var row).Add(new MemberNameObjectController
+        ListRow(Face(out var face), Bold("", 34).Truncated().As(out var name)).As(out var row).Add(new MemberNameObjectController
         {
             m_MemberNameButton = row.Add(new Button()),
             m_MemberNameText = name,

@@ -141,7 +141,7 @@ public static class WorkEditorLayout
         {
             m_AssignWorkImage = Circle(Theme.White, 56).Holding(Icon(MaterialIconKind.CheckBold, Theme.White, 34)),
             m_Face = face,
-            m_KidNameText = Bold("", 34),
+            m_KidNameText = Bold("", 34).Truncated(),
             m_AssignWorkController = choice,
         };
         row.m_AssignWorkImage.Border = new(Theme.Purple, 4);

@@ -43,9 +43,11 @@ public static partial class Kit
     public static Button CloseButton(Action? onClick = null, Tone? tone = null) =>
         IconButton(MaterialIconKind.Close, "Close", onClick, tone ?? Tone.Violet);
 
+    public const float AddButtonSize = 112;
+
     /// <summary>The big pink disc that floats above a list.</summary>
     public static Button AddButton(string name, Action? onClick = null) =>
-        IconButton(MaterialIconKind.Plus, name, onClick, Tone.Primary, 112);
+        IconButton(MaterialIconKind.Plus, name, onClick, Tone.Primary, AddButtonSize);
 
     /// <summary>Buttons side by side, equally wide.</summary>
     public static Node ButtonRow(params Node[] buttons) => Row(buttons.Select(button => button.Grow())).Gap(24);

@@ -40,6 +40,12 @@ public static partial class Kit
         /// <summary>At most this many lines: a longer text shrinks and then ends in an ellipsis.</summary>
         public Text Lines(int count) => text.Change(() => (text.MaxLines, text.BestFit, text.Ellipsis) = (count, true, true));
 
+        /// <summary>
+        /// One line at its own size, ending in an ellipsis when it is too long: for a name among others of its kind, which keep one
+        /// size whatever their length.
+        /// </summary>
+        public Text Truncated() => text.Change(() => (text.MaxLines, text.BestFit, text.Ellipsis) = (1, false, true));
+
         Text Change(Action change)
         {
             change();

@@ -15,4 +15,7 @@ public readonly record struct Tone(Color Ground, Color Ink)
     public static Tone Sun => new(Color.Rgb(0xFCEFBB), Color.Rgb(0x8F5E00));
     public static Tone Mint => new(Color.Rgb(0xE0FAEA), Color.Rgb(0x007B5A));
     public static Tone Sky => new(Color.Rgb(0xE3F7FD), Color.Rgb(0x006BAA));
+
+    /// <summary>The savings' own yellow, under a brown that reads on it where white does not.</summary>
+    public static Tone Gold => new(Theme.Yellow, Color.Rgb(0x6B4500));
 }

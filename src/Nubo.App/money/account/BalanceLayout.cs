@@ -16,7 +16,7 @@ static class BalanceLayout
                         Row(Pill(Kit.Bold("Allowance", 26), Kit.Bold("", 26).As(out var days)).As(out var dDay))
                             .Background(Theme.White, Image.Round).As(out var countdown))).Pad(0, 16, 240, 0)).Pad(40, 40, 40, 32),
             CalendarButton.Create().As(out var month),
-            TransactionListLayout.Build(roomBelow: 152).As(out var records),
+            TransactionListLayout.Build(roomBelow: PlusButton.RoomAbove).As(out var records),
             Kit.EmptyState(
                     Resources.Sprite("Money/Nubo/Earning"), "No records this month", "Tap + to write down what\nyou got, spent or saved.")
                 .As(out var empty),

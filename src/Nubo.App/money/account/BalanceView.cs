@@ -57,7 +57,7 @@ public sealed class BalanceView : MoneyBaseView
         mTextItem.SetSign(mMoney < 0 ? "-" : "");
 
         btnCalendar.SetText(MonthText);
-        btnCalendar.SetPresent((mDate.Year, mDate.Month) == (Clock.Today.Year, Clock.Today.Month), Theme.Purple);
+        btnCalendar.SetPresent((mDate.Year, mDate.Month) == (Clock.Today.Year, Clock.Today.Month), Tone.Accent);
         ShowRecords([.. Book.GetTransactionData(mDate), .. ChoreList]);
     }
 

@@ -33,6 +33,7 @@ static class MainViewLayout
         var figure = Kit.Bold("", 96).Left().Height(124);
         var plate = Row(figure).Background(Color.Clear, Image.Round).As(out var row).Get<Image>();
         amount = TextItem.Create(figure, report, plate);
-        return Column(Kit.Body(caption).FontSize(28).Tint(Theme.Lilac).Left(), Row(row).AlignItems(Align.Left)).Gap(-8);
+        // No gap below the caption: the figure's line has room enough above its digits, and a negative one's plate fills it.
+        return Column(Kit.Body(caption).FontSize(28).Tint(Theme.Lilac).Left(), Row(row).AlignItems(Align.Left));
     }
 }

@@ -21,7 +21,7 @@ public static class TransactionListLayout
                     Box(Color.Clear).Floating().As(out var background),
                     Stack(Picture().As(out var icon)).Size(76),
                     Column(
-                        Kit.Label().Left().As(out var memo),
+                        Kit.Label().Left().Truncated().As(out var memo),
                         Row(Circle(Theme.White, 12).As(out var dot), Kit.Caption().As(out var date)).Gap(10)).Grow(),
                     Kit.Bold("", 32).As(out var cost),
                     Kit.IconButton(MaterialIconKind.Check, "Check", tone: Tone.Primary).As(out var check))

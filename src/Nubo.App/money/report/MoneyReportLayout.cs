@@ -33,7 +33,6 @@ public static class MoneyReportLayout
                     Label().As(out var change),
                     Caption("vs. month before")).Gap(8).Pad(12, 0).Height(60),
                 Box(Theme.Purple, 28).Grow().As(out var plot).Holding(
-                    Cloud(150).At(Align.TopLeft, 28, -16),
                     Box(Theme.Yellow, Image.Round).Height(4).DockBottom(44, 16).As(out var baseLine),
                     Row(Enumerable.Range(1, 12).Select(MonthColumn)).Inset(left: 14, right: 14).As(out var bars)))
             .Gap(8).Pad(20, 16, 20, 0);

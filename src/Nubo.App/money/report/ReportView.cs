@@ -73,7 +73,7 @@ public sealed partial class ReportView : BaseView
     {
         var date = ShownDate;
         btnCalendar.Init(IsSaving ? $"{date:yyyy}" : $"{date:MMM.yyyy}", Theme.Purple, () => Step(-1), () => Step(1));
-        btnCalendar.SetPresent((date.Year, date.Month) == (Clock.Today.Year, Clock.Today.Month), Theme.Purple);
+        btnCalendar.SetPresent((date.Year, date.Month) == (Clock.Today.Year, Clock.Today.Month), Tone.Accent);
 
         var ranks = IsSaving
             ? Book.GetListCategoryRankForSaving(date.Year)

@@ -20,7 +20,7 @@ static class SavingLayout
                             Kit.IconButton(MaterialIconKind.Gift, "Gift").As(out var gift))
                         .Gap(20).Pad(0, 8, 0, 0).As(out var progress)).AlignItems(Align.TopLeft)).Pad(40, 40, 40, 32),
             Column(Kit.Bold("", 34).As(out var title), CalendarButton.Create(560).As(out var period)).Gap(8),
-            TransactionListLayout.Build(roomBelow: 152).As(out var records),
+            TransactionListLayout.Build(roomBelow: PlusButton.RoomAbove).As(out var records),
             Kit.EmptyState(MoneyMascot.Pose("Saving"), "No savings yet", "Tap + to feed your piggy bank.").As(out var empty),
             plus = PlusButton.Create(entry))
         .Add(new SavingView

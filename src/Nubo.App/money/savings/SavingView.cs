@@ -6,7 +6,7 @@ namespace Nubo.App.MoneyScene;
 public sealed class SavingView : MoneyBaseView
 {
     public const string dateFormat1 = "{0:MMM.dd.yy} ~ {1:MMM.dd.yy}";
-    public const string dateFormat2 = "{0:MMM.dd.yy} ~";
+    const string dayFormat = "{0:MMM.dd.yy}";
 
     public required Text txtTitle;
     public required Text txtAmount;
@@ -56,13 +56,15 @@ public sealed class SavingView : MoneyBaseView
             ShowProgress(Amounts.Exact(Book.GetGoalMoney), Amounts.Exact(Book.GetCurrentGoalData().GetMoney()));
 
         var isLastPage = mIdx == mLimitIdx;
-        btnCalendar.SetPresent(isLastPage, M_YELLOW);
-        btnCalendar.SetEdge(isLastPage ? Tone.Sun.Ink : null);
+        btnCalendar.SetPresent(isLastPage, Tone.Gold);
         btnCalendar.btnPrev.Interactable = GoalNumbers.Any(number => number < mIdx);
         btnCalendar.btnFwrd.Interactable = !isLastPage;
         if (isLastPage && !Book.GetIsSetGoal)
         {
-            ShowPage(DataManager.NoGoal, "Transaction", string.Format(dateFormat2, Book.GetFirstSavingTransaction.GetDate()));
+            // These savings run from the first of them to today; with none before today, today is all there is.
+            var (since, today) = (Book.GetFirstSavingTransaction.GetDate().Date, Clock.Today);
+            var period = since < today ? string.Format(dateFormat1, since, today) : string.Format(dayFormat, today);
+            ShowPage(DataManager.NoGoal, "Transaction", period);
             return;
         }
         var goal = Book.GetSavingData(mIdx);

@@ -46,15 +46,11 @@ public sealed class CalendarButton : Component
         imgButton.Color = buttonColor;
     }
 
-    /// <summary>White on <paramref name="presentColor"/> for the present period, grey for any other.</summary>
-    public void SetPresent(bool isPresent, Color presentColor) =>
-        SetColor(isPresent ? Theme.White : Past.Ink, isPresent ? presentColor : Past.Ground);
-
-    /// <summary>Outlines the text and backs the arrows, which a light pill needs under white ones. Null takes that away.</summary>
-    public void SetEdge(Color? edge)
+    /// <summary>The <paramref name="present"/> tone for the present period, grey for any other.</summary>
+    public void SetPresent(bool isPresent, Tone present)
     {
-        txtDate.Outline = edge is { } color ? new(color, 3) : null;
-        btnPrev.Target.Color = btnFwrd.Target.Color = edge ?? Color.Clear;
+        var tone = isPresent ? present : Past;
+        SetColor(tone.Ink, tone.Ground);
     }
 
     static Button Arrow(MaterialIconKind icon, string name, out Image arrow)

@@ -80,7 +80,7 @@ public static class LeaderboardLayout
     static LeaderboardItemController RankRow() => Stack(
             Row(
                 Stack(Picture().Size(66, 80).As(out var medal), Kit.Label().Tint(Theme.Purple).As(out var position)).Size(80),
-                Kit.Label().Left().Grow().As(out var name),
+                Kit.Label().Left().Truncated().Grow().As(out var name),
                 Row(Picture(Icons.Trophy).Size(40), Kit.Label().Tint(Theme.Purple).As(out var score)).Gap(8).Hug().As(out var scoreGroup),
                 Row(Picture(Icons.Star).Size(40), Kit.Label().Tint(Tone.Sun.Ink).As(out var stars)).Gap(8).Hug().As(out var rewardGroup))
             .Gap(16).Pad(20, 0, 28, 0).Inset(bottom: 14).Background(Theme.White, 32, Theme.Shadow).As(out var card))

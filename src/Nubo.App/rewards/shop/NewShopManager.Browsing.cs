@@ -44,6 +44,15 @@ public partial class NewShopManager
         return [.. items.Take(columns).Select((item, i) => (item, items.Get(columns + i)))];
     }
 
+    /// <summary>
+    /// Two rows, as a long list has them; a few items that fit side by side across the shelf lie in its upper row instead of
+    /// standing in a narrow column of two in the middle.
+    /// </summary>
+    List<(ItemUnitData Top, ItemUnitData? Bottom)> CellsForShelf(IReadOnlyList<ItemUnitData> items) =>
+        items.Count * scollerCellSize + 2 * ShopTileLayout.ListMargin <= WidthWholeCanvas
+            ? [.. items.Select(item => (item, (ItemUnitData?)null))]
+            : CreateDataForScroller_TwoSubCells(items);
+
     void CategoryButtonClickedDelegate(Categories cate, bool soundClick)
     {
         selectedCategory = cate;
@@ -119,7 +128,7 @@ public partial class NewShopManager
             ? Enumerable.Reverse(NewShopUserData.GetIdsBoughtItemOfType(type) ?? []).Select(id => GetItemShopData(type, id))
             : ItemsOfType(type).Where(item => !NewShopUserData.IsBought(item));
         var items = listed.OfType<ItemUnitData>().Where(item => item is not { type: Types.Pet, id: NoPetID }).ToList();
-        List<object> cells = type == Types.Dress ? [.. items] : [.. CreateDataForScroller_TwoSubCells(items)];
+        List<object> cells = type == Types.Dress ? [.. items] : [.. CellsForShelf(items)];
 
         itemList.Node.Active = cells.Count > 0;
         itemListEmptyGo.Active = cells.Count == 0;

@@ -63,6 +63,25 @@ public class AccountViewTests
         Assert.True(paidBack.Width < paidBack.HeaderWidth / 2, "The plate hugs the figure.");
     }
 
+    [Theory]
+    [InlineData(CURRENCY.SwissFranc, 1, "-CHF98,765,317.5")]
+    [InlineData(CURRENCY.SwissFranc, 40, "-CHF3,950,612,700")]
+    public void The_largest_balance_stays_below_its_caption_and_within_the_header(CURRENCY currency, int records, string shown)
+    {
+        using var mia = Mia().WithRecords([.. Enumerable.Repeat(Spent(98765432), records), Earned(114.5f * records)]);
+        mia.Do(() => Book.Instance.SaveCurrency(currency)).AtHomeWithMoney();
+
+        var (caption, plate, header) = mia.Read(() =>
+        {
+            var figure = mia.Get<BalanceView>().mTextItem.imgPlate!.Node;
+            var label = Scenes.FindAll<Text>().Single(text => text.Value == "My money" && text.Node.IsShown).Node;
+            return (label.WorldRect, figure.WorldRect, figure.Parent!.WorldRect);
+        });
+        Assert.Equal(shown, mia.ShownBalance);
+        Assert.True(caption.Min.Y >= plate.Max.Y, $"The plate reaches up to {plate.Max.Y}, the caption down to {caption.Min.Y}.");
+        Assert.True(plate.Min.X >= header.Min.X && plate.Max.X <= header.Max.X);
+    }
+
     [Fact]
     public void A_siblings_visit_does_not_bring_a_second_penalty()
     {

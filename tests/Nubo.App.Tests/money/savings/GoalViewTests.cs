@@ -1,4 +1,6 @@
 using Nubo.App.MoneyScene;
+using static Nubo.App.Tests.MoneyTest;
+using static Nubo.Testing.MoneyBookSteps;
 using Book = Nubo.App.MoneyScene.DataManager.Data;
 
 namespace Nubo.App.Tests;
@@ -23,6 +25,28 @@ public class GoalViewTests
 
         mia.Tap("1 Year").Tap("Save").Confirm("I promise!");
         mia.WaitFor("53%").WaitFor("47").WaitFor("Mar.10.26 ~ Mar.10.27").WaitFor("Saving1");
+    }
+
+    [Theory]
+    [InlineData(false, -1, "Transaction", "Mar.10.26")]
+    [InlineData(false, 3, "Transaction", "Mar.07.26 ~ Mar.10.26")]
+    [InlineData(true, 3, "Bike", "Feb.10.26 ~ Mar.20.26")]
+    public void The_period_on_the_savings_pill_is_whole_and_reads_on_its_ground(bool hasGoal, int savedDaysAgo, string title, string period)
+    {
+        using var mia = Mia();
+        if (hasGoal)
+            mia.WithGoal("Bike", 80, dueInDays: 10);
+        if (savedDaysAgo >= 0)
+            mia.WithRecords(Saved(5, savedDaysAgo, goal: hasGoal ? 0 : App.MoneyScene.DataManager.NoGoal));
+        mia.AtHomeWithMoney().Tap("Savings").WaitFor(title);
+
+        var (shown, ink, ground) = mia.Read(() =>
+        {
+            var pill = mia.Get<SavingView>().btnCalendar;
+            return (pill.txtDate.Value, pill.txtDate.Color, pill.imgButton.Color);
+        });
+        Assert.Equal(period, shown);
+        Assert.True(Contrast(ink, ground) >= 4.5f, $"{Contrast(ink, ground):0.0}:1");
     }
 
     [Fact]

@@ -30,7 +30,7 @@ static class KidFamilyLayout
         {
             m_LobbySceneManager = shell,
             m_PreviousButton = shell.m_PreviousButton,
-            m_FamilyNameText = Kit.Title(),
+            m_FamilyNameText = Kit.Title().Truncated(),
             m_CreatedDate = Kit.Bold("", 26),
             FamilyCode = FamilyName(),
             m_MemberPrefab = FamilyAccountLayout.MemberRow,
