@@ -44,19 +44,19 @@ static class UserDataApi
         _ => false,
     };
 
+    // A removal leaves the key's version behind, so removed keys are checked as written ones are.
     static UpdateUserDataRequest Checked(UpdateUserDataRequest request)
     {
-        Check.Items(request.KeysToRemove ?? []);
+        foreach (var key in Check.Items(request.KeysToRemove ?? []))
+            Check.Key(key);
         foreach (var (key, value) in Check.Items(request.Data ?? []))
         {
-            if (value is not null)
-            {
-                Check.Key(key);
-                Check.Value(value);
-            }
+            Check.Key(key);
+            Check.Value(value ?? "");
         }
         foreach (var (key, madeOn) in Check.Items(request.Versions ?? []))
         {
+            Check.Key(key);
             if (madeOn < 0)
                 throw Refusal.Invalid($"The version of {key} is not one that the server gave.");
         }

@@ -50,6 +50,7 @@ public class RecordVersionTests : ServerTest
             await mia.Send(new UpdateUserDataRequest(KeysToRemove: keys));
             await mia.Send(new UpdateUserDataRequest(KeysToRemove: keys.ConvertAll(key => key + " never written")));
         }
+        Assert.Equal(ErrorCode.InvalidRequest, await mia.Try(new UpdateUserDataRequest(KeysToRemove: [new string('k', 101)])));
         var versions = (await mia.Send(new GetUserDataRequest())).Versions!;
         Assert.InRange(versions.Count, 1, 200);
         Assert.Contains("Junk4.199 never written", versions.Keys);
