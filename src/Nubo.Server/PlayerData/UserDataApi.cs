@@ -79,6 +79,7 @@ static class UserDataApi
             Set(key, null);
         foreach (var (key, value) in request.Data ?? [])
             Set(key, value);
+        UserDataStore.ForgetOldRemovals(call.Db, call.PlayerId);
         return new();
 
         void Set(string key, string? value) => UserDataStore.Set(

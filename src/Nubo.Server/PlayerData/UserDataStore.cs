@@ -51,7 +51,6 @@ static class UserDataStore
 
             // Also of a key that is not held: the writer takes its version to be the next, as it does after any write.
             Count(db, playerId, key, madeOn, isRemoved: true);
-            ForgetOldRemovals(db, playerId);
             return;
         }
         Check.Key(key);
@@ -66,14 +65,15 @@ static class UserDataStore
     // octet_length reads the size from the row's header, where length would read megabytes of values for each key written.
     static void RequireRoom(Sql db, string playerId, string key, string value)
     {
-        var others = db.Number($"""
-            SELECT coalesce(sum(octet_length(value)), 0) FROM user_data
-            WHERE player_id = {playerId} AND key <> {key} AND key <> {UserDataKeys.Works}
-            """);
+        var (others, keys, isHeld) = db.First(
+            $"""
+            SELECT coalesce(sum(octet_length(value)) FILTER (WHERE key <> {key}), 0), count(*), coalesce(max(key = {key}), 0)
+            FROM user_data WHERE player_id = {playerId} AND key <> {UserDataKeys.Works}
+            """,
+            row => (row.GetInt64(0), row.GetInt64(1), row.GetBoolean(2)));
         if (others + Encoding.UTF8.GetByteCount(value) > MaxBytesPerPlayer)
             throw new Refusal(ErrorCode.StorageFull, $"A player may keep {MaxBytesPerPlayer / Check.MaxValueBytes} MB of data at most.");
-        if (!db.Any($"SELECT 1 FROM user_data WHERE player_id = {playerId} AND key = {key}")
-            && db.Number($"SELECT count(*) FROM user_data WHERE player_id = {playerId} AND key <> {UserDataKeys.Works}") >= MaxKeysPerPlayer)
+        if (!isHeld && keys >= MaxKeysPerPlayer)
             throw new Refusal(ErrorCode.StorageFull, $"A player may keep {MaxKeysPerPlayer} keys at most.");
     }
 
@@ -86,7 +86,8 @@ static class UserDataStore
         ON CONFLICT DO UPDATE SET version = max(version, {madeOn}) + 1, removed = excluded.removed
         """);
 
-    static void ForgetOldRemovals(Sql db, string playerId)
+    /// <summary>Forgets the removals beyond the latest few. Once after a write's removals, which may go past them for a while.</summary>
+    public static void ForgetOldRemovals(Sql db, string playerId)
     {
         var newestForgotten = db.First(
             $"""

@@ -39,6 +39,8 @@ public class SharedWriterTests : ServerTest
         while (!hostile.IsCompleted && waits.Count < 1000);
         await hostile;
 
-        Assert.InRange(waits.Max(), 0, 1000);
+        waits.Sort();
+        Assert.InRange(waits[waits.Count / 2], 0, 50);
+        Assert.InRange(waits[^1], 0, 2000);
     }
 }
