@@ -20,7 +20,7 @@ public class RecordVersionTests : ServerTest
             Assert.Null(await kid.Try(Write("FeedData", "feed", 0)));
             Assert.Null(await kid.Try(Write("KidWorkData", "mine", 1)));
 
-            // All the room a player has: 10 MB in 200 keys.
+            // All the room that a player has of their own: 10 MB in 200 keys, their profile and feed among them.
             for (var part = 0; part < 10; part++)
                 await kid.Save($"Part{part}", new string('x', Megabyte - 100));
             await kid.Send(new UpdateUserDataRequest(Enumerable.Range(0, 188).ToDictionary(i => $"Key{i}", _ => (string?)"x")));
@@ -29,6 +29,7 @@ public class RecordVersionTests : ServerTest
         await family.Creator.Call(Works($"/{mia.Id}/{tom.Id}", $"/{new string('w', 1000)}/laundry"));
         Assert.Equal("laundry", await tom.Load("KidWorkData"));
         await family.Creator.Send(new RemoveMembersRequest(family.Key, [mia.Key]));
+        Assert.Equal(ErrorCode.NotAllowed, await mia.Try(new GetSharedGroupDataRequest(family.Name, ["ParentData"])));
         await family.Creator.Send(new DeleteGroupRequest(family.Key));
         Assert.Empty((await tom.Send(new ListMembershipRequest())).Groups);
         Assert.Equal(("""{"WorkList":[]}""", """{"WorkList":[]}"""), (await mia.Load("KidWorkData"), await tom.Load("KidWorkData")));
