@@ -24,8 +24,9 @@ public enum UserDataPermission { Private, Public }
 /// <summary>
 /// Writes all of it or nothing. A value may be 1 MB; a null value removes its key, as does <c>KeysToRemove</c>. <c>Versions</c> names,
 /// for some of the keys, the version that the write was made on: when one of them is stored at a later version, nothing is written
-/// and the refusal is <see cref="ErrorCode.RecordChanged"/>. A key written at version v is then at v + 1; keys not named there are
-/// written whatever their version.
+/// and the refusal is <see cref="ErrorCode.RecordChanged"/>. A version that the server never gave is refused as invalid. A key written
+/// at version v is then at v + 1, or later when the server had forgotten the key's removal; keys not named there are written whatever
+/// their version.
 /// </summary>
 public sealed record UpdateUserDataRequest(
     Dictionary<string, string?>? Data = null,

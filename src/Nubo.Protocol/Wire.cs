@@ -23,9 +23,9 @@ public static class Wire
     public const string ResetTicketHeader = "X-Reset-Ticket";
 
     /// <summary>
-    /// An id that the client makes for one write and keeps while it may send it again. The server applies a write once per player and
-    /// id, and answers a repeat with the first success; a refused write changed nothing and is tried anew. Ids are remembered for
-    /// <see cref="RequestIdDays"/> days.
+    /// An id that the client makes for one write and keeps while it may send it again. The server applies a write once per player, kind
+    /// of request and id, and answers a repeat of the same request with the first success and refuses another one under that id; a
+    /// refused write changed nothing and is tried anew. Ids are remembered for <see cref="RequestIdDays"/> days.
     /// </summary>
     public const string RequestIdHeader = "X-Request-Id";
 

@@ -25,7 +25,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
 
     /// <summary>Maps a write that is applied once per request id, see <see cref="Wire.RequestIdHeader"/>.</summary>
     public void Write<TRequest, TReply>(Func<Call, TRequest, TReply> write) where TRequest : IRequest<TReply> =>
-        Handle<TRequest, TReply>((caller, request) => caller.WriteOnceAsync(call => write(call, request)));
+        Handle<TRequest, TReply>((caller, request) => caller.WriteOnceAsync(request, call => write(call, request)));
 
     public void Write<TRequest>(Action<Call, TRequest> write) where TRequest : IRequest<EmptyResult> =>
         Write<TRequest, EmptyResult>((call, request) =>

@@ -44,11 +44,17 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
         return new EmptyResult();
     });
 
-    /// <summary>As <see cref="WriteAsync{T}"/>, but a request id that was applied before gets its first reply instead.</summary>
-    public Task<T> WriteOnceAsync<T>(Func<Call, T> write)
+    /// <summary>
+    /// As <see cref="WriteAsync{T}"/>, but a request id that was applied before gets its first reply instead. <paramref name="request"/>
+    /// is what a repeat must match: the request, or a function's arguments.
+    /// </summary>
+    public Task<T> WriteOnceAsync<T>(object request, Func<Call, T> write)
     {
         var id = http.Request.Headers[Wire.RequestIdHeader].ToString();
-        return id.Length == 0 ? WriteAsync(write) : WriteAsync(call => AppliedRequests.Once(call, id, write));
+        if (id.Length == 0)
+            return WriteAsync(write);
+        var applied = AppliedRequests.Of(id, request);
+        return WriteAsync(call => applied.Once(call, write));
     }
 
     Call Begin(Sql db, string token, Action<Action<Sql>>? renewLater)

@@ -24,7 +24,7 @@ sealed class CloudFunctions
     public void Write<TArguments>(Action<Call, TArguments> write) where TArguments : IFunctionArguments =>
         Handle<TArguments>(async (caller, arguments) =>
         {
-            await caller.WriteOnceAsync(call =>
+            await caller.WriteOnceAsync(arguments, call =>
             {
                 write(call, arguments);
                 return "";

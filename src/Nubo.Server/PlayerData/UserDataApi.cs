@@ -11,7 +11,11 @@ static class UserDataApi
         api.Read<GetUserDataRequest, GetUserDataResult>((call, request) => new(
             Read(call, request.PlayFabId, request.Keys),
             request.PlayFabId is null ? UserDataStore.VersionsOf(call.Db, call.PlayerId, request.Keys) : null));
-        api.Write<UpdateUserDataRequest>(Update);
+
+        // Checked before it queues for the writer, which every family shares. A repeat need not name the same versions: the outbox
+        // names them anew at each sending, from what it knows by then.
+        api.Handle<UpdateUserDataRequest, EmptyResult>((caller, request) =>
+            caller.WriteOnceAsync(Checked(request) with { Versions = null }, call => Update(call, request)));
         functions.Read<GetUserDataTitleArguments>((call, arguments) =>
             Read(call, arguments.UserPlayFabId, [arguments.DataKey]).GetValueOrDefault(arguments.DataKey)?.Value ?? "");
     }
@@ -40,18 +44,43 @@ static class UserDataApi
         _ => false,
     };
 
-    static void Update(Call call, UpdateUserDataRequest request)
+    // A removal leaves the key's version behind, so removed keys are checked as written ones are.
+    static UpdateUserDataRequest Checked(UpdateUserDataRequest request)
+    {
+        foreach (var key in Check.Items(request.KeysToRemove ?? []))
+            Check.Key(key);
+        foreach (var (key, value) in Check.Items(request.Data ?? []))
+        {
+            Check.Key(key);
+            Check.Value(value ?? "");
+        }
+        foreach (var (key, madeOn) in Check.Items(request.Versions ?? []))
+        {
+            Check.Key(key);
+            if (madeOn < 0)
+                throw Refusal.Invalid($"The version of {key} is not one that the server gave.");
+        }
+        return request;
+    }
+
+    static EmptyResult Update(Call call, UpdateUserDataRequest request)
     {
         var versions = request.Versions ?? [];
         foreach (var (key, madeOn) in versions)
         {
             if (UserDataStore.VersionOf(call.Db, call.PlayerId, key) > madeOn)
                 throw new Refusal(ErrorCode.RecordChanged, $"{key} has changed since it was read. Read it again and merge.");
+
+            // Else a client could set a version from which the next write, an admin's too, can't count on.
+            if (madeOn > UserDataStore.LatestToldOf(call.Db, call.PlayerId, key))
+                throw Refusal.Invalid($"The version of {key} is not one that the server gave.");
         }
-        foreach (var key in Check.Items(request.KeysToRemove ?? []))
+        foreach (var key in request.KeysToRemove ?? [])
             Set(key, null);
-        foreach (var (key, value) in Check.Items(request.Data ?? []))
+        foreach (var (key, value) in request.Data ?? [])
             Set(key, value);
+        UserDataStore.ForgetOldRemovals(call.Db, call.PlayerId);
+        return new();
 
         void Set(string key, string? value) => UserDataStore.Set(
             call.Db,

@@ -201,6 +201,34 @@ static class Schema
         -- Finds the kid accounts that a parent made and that no family has taken in yet.
         CREATE INDEX players_by_maker ON players (maker_id);
         """,
+        """
+        -- The versions of removed keys are kept up to a bound, the oldest removal going first (removed counts a player's removals; null
+        -- while the key is held). The highest version forgotten stays, so that a key written again moves on from any a device knew.
+        ALTER TABLE record_versions ADD COLUMN removed INTEGER;
+        UPDATE record_versions SET removed = 0 WHERE NOT EXISTS
+            (SELECT 1 FROM user_data d WHERE d.player_id = record_versions.player_id AND d.key = record_versions.key);
+        CREATE TABLE forgotten_versions (player_id TEXT PRIMARY KEY REFERENCES players, version INTEGER NOT NULL) STRICT, WITHOUT ROWID;
+
+        -- Versions that clients chose before a version had to be one the server gave. No write can have counted that far.
+        UPDATE record_versions SET version = 1 WHERE version > 1099511627776;
+
+        -- Applied requests in the order they were applied, so that each player keeps the latest, with a hash of the request, so that
+        -- an id sent again with another request is told apart. Those from before have none and keep the ids as they were.
+        CREATE TABLE applied_requests_in_order (
+            player_id TEXT NOT NULL REFERENCES players,
+            request_id TEXT NOT NULL,
+            request_hash TEXT,
+            applied INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            UNIQUE (player_id, request_id)
+        ) STRICT;
+        INSERT INTO applied_requests_in_order (player_id, request_id, applied, reply)
+            SELECT player_id, request_id, applied, reply FROM applied_requests ORDER BY applied;
+        DROP TABLE applied_requests;
+        ALTER TABLE applied_requests_in_order RENAME TO applied_requests;
+        CREATE INDEX applied_requests_by_time ON applied_requests (applied);
+        CREATE INDEX applied_requests_by_player ON applied_requests (player_id);
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)
