@@ -29,6 +29,8 @@ public class OlderDatabaseTests : ServerTest
                 PRIMARY KEY (player_id, request_id)
             ) STRICT, WITHOUT ROWID;
             CREATE INDEX applied_requests_by_time ON applied_requests (applied);
+            DROP TABLE known_addresses;
+            DROP INDEX players_by_maker;
             PRAGMA user_version = 5;
             """,
             $"""
