@@ -22,7 +22,8 @@ public sealed class StarReward
     /// </summary>
     public static string? Merge(string? older, string? theirs, string? ours)
     {
-        if (Utilities.SafeJsonDeserialize<StarReward>(ours) is not { } mine || Utilities.SafeJsonDeserialize<StarReward>(theirs) is not { } other)
+        var (mine, other) = (Utilities.SafeJsonDeserialize<StarReward>(ours), Utilities.SafeJsonDeserialize<StarReward>(theirs));
+        if (mine is null || other is null)
             return ours ?? theirs;
         if (!Flags.Any(flag => IsSet(flag, mine) && !IsSet(flag, other)))
             return theirs;

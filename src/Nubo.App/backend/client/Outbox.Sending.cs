@@ -19,8 +19,11 @@ public sealed partial class Outbox
     // What the server holds of the player's records as far as this device knows, kept up to date off the main thread.
     readonly Dictionary<string, string?> knownTexts = [];
 
-    // The writes that stayed back behind the one being merged: they go again after it, and are answered once applied.
+    // The writes that stayed back behind one being merged: they go again after it, and are answered once applied.
     readonly List<Entry> heldByMerge = [];
+
+    // Writes of two rounds can both be refused: nothing goes out again before the last of their merges.
+    int merges;
 
     // Told apart by reference: every empty result is equal to every other.
     static readonly EmptyResult alreadyHeld = new();
@@ -88,11 +91,12 @@ public sealed partial class Outbox
     void ReadAndMerge(Entry refused)
     {
         var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
-        isMerging = true;
+        isMerging = ++merges > 0;
         line.Send(new GetUserDataRequest(keys), fresh =>
         {
-            isMerging = false;
-            heldByMerge.Clear();
+            isMerging = --merges > 0;
+            if (!isMerging)
+                heldByMerge.Clear();
             var (merged, adding) = (new HashSet<Entry>(), new HashSet<Entry>());
             foreach (var key in keys)
                 MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value, merged, adding);
@@ -104,9 +108,10 @@ public sealed partial class Outbox
             Flush();
         }, error =>
         {
-            isMerging = false;
-            List<Entry> waited = [refused, .. heldByMerge];
-            heldByMerge.Clear();
+            isMerging = --merges > 0;
+            List<Entry> waited = [refused, .. isMerging ? [] : heldByMerge];
+            if (!isMerging)
+                heldByMerge.Clear();
             foreach (var entry in waited)
                 Answer(entry, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message));
         });

@@ -15,15 +15,14 @@ public sealed class OneTimeRewardTests
         using var laptop = phone.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
 
         phone.Open(Shop).WaitFor("Be yourself").WaitUntilGone("Be yourself");
-        laptop.Open(Shop).Wait(5);
-        Assert.Equal(100, phone.StarsOnServer);
-
         SaveARoutine(phone).WaitFor("Amazing!").WaitUntilGone("Amazing!");
+        laptop.Open(Shop).Wait(5);
         SaveARoutine(laptop.MoveClock(TimeSpan.FromMinutes(2))).Wait(5);
 
         Assert.Equal(200, phone.StarsOnServer);
         Assert.Equal(200, phone.Data.TotalStar);
         Assert.Equal(200, laptop.Open(Constants.LANEK_LOBBY_SCENE).Settle().Data.TotalStar);
+        Assert.True(phone.Account.UserData<StarReward>(Constants.STARREWARDDATA) is { WelcomeShop: true, FirstRoutineSetting: true });
         Assert.True(laptop.Data.StarRewardData is { WelcomeShop: true, FirstRoutineSetting: true });
     }
 
