@@ -97,6 +97,23 @@ public class OutboxTests
         }
     }
 
+    [Fact]
+    public void A_record_saved_on_a_second_computer_after_the_first_is_saved_without_a_message()
+    {
+        using var phone = Device.SignedIn("Mia", stars: 100).AtHomeWithMoney();
+        phone.Enter("Earning", "50", "Birthday");
+        using var laptop = phone.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+
+        phone.Enter("Spending", "3", "Toys").Wait(5);
+        laptop.Enter("Spending", "7", "Toys").Wait(5);
+
+        Assert.False(laptop.Sees("Internet Connection"));
+        Assert.Equal(0, laptop.Read(() => BackendClient.Current.Outbox.Waiting));
+        var costs = Json.Read<Book>(phone.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(record => record.cost).Order();
+        Assert.Equal([3f, 7f, 50f], costs);
+        Assert.Equal((115, 115), (phone.StarsOnServer, laptop.Data.TotalStar));
+    }
+
     public static TheoryData<string> RecordsOfBothDevices => ["routine", "own tasks", "report", "feed", "extra data"];
 
     [Theory]

@@ -58,12 +58,17 @@ public sealed partial class DataManager
     /// <summary>
     /// Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them, or once
     /// they wait in the outbox, which sends them before anything can read the flags again: the reward is claimed, and the caller pays
-    /// it then. When the upload is refused, <paramref name="notGiven"/> clears the flag that was just set, so that it can still be earned.
+    /// it then. When the server held them set already, another computer has claimed the reward, and nothing runs. When the upload is
+    /// refused, <paramref name="notGiven"/> clears the flag that was just set, so that it can still be earned.
     /// </summary>
     public void SaveAndUpload_StarRewardData(Action uploaded, Action<StarReward>? notGiven = null)
     {
         Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), _ => uploaded(), () =>
+        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), reply =>
+        {
+            if (!Outbox.IsAlreadyHeld(reply))
+                uploaded();
+        }, () =>
         {
             if (notGiven is not null)
             {

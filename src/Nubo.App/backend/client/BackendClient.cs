@@ -41,6 +41,9 @@ public sealed partial class BackendClient
     /// <summary>The answer to a request whose sender has left: nobody is to be told anything, but a loading circle may end.</summary>
     public static readonly ApiError Dropped = new(ErrorCode.NotSignedIn, "Whoever sent this has signed out since.");
 
+    /// <summary>The answer to a write of the outbox that stayed back, so as not to overtake an earlier one that did not go through.</summary>
+    internal static readonly ApiError NotSent = new(ErrorCode.ServiceUnavailable, "An earlier change is still waiting to be sent.");
+
     /// <summary>Where writes of records, statistics and stars go, so that none is lost or applied twice.</summary>
     public Outbox Outbox { get; }
 
@@ -176,7 +179,7 @@ public sealed partial class BackendClient
             request = build();
             if (request is null)
             {
-                error = new(ErrorCode.ServiceUnavailable, "An earlier change is still waiting to be sent.");
+                error = NotSent;
                 return;
             }
             (reply, error) = await Exchange(request, token, ticket, requestId);

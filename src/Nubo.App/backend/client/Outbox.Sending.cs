@@ -19,6 +19,21 @@ public sealed partial class Outbox
     // What the server holds of the player's records as far as this device knows, kept up to date off the main thread.
     readonly Dictionary<string, string?> knownTexts = [];
 
+    // The writes that stayed back behind one being merged: they go again after it, and are answered once applied.
+    readonly List<Entry> heldByMerge = [];
+
+    // Writes of two rounds can both be refused: nothing goes out again before the last of their merges.
+    int merges;
+
+    // Told apart by reference: every empty result is equal to every other.
+    static readonly EmptyResult alreadyHeld = new();
+
+    /// <summary>
+    /// Whether <paramref name="reply"/> answers a record write that a merge left with nothing to add, because the server held all of it
+    /// already; it was not sent. To most callers it is a success; one that claims something once learns that it was claimed elsewhere.
+    /// </summary>
+    public static bool IsAlreadyHeld(object reply) => ReferenceEquals(reply, alreadyHeld);
+
     static void Post<TRequest, TReply>(Outbox outbox, Entry entry, Round round) where TRequest : IRequest<TReply> where TReply : class =>
         outbox.line.SendWrite<TReply>(entry.Id, entry.Owner, () => round.HasStalled ? null : outbox.Versioned(entry.Read<TRequest>()),
             (request, reply, error) =>
@@ -36,6 +51,11 @@ public sealed partial class Outbox
         if (error?.Code == ErrorCode.RecordChanged && entry.Kind == nameof(UpdateUserDataRequest))
         {
             ReadAndMerge(entry);
+            return;
+        }
+        if (isMerging && error == BackendClient.NotSent)
+        {
+            heldByMerge.Add(entry);
             return;
         }
         if (error is not null && IsKept(error))
@@ -66,29 +86,43 @@ public sealed partial class Outbox
         Changed?.Invoke();
     }
 
-    // Another device wrote the record since: every waiting write of its keys is merged into the server's copy and goes again.
+    // Another device wrote the record since: every waiting write of its keys is merged into the server's copy and goes again. A write
+    // that the merge leaves with nothing to add is answered as held already, and not sent.
     void ReadAndMerge(Entry refused)
     {
         var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
-        isMerging = true;
+        isMerging = ++merges > 0;
         line.Send(new GetUserDataRequest(keys), fresh =>
         {
-            isMerging = false;
+            isMerging = --merges > 0;
+            if (!isMerging)
+                heldByMerge.Clear();
+            var (merged, adding) = (new HashSet<Entry>(), new HashSet<Entry>());
             foreach (var key in keys)
-                MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value);
+                MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value, merged, adding);
+            var nothingNew = merged.Where(entry => !adding.Contains(entry) && entry.Keys.All(keys.Contains)).ToList();
+            stored.Entries.RemoveAll(nothingNew.Contains);
             Store();
+            foreach (var entry in nothingNew)
+                Answer(entry, alreadyHeld, null);
             Flush();
         }, error =>
         {
-            isMerging = false;
-            Answer(refused, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message));
+            isMerging = --merges > 0;
+            List<Entry> waited = [refused, .. isMerging ? [] : heldByMerge];
+            if (!isMerging)
+                heldByMerge.Clear();
+            foreach (var entry in waited)
+                Answer(entry, null, IsKept(error) ? error : new(ErrorCode.ServiceUnavailable, error.Message));
         });
     }
 
-    void MergeWaiting(string key, string? server)
+    // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it.
+    void MergeWaiting(string key, string? server, HashSet<Entry> merged, HashSet<Entry> adding)
     {
         var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
         string? latest = null;
+        var before = server;
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {
             var write = entry.Read<UpdateUserDataRequest>();
@@ -96,6 +130,10 @@ public sealed partial class Outbox
             if (!data.TryGetValue(key, out var local) && write.KeysToRemove?.Contains(key) != true)
                 continue;
             latest = data[key] = merge(entry.Bases?.GetValueOrDefault(key), server, local);
+            merged.Add(entry);
+            if (latest != before)
+                adding.Add(entry);
+            before = latest;
             entry.Request = JsonSerializer.SerializeToElement(
                 write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
                 Wire.Json);

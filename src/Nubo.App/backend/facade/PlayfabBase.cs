@@ -29,6 +29,7 @@ public sealed partial class PlayfabBase : Component
         line.Outbox.Merge(MoneyScene.DataManager.Data.IsPartKey, MoneyScene.DataManager.Data.MergePart);
         line.Outbox.Merge(key => key == Constants.AVATARDATA, NewShopUserData.Merge);
         line.Outbox.Merge(key => key == Constants.TIMEROUTINEDATA, TimeRoutineData.Merge);
+        line.Outbox.Merge(key => key == Constants.STARREWARDDATA, StarReward.Merge);
         line.Outbox.Merged += TakeUpMerged;
     }
 
