@@ -72,6 +72,13 @@ sealed unsafe class Window : IDisposable
     }
     public void Hide() => SDL_HideWindow(Handle);
 
+    /// <summary>Out of the task bar if minimised, and above the other windows.</summary>
+    public void BringForward()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public Vector2 ToScreen(float x, float y)
     {
         var area = GameArea;
