@@ -72,10 +72,11 @@ sealed unsafe class Window : IDisposable
     }
     public void Hide() => SDL_HideWindow(Handle);
 
-    /// <summary>Out of the task bar if minimised, and above the other windows.</summary>
+    /// <summary>Out of the task bar if minimised, and above the other windows. A maximised window stays so.</summary>
     public void BringForward()
     {
-        SDL_RestoreWindow(Handle);
+        if (((ulong)SDL_GetWindowFlags(Handle) & SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(Handle);
         SDL_RaiseWindow(Handle);
     }
 
