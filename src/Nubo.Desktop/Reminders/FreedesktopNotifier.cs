@@ -121,8 +121,11 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
         LocalNotification? notice;
         lock (shown)
             shown.Remove(id, out notice);
-        if (notice is not null && action == "default")
-            Tapped?.Invoke(notice);
+        if (notice is null || action != "default")
+            return;
+        // Not every desktop takes a notice away once it has been clicked.
+        _ = CloseAsync(id);
+        Tapped?.Invoke(notice);
     }
 
     void OnClosed(uint id)

@@ -37,9 +37,9 @@ public sealed class AppNoticeTests : IDisposable
         desktop.Click(early.Id);
         mia.WaitUntil(() => raised == 1).WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
         mia.SetFocus(true);
-        for (var waited = 0; desktop.Closed.Count == 0 && waited < 5000; waited += 10)
+        for (var waited = 0; desktop.Closed.Count < 2 && waited < 5000; waited += 10)
             await Task.Delay(10);
-        Assert.Equal([due.Id], desktop.Closed);
+        Assert.Equal([early.Id, due.Id], desktop.Closed.Order());
         Assert.Equal(1, raised);
 
         // Nothing is left for the reminder agent, which the test does not start.
