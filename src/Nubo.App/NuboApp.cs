@@ -35,6 +35,19 @@ public static class NuboApp
         return game;
     }
 
+    /// <summary>
+    /// What a tap on one of the running app's notices opens: the scene it names, when the user is signed in on a screen that they may
+    /// leave at any time. A routine being played stays in front.
+    /// </summary>
+    public static void OpenFromNotice(string? scene)
+    {
+        if (scene is null || !SceneTable.All.ContainsKey(scene) || !NuboGeneral.IsLoggedIn || Scenes.IsLoading || Scenes.ActiveName == scene)
+            return;
+        if (Scenes.ActiveName is Constants.LANEK_LOBBY_SCENE or Constants.LANEK_TIMELOBBY_SCENE or Constants.LANEK_SHOP_SCENE
+            or Constants.LANEK_MONEY_SCENE or Constants.LANEK_REPORT_SCENE)
+            SceneController.Instance.ChangeScene(scene);
+    }
+
     // What every scene counts on, so that any of them can be the first.
     static void StartShell()
     {

@@ -24,10 +24,11 @@ static class DesktopHost
         using var builtInServer = remoteServer is null ? new BuiltInServer(folder["server"], settings.App, log) : null;
 
         var secrets = new ProtectedStorage(folder, settings.Host.UseKeyring, log);
+        using var notifier = new SystemNotifier(folder.Path, FreedesktopNotifier.TryConnect());
         var options = new GameOptions
         {
             DataFolder = folder.Path,
-            Platform = new(new SystemClipboard(), secrets, new SystemNotifier(folder.Path), new SystemLinks(), new SaveDialog(window)),
+            Platform = new(new SystemClipboard(), secrets, notifier, new SystemLinks(), new SaveDialog(window)),
             Log = log.Write,
         };
 
@@ -37,6 +38,7 @@ static class DesktopHost
         using var terminated = QuitOn(PosixSignal.SIGTERM, game);
         using var hungUp = QuitOn(PosixSignal.SIGHUP, game);
         game.Await(icon, window.TakeIcon);
+        notifier.Tapped += notice => NoticeTaps.BringForward(game, window.BringForward, notice);
 
         var loop = new FrameLoop(game, window);
         loop.ShowFirstFrame();

@@ -30,6 +30,9 @@ public sealed partial class Device : IDisposable
     /// <summary>The clipboard, keyring, notifications, opened links and saved files.</summary>
     public MemoryPlatform Platform { get; } = new();
 
+    /// <summary>The notifications of a desktop, in place of the memory platform's, from the next start of the app.</summary>
+    public INotifier? Notifier { get; set; }
+
     public List<LogEntry> LogLines { get; } = [];
 
     /// <summary>The names of the clips that were heard, in order.</summary>
@@ -156,7 +159,7 @@ public sealed partial class Device : IDisposable
         var options = new GameOptions
         {
             DataFolder = DataFolder,
-            Platform = PlatformServices.InMemory(Platform),
+            Platform = PlatformServices.InMemory(Platform) with { Notifier = Notifier ?? Platform },
             Clock = Household.Clock,
             Culture = Household.Culture,
             HttpHandler = Network,

@@ -3,8 +3,8 @@ using Tmds.DBus.Protocol;
 namespace Nubo.Desktop;
 
 /// <summary>
-/// The desktop notifications of Linux, spoken to over the session bus, with a default action so that a click on a notice
-/// can open the app. Used by the reminder agent, which has no window and so no other way to hear of the click.
+/// The desktop notifications of Linux, spoken to over the session bus, with a default action so that a click on a notice is
+/// heard: the reminder agent, which has no window, then starts the app, and the running app comes forward.
 /// </summary>
 sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
 {
@@ -15,6 +15,7 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
     static readonly string[] Actions = ["default", "Open Nubo"];
 
     readonly Dictionary<uint, LocalNotification> shown = [];
+    int sending, removals;
     IDisposable? listening, closing;
 
     /// <summary>Whether a notice is still on the screen, where a click can open the app.</summary>
@@ -23,12 +24,28 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
         get
         {
             lock (shown)
-                return shown.Count > 0;
+                return shown.Count > 0 || sending > 0;
         }
     }
 
     /// <summary>A notice was clicked. Raised on a worker of the bus.</summary>
     public event Action<LocalNotification>? Tapped;
+
+    /// <summary>The session bus's notifications, or null on another system or where the bus cannot be reached.</summary>
+    public static FreedesktopNotifier? TryConnect()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            return ConnectAsync().GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is DBusExceptionBase or InvalidOperationException)
+        {
+            Log.Warning($"The session bus cannot be reached, so a click on a notice cannot open the app: {failure.Message}");
+            return null;
+        }
+    }
 
     public static async Task<FreedesktopNotifier> ConnectAsync(string? address = null)
     {
@@ -68,25 +85,26 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
         }
     }
 
+    /// <summary>Sends the notice without waiting: a desktop that is slow to answer holds up no frame.</summary>
     public void Show(LocalNotification notice)
     {
-        try
-        {
-            var id = bus.CallMethodAsync(NotifyMessage(notice), static (message, _) => message.GetBodyReader().ReadUInt32())
-                .GetAwaiter().GetResult();
-            lock (shown)
-                shown[id] = notice;
-        }
-        catch (DBusExceptionBase failure)
-        {
-            Log.Warning($"A reminder could not be shown: {failure.Message}");
-        }
+        int removals;
+        lock (shown)
+            (removals, sending) = (this.removals, sending + 1);
+        _ = NotifyAsync(notice, removals);
     }
 
     public void RemoveShown()
     {
+        uint[] ids;
         lock (shown)
+        {
+            ids = [.. shown.Keys];
             shown.Clear();
+            removals++;
+        }
+        foreach (var id in ids)
+            _ = CloseAsync(id);
     }
 
     public void HandOver(IReadOnlyList<LocalNotification> scheduled) { }
@@ -103,14 +121,65 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
         LocalNotification? notice;
         lock (shown)
             shown.Remove(id, out notice);
-        if (notice is not null && action == "default")
-            Tapped?.Invoke(notice);
+        if (notice is null || action != "default")
+            return;
+        // Not every desktop takes a notice away once it has been clicked.
+        _ = CloseAsync(id);
+        Tapped?.Invoke(notice);
     }
 
     void OnClosed(uint id)
     {
         lock (shown)
             shown.Remove(id);
+    }
+
+    async Task NotifyAsync(LocalNotification notice, int removalsBefore)
+    {
+        uint? id = null;
+        var isRemoved = false;
+        try
+        {
+            id = await bus.CallMethodAsync(NotifyMessage(notice), static (message, _) => message.GetBodyReader().ReadUInt32())
+                .ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is DBusExceptionBase or ObjectDisposedException)
+        {
+            Log.Warning($"A notice could not be shown: {failure.Message}");
+        }
+        finally
+        {
+            lock (shown)
+            {
+                sending--;
+                isRemoved = removals != removalsBefore;
+                if (id is { } shownId && !isRemoved)
+                    shown[shownId] = notice;
+            }
+        }
+        // The notices were taken away while this one was on its way.
+        if (id is { } lateId && isRemoved)
+            await CloseAsync(lateId).ConfigureAwait(false);
+    }
+
+    async Task CloseAsync(uint id)
+    {
+        try
+        {
+            await bus.CallMethodAsync(CloseMessage(id)).ConfigureAwait(false);
+        }
+        catch (Exception failure) when (failure is DBusExceptionBase or ObjectDisposedException)
+        {
+            Log.Info($"A notice could not be taken away: {failure.Message}");
+        }
+    }
+
+    MessageBuffer CloseMessage(uint id)
+    {
+        using var writer = bus.GetMessageWriter();
+        writer.WriteMethodCallHeader(Service, ObjectPath, Service, "CloseNotification", "u");
+        writer.WriteUInt32(id);
+        return writer.CreateMessage();
     }
 
     MessageBuffer NotifyMessage(LocalNotification notice)
@@ -123,8 +192,12 @@ sealed class FreedesktopNotifier(DBusConnection bus) : INotifier, IDisposable
         writer.WriteString(notice.Title);
         writer.WriteString(notice.Body);
         writer.WriteArray(Actions);
-        writer.WriteDictionary(new Dictionary<string, VariantValue> { ["urgency"] = (byte)1 });
+        writer.WriteDictionary(new Dictionary<string, VariantValue> { ["urgency"] = (byte)1, ["image-data"] = IconData() });
         writer.WriteInt32(-1);
         return writer.CreateMessage();
     }
+
+    // Width, height, bytes per row, alpha, bits per sample, samples per pixel, pixels.
+    static VariantValue IconData() => VariantValue.Struct(
+        NoticeIcon.Size, NoticeIcon.Size, NoticeIcon.Size * 4, true, 8, 4, VariantValue.Array(NoticeIcon.Rgba));
 }

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using Tmds.DBus.Protocol;
 
 namespace Nubo.Desktop;
 
@@ -54,26 +53,10 @@ sealed class ReminderAgent(string folder, TimeProvider time, INotifier notifier)
     /// <summary>Linux's notifications tell of a click; elsewhere a notice shows through the window library, which does not.</summary>
     static INotifier OpenNotifier(string folder)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                var linux = FreedesktopNotifier.ConnectAsync().GetAwaiter().GetResult();
-                linux.Tapped += notice => OpenApp(folder, notice);
-                return linux;
-            }
-            catch (Exception failure) when (failure is DBusExceptionBase or InvalidOperationException)
-            {
-                Log.Warning($"The session bus cannot be reached, so a click on a reminder cannot open the app: {failure.Message}");
-            }
-        }
-        return new SystemNotifier(folder);
-    }
-
-    static void OpenApp(string folder, LocalNotification notice)
-    {
-        string[] scene = notice.Scene is { } name ? ["--scene", name] : [];
-        AppCommand.Current.Start(["--data-dir", folder, .. scene]);
+        if (FreedesktopNotifier.TryConnect() is not { } linux)
+            return new SystemNotifier(folder);
+        linux.Tapped += notice => NoticeTaps.StartApp(folder, notice);
+        return linux;
     }
 
     /// <summary>Called as the app starts: from now until it closes, the app shows its notices itself.</summary>

@@ -72,6 +72,14 @@ sealed unsafe class Window : IDisposable
     }
     public void Hide() => SDL_HideWindow(Handle);
 
+    /// <summary>Out of the task bar if minimised, and above the other windows. A maximised window stays so.</summary>
+    public void BringForward()
+    {
+        if (((ulong)SDL_GetWindowFlags(Handle) & SDL_WINDOW_MINIMIZED) != 0)
+            SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public Vector2 ToScreen(float x, float y)
     {
         var area = GameArea;

@@ -8,13 +8,18 @@ static class Check
     public const int MaxValueBytes = 1024 * 1024;
     public const int MaxItems = 200;
 
-    /// <summary>One line of text, such as a name or a key.</summary>
+    /// <summary>
+    /// One line of text that others read, such as a name: no control character, and nothing invisible that could make it pass
+    /// for another (see <see cref="VisibleText"/>).
+    /// </summary>
     public static string Line(string text, int min, int max, string what, ErrorCode code = ErrorCode.InvalidRequest) =>
-        text.Length >= min && text.Length <= max && !text.Any(char.IsControl)
+        IsOneLine(text, min, max) && VisibleText.IsVisible(text)
             ? text
-            : throw new Refusal(code, $"{what} needs {min} to {max} characters, none of them a control character.");
+            : throw new Refusal(code, $"{what} needs {min} to {max} characters, none of them a control or invisible character.");
 
-    public static string Key(string key) => Line(key, 1, 100, "A key");
+    public static string Key(string key) => IsOneLine(key, 1, 100)
+        ? key
+        : throw Refusal.Invalid("A key needs 1 to 100 characters, none of them a control character.");
 
     public static string Value(string value) => Encoding.UTF8.GetByteCount(value) <= MaxValueBytes
         ? value
@@ -29,4 +34,6 @@ static class Check
 
     /// <summary>The form in which names and addresses are compared, so that their case does not matter.</summary>
     public static string Fold(string name) => name.ToLowerInvariant();
+
+    static bool IsOneLine(string text, int min, int max) => text.Length >= min && text.Length <= max && !text.Any(char.IsControl);
 }

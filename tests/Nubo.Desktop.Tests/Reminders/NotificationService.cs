@@ -6,7 +6,7 @@ namespace Nubo.Desktop.Tests;
 
 /// <summary>
 /// A session bus of the test's own, with a stand-in for the desktop's notification service on it: it takes notices as a
-/// notification daemon does, and can click one.
+/// notification daemon does, closes them when asked, and can click one.
 /// </summary>
 sealed class NotificationService : IPathMethodHandler, IAsyncDisposable
 {
@@ -26,7 +26,8 @@ sealed class NotificationService : IPathMethodHandler, IAsyncDisposable
     readonly Process daemon;
     readonly string config;
     readonly DBusConnection connection;
-    readonly List<(uint Id, string Summary, string Body)> notices = [];
+    readonly List<Notice> notices = [];
+    readonly List<uint> closed = [];
 
     NotificationService(Process daemon, string config, string address)
     {
@@ -39,12 +40,22 @@ sealed class NotificationService : IPathMethodHandler, IAsyncDisposable
     public string Path => "/org/freedesktop/Notifications";
     public bool HandlesChildPaths => false;
 
-    public IReadOnlyList<(uint Id, string Summary, string Body)> Notices
+    public IReadOnlyList<Notice> Notices
     {
         get
         {
             lock (notices)
                 return [.. notices];
+        }
+    }
+
+    /// <summary>The notices that their sender took away.</summary>
+    public IReadOnlyList<uint> Closed
+    {
+        get
+        {
+            lock (notices)
+                return [.. closed];
         }
     }
 
@@ -66,7 +77,7 @@ sealed class NotificationService : IPathMethodHandler, IAsyncDisposable
         return service;
     }
 
-    public async Task<(uint Id, string Summary, string Body)> NextNoticeAsync(int seen)
+    public async Task<Notice> NextNoticeAsync(int seen)
     {
         for (var waited = 0; Notices.Count <= seen; waited += 10)
         {
@@ -89,20 +100,32 @@ sealed class NotificationService : IPathMethodHandler, IAsyncDisposable
     public ValueTask HandleMethodAsync(MethodContext context)
     {
         var request = context.Request;
-        if (request.MemberAsString != "Notify")
-        {
-            context.ReplyUnknownMethodError();
-            return ValueTask.CompletedTask;
-        }
         var reader = request.GetBodyReader();
-        var (_, _, _) = (reader.ReadString(), reader.ReadUInt32(), reader.ReadString());
-        var (summary, body) = (reader.ReadString(), reader.ReadString());
-        uint id;
-        lock (notices)
-            notices.Add((id = (uint)notices.Count + 1, summary, body));
-        using var writer = context.CreateReplyWriter("u");
-        writer.WriteUInt32(id);
-        context.Reply(writer.CreateMessage());
+        switch (request.MemberAsString)
+        {
+            case "Notify":
+                var (_, _, _) = (reader.ReadString(), reader.ReadUInt32(), reader.ReadString());
+                var (summary, body, _) = (reader.ReadString(), reader.ReadString(), reader.ReadArrayOfString());
+                var image = reader.ReadDictionaryOfStringToVariantValue().TryGetValue("image-data", out var data) ? Notice.Picture.From(data) : null;
+                uint id;
+                lock (notices)
+                    notices.Add(new(id = (uint)notices.Count + 1, summary, body, image));
+                using (var writer = context.CreateReplyWriter("u"))
+                {
+                    writer.WriteUInt32(id);
+                    context.Reply(writer.CreateMessage());
+                }
+                break;
+            case "CloseNotification":
+                lock (notices)
+                    closed.Add(reader.ReadUInt32());
+                using (var writer = context.CreateReplyWriter(null))
+                    context.Reply(writer.CreateMessage());
+                break;
+            default:
+                context.ReplyUnknownMethodError();
+                break;
+        }
         return ValueTask.CompletedTask;
     }
 

@@ -48,6 +48,7 @@ public sealed class ReminderAgentTests : IDisposable
         time.Advance(TimeSpan.FromMinutes(1));
         var early = await desktop.NextNoticeAsync(seen: 0);
         Assert.Matches(@"^Mia, .+ \(Coming in 5 mins\)$", early.Body);
+        AppNoticeTests.AssertCarriesTheIcon(early.Image);
 
         desktop.Click(early.Id);
         for (var waited = 0; opened is null && waited < 5000; waited += 10)

@@ -13,6 +13,9 @@ public sealed partial class FamilyAccountController
     int latestApplications;
     bool isFinishing;
 
+    // The applicants of the latest listing, by which a later look tells whether anyone has come or gone.
+    string[] listedApplicants = [];
+
     void ListApplications()
     {
         m_RequestObjectList.ForEach(row => row.Node.Active = false);
@@ -22,10 +25,27 @@ public sealed partial class FamilyAccountController
         var listing = ++latestApplications;
         Backend.GetListGroupApplication(m_GroupData.GroupEntity, pending =>
         {
+            if (listing == latestApplications)
+                listedApplicants = ApplicantsIn(pending);
             foreach (var application in pending.Applications)
                 Person.Read(application.Entity, () => listing == latestApplications && !IsDestroyed, AddApplicant);
         });
     }
+
+    /// <summary>Someone may ask to join, or take their request back, while the screen is open; the list is redone when they have.</summary>
+    void FollowApplications() => StartSequence(NowAndThen.Read(() => FamilyRules.ViewerIsParent, LookForApplications));
+
+    void LookForApplications()
+    {
+        var listing = latestApplications;
+        BackendClient.Current.Send(new ListGroupApplicationsRequest(m_GroupData.GroupEntity), pending =>
+        {
+            if (listing == latestApplications && !isFinishing && !IsDestroyed && !ApplicantsIn(pending).SequenceEqual(listedApplicants))
+                ListApplications();
+        }, error => Log.Info($"The requests to join were not read again: {error.Name}"));
+    }
+
+    static string[] ApplicantsIn(ListApplicationsResult pending) => [.. pending.Applications.Select(application => application.Entity.Id)];
 
     void AddApplicant(Person applicant)
     {

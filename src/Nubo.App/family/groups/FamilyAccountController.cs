@@ -56,7 +56,10 @@ public sealed partial class FamilyAccountController : MemberListScreen
         m_DeleteGroupButton.Node.Active = m_GroupData.CreatorID == Cache.AccountData.PlayfabID;
         m_RequestList.Active = false;
         if (FamilyRules.ViewerIsParent)
+        {
             ListApplications();
+            FollowApplications();
+        }
     }
 
     protected override void ListMembers()

@@ -21,8 +21,6 @@ public sealed class KidListController : Component
     public KidRewardController m_KidRewardController = null!;
     public KidReportController m_KidReportController = null!;
 
-    const float ReportReadSeconds = 10;
-
     KidData m_SelectedKidData = new();
     KidReadData m_SelectedKidReadData = new();
     EKidState m_KidListState;
@@ -121,17 +119,13 @@ public sealed class KidListController : Component
     void FollowReport()
     {
         if (m_KidListState == EKidState.KidReport && following is not { IsDone: false })
-            following = StartSequence(ReadReportNowAndThen());
+            following = StartSequence(NowAndThen.Read(() => m_KidListState == EKidState.KidReport, ReadReportAgain));
     }
 
-    IEnumerator ReadReportNowAndThen()
+    void ReadReportAgain()
     {
-        while (m_KidListState == EKidState.KidReport)
-        {
-            yield return Wait.Seconds(ReportReadSeconds);
-            if (m_KidListState == EKidState.KidReport && NuboGeneral.IsLoggedIn && m_SelectedKidID != "")
-                m_ParentSceneManager.m_ParentMainController.ReadMemberAgain(m_SelectedKidData);
-        }
+        if (m_SelectedKidID != "")
+            m_ParentSceneManager.m_ParentMainController.ReadMemberAgain(m_SelectedKidData);
     }
 
     void Select(KidData member)

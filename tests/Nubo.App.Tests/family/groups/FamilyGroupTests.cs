@@ -141,6 +141,22 @@ public class FamilyGroupTests
     }
 
     [Fact]
+    public void A_child_who_asks_to_join_from_another_computer_shows_on_the_open_family_screen_and_can_be_let_in()
+    {
+        using var ana = Device.SignedIn("Ana", parent: true);
+        ana.Account.WithFamily("Lees");
+        ana.Tap("Family").WaitFor("1 members now").Settle();
+        using var mia = Device.SignedIn("Mia", household: ana.Household);
+
+        mia.SearchFamily("Lees").Tap("Join").WaitFor("Your request is on its way").Settle();
+
+        ana.WaitFor("Mia", seconds: NowAndThen.Seconds + 1);
+        ana.Tap("Allow").Confirm("Yes").WaitFor("2 members now").Settle();
+        Assert.Equal(["Ana", "Mia"], Recorded(ana));
+        Assert.Equal(["Ana (me): Creator", "Mia: Player"], Rows(ana));
+    }
+
+    [Fact]
     public void An_application_is_found_again_and_can_be_taken_back()
     {
         using var mia = Device.SignedIn("Mia");

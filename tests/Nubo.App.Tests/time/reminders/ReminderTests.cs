@@ -50,6 +50,15 @@ public sealed class ReminderTests : PlayTest
     }
 
     [Fact]
+    public void A_tapped_reminder_opens_the_time_lobby_from_another_screen_but_not_over_a_task_being_played()
+    {
+        mia.Previewing().PlayUntil(1).Do(() => NuboApp.OpenFromNotice(Lobby)).Settle();
+        Assert.Equal(Constants.LANEK_TIMEPLAY_SCENE, mia.SceneName);
+
+        mia.Open(Constants.LANEK_LOBBY_SCENE).Settle().Do(() => NuboApp.OpenFromNotice(Lobby)).WaitForScene(Lobby);
+    }
+
+    [Fact]
     public void Time_up_comes_once_at_the_real_time_and_only_while_the_timer_runs()
     {
         At(23, 57).Previewing().SetFocus(false).PlayUntil(1);
