@@ -57,7 +57,7 @@ static class UserDataApi
         foreach (var (key, madeOn) in Check.Items(request.Versions ?? []))
         {
             Check.Key(key);
-            if (madeOn < 0)
+            if (madeOn is < 0 or > UserDataStore.MostVersions)
                 throw Refusal.Invalid($"The version of {key} is not one that the server gave.");
         }
         return request;
@@ -71,9 +71,10 @@ static class UserDataApi
             if (UserDataStore.VersionOf(call.Db, call.PlayerId, key) > madeOn)
                 throw new Refusal(ErrorCode.RecordChanged, $"{key} has changed since it was read. Read it again and merge.");
 
-            // Else a client could set a version from which the next write, an admin's too, can't count on.
+            // Else a client could set a version from which the next write, an admin's too, can't count on. A device may know a
+            // newer one honestly, from before the server's database was restored from a backup: it reads the record again and merges.
             if (madeOn > UserDataStore.LatestToldOf(call.Db, call.PlayerId, key))
-                throw Refusal.Invalid($"The version of {key} is not one that the server gave.");
+                throw new Refusal(ErrorCode.RecordChanged, $"{key} is older here than the copy it was made on. Read it again and merge.");
         }
         foreach (var key in request.KeysToRemove ?? [])
             Set(key, null);

@@ -12,6 +12,9 @@ static class UserDataStore
     // As many as the keys a player may hold. The app removes only parts of a money book that has shrunk, and those are fewer.
     const int MaxRemovedPerPlayer = MaxKeysPerPlayer;
 
+    /// <summary>More writes of one key than a player could make in a lifetime: a version beyond it is made up.</summary>
+    public const long MostVersions = 1L << 40;
+
     public static List<string> KeysOf(Sql db, string playerId) => db.Texts($"SELECT key FROM user_data WHERE player_id = {playerId}");
 
     public static UserDataRecord? Get(Sql db, string playerId, string key) => db.First(

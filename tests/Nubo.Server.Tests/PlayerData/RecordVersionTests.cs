@@ -14,9 +14,10 @@ public class RecordVersionTests : ServerTest
 
         foreach (var kid in new[] { mia, tom })
         {
-            foreach (var madeOn in new[] { long.MaxValue - 1, 2, -1 })
+            foreach (var madeOn in new[] { long.MaxValue - 1, (1L << 40) + 1, -1 })
                 Assert.Equal(ErrorCode.InvalidRequest, await kid.Try(Write("KidWorkData", "mine", madeOn)));
-            Assert.Equal(ErrorCode.InvalidRequest, await kid.Try(Write("FeedData", "feed", 1)));
+            Assert.Equal(ErrorCode.RecordChanged, await kid.Try(Write("KidWorkData", "mine", 2)));
+            Assert.Equal(ErrorCode.RecordChanged, await kid.Try(Write("FeedData", "feed", 1)));
             Assert.Null(await kid.Try(Write("FeedData", "feed", 0)));
             Assert.Null(await kid.Try(Write("KidWorkData", "mine", 1)));
 
@@ -62,6 +63,23 @@ public class RecordVersionTests : ServerTest
         Assert.True(written > known);
         Assert.Null(await mia.Try(Write("MoneyData1", "and again", written)));
         Assert.Equal("and again", await mia.Load("MoneyData1"));
+    }
+
+    [Fact]
+    public async Task A_device_that_knows_a_newer_version_than_a_restored_server_is_told_to_merge_and_its_write_goes_through()
+    {
+        var mia = await SignUpAsync();
+        await mia.Save("MoneyData1", "before the backup");
+        var restore = BackUp();
+        await mia.Send(Write("MoneyData1", "after the backup", 1));
+        var known = (await mia.Send(new GetUserDataRequest(["MoneyData1"]))).Data["MoneyData1"].Version;
+
+        await restore();
+        Assert.Equal(ErrorCode.RecordChanged, await mia.Try(Write("MoneyData1", "merged", known)));
+        var read = (await mia.Send(new GetUserDataRequest(["MoneyData1"]))).Data["MoneyData1"];
+        Assert.Equal(("before the backup", 1L), (read.Value, read.Version));
+        Assert.Null(await mia.Try(Write("MoneyData1", "merged", read.Version)));
+        Assert.Equal("merged", await mia.Load("MoneyData1"));
     }
 
     static UpdateUserDataRequest Write(string key, string value, long madeOn) =>

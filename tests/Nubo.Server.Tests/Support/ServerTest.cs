@@ -43,6 +43,26 @@ public abstract class ServerTest : IAsyncLifetime
         await StartAsync(Server.Address.ToString());
     }
 
+    /// <summary>Takes a backup of the running server's database as an operator would, and gives what puts it back.</summary>
+    protected Func<Task> BackUp()
+    {
+        var copy = Path.Combine(Folder, "backup.db");
+        using (var live = new SqliteConnection($"Data Source={Path.Combine(Folder, "nubo.db")};Pooling=False"))
+        using (var backup = new SqliteConnection($"Data Source={copy};Pooling=False"))
+        {
+            live.Open();
+            live.BackupDatabase(backup);
+        }
+        return async () =>
+        {
+            await Server.DisposeAsync();
+            foreach (var leftover in new[] { "-wal", "-shm" })
+                File.Delete(Path.Combine(Folder, "nubo.db" + leftover));
+            File.Copy(copy, Path.Combine(Folder, "nubo.db"), overwrite: true);
+            await StartAsync(Server.Address.ToString());
+        };
+    }
+
     protected async Task<Player> SignUpAsync(string name = "Player")
     {
         var email = $"player{Interlocked.Increment(ref players)}@example.com";
