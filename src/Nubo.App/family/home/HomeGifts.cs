@@ -11,14 +11,12 @@ public static class HomeGifts
     static DateTime Today => NuboGeneral.InternetTime.Date;
     static string TodayText => Today.GetShortDateStringWithFormatDayMonthClearly();
 
-    /// <summary>Notes the welcome of a new user, and calls <paramref name="give"/> once the backend knows of it.</summary>
-    public static void WelcomeOnce(Action give)
+    /// <summary>Welcomes a new user with <paramref name="stars"/> once, and calls <paramref name="show"/> when they are theirs.</summary>
+    public static void WelcomeOnce(int stars, Action show)
     {
         var cache = DataManager.Instance;
-        if (cache.StarRewardData.WelcomeStar)
-            return;
-        cache.StarRewardData.WelcomeStar = true;
-        cache.SaveAndUpload_StarRewardData(give, notGiven: reward => reward.WelcomeStar = false);
+        if (!cache.StarRewardData.WelcomeStar)
+            cache.ClaimStarReward(nameof(StarReward.WelcomeStar), stars, show);
     }
 
     /// <summary>The popup that greets a new user and pays the welcome stars.</summary>

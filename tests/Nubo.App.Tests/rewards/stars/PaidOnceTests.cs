@@ -22,8 +22,9 @@ public sealed class PaidOnceTests
             mia.Network.Rewrites = _ => null;
         }, 105),
         ["a one-time reward's popup, and logging out at once"] =
-            (mia => mia.Do(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-                TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple))
+            (mia => mia.Do(() => DataManager.Instance.ClaimStarReward(nameof(StarReward.ReadingNews), 100, () =>
+                TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                    TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple)))
                 .Wait(0.2).Do(NuboGeneral.LogOut).Wait(4), 200),
         ["the stars of a finished job, whose star card a change of scene puts away"] =
             (mia => mia.Do(() => EffectController.Instance.GiveStarAfterFinishingJob(30)).Open(Constants.LANEK_LOBBY_SCENE).Wait(4), 130),
