@@ -66,7 +66,7 @@ public sealed partial class DataManager
     {
         StarRewardData.Set(flag, true);
         Save_StarRewardData();
-        PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), flag, stars, given, held, () =>
+        PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), flag, [stars], given, held, () =>
         {
             StarRewardData.Set(flag, false);
             Save_StarRewardData();

@@ -78,8 +78,9 @@ public sealed partial class Outbox
         var at = stored.Entries.IndexOf(entry);
         if (reply is not null && entry.Claim is { } claim && !entry.IsHeld && at >= 0)
         {
-            // The claim is the player's: its pay takes the write's place in one store, so that however the answer comes, it goes once.
-            stored.Entries[at] = PayOf(entry, claim);
+            // The claim is the player's: its pays take the write's place in one store, so that however the answer comes, they go once.
+            stored.Entries.RemoveAt(at);
+            stored.Entries.InsertRange(at, claim.Pays.Select(pay => PayOf(entry, pay)));
             Store();
         }
         else
@@ -94,8 +95,8 @@ public sealed partial class Outbox
             Flush();
     }
 
-    static Entry PayOf(Entry claimed, Claim claim) => new(claim.PayId, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
-        JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, claim.Stars), Wire.Json));
+    static Entry PayOf(Entry claimed, Pay pay) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
+        JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), Wire.Json));
 
     // Off the main thread, as the write goes: the server takes it only on the version it names, whose copy this device has read or
     // written, so a claim that the copy holds was given before, on another device. The write goes on, if it adds anything, but pays

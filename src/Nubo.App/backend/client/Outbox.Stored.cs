@@ -144,8 +144,10 @@ public sealed partial class Outbox
         public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
     }
 
-    // Its pay goes under an id chosen with the claim, so that however often the claim's answer comes, the stars are paid once.
-    sealed record Claim(string Name, string PayId, int Stars);
+    // Each pay goes under an id chosen with the claim, so that however often the claim's answer comes, the stars are paid once.
+    sealed record Claim(string Name, List<Pay> Pays);
+
+    sealed record Pay(string Id, int Stars);
 
     sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
 

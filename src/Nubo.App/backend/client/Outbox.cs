@@ -105,21 +105,25 @@ public sealed partial class Outbox
         Send(write, null, onSaved, onError);
 
     /// <summary>
-    /// Sends a record write that claims a one-time reward of <paramref name="stars"/>, named <paramref name="claim"/> in the record (see
-    /// <see cref="Claims"/>). The stars are paid once the write is applied, and not at all when a merge finds that the server holds the
-    /// claim already: <paramref name="onSaved"/> then gets a reply for which <see cref="IsAlreadyHeld"/> holds. The pay waits on disk
-    /// with the write, so a restart neither loses it nor pays it twice. Otherwise as <see cref="Send{TReply}"/>.
+    /// Sends a record write that claims a one-time reward, named <paramref name="claim"/> in the record (see <see cref="Claims"/>), of
+    /// <paramref name="stars"/>, one credit for each part. The stars are paid once the write is applied, and not at all when the
+    /// server's copy that it went on held the claim already: <paramref name="onSaved"/> then gets a reply for which
+    /// <see cref="IsAlreadyHeld"/> holds. The pay waits on disk with the write, so a restart neither loses it nor pays it twice.
+    /// Otherwise as <see cref="Send{TReply}"/>.
     /// </summary>
-    public void SendClaim(UpdateUserDataRequest write, string claim, int stars, Action<EmptyResult> onSaved, Action<ApiError> onError)
+    public void SendClaim(
+        UpdateUserDataRequest write, string claim, IEnumerable<int> stars, Action<EmptyResult> onSaved, Action<ApiError> onError)
     {
+        var pays = stars.Where(part => part > 0).Select(part => new Pay(Guid.NewGuid().ToString("N"), part)).ToList();
         if (isDurable && line.Entity is not null)
         {
-            Send(write, new Claim(claim, Guid.NewGuid().ToString("N"), stars), onSaved, onError);
+            Send(write, new Claim(claim, pays), onSaved, onError);
             return;
         }
         line.Send(() => write, null, reply =>
         {
-            line.Send(() => new AddUserVirtualCurrencyRequest(Currencies.Stars, stars), null, null, _ => { });
+            foreach (var pay in pays)
+                line.Send(() => new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), null, null, _ => { });
             onSaved(reply);
         }, onError);
     }

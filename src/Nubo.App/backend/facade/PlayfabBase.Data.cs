@@ -16,13 +16,13 @@ public sealed partial class PlayfabBase
             }));
 
     /// <summary>
-    /// Writes one key that claims a one-time reward of <paramref name="stars"/>, which go to the server once it has taken the write,
-    /// and only when it did not hold <paramref name="claim"/> already. <paramref name="given"/> runs when the reward is the player's:
+    /// Writes one key that claims a one-time reward of <paramref name="stars"/> (one credit a part), which are paid once the server has
+    /// taken the write, and only when it did not hold <paramref name="claim"/> already. <paramref name="given"/> runs when the reward is the player's:
     /// at once when the server is up, or, when the write waits in the outbox, with the quiet notice. <paramref name="held"/> runs when
     /// the server held the claim, given on another computer; <paramref name="refused"/> after the error popup.
     /// </summary>
     public void ClaimUserDataTitle(
-        string key, string content, string claim, int stars, Action given, Action? held = null, Action? refused = null) =>
+        string key, string content, string claim, IEnumerable<int> stars, Action given, Action? held = null, Action? refused = null) =>
         BackendClient.Current.Outbox.SendClaim(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), claim,
             stars, reply =>
             {

@@ -33,6 +33,7 @@ public sealed partial class PlayfabBase : Component
         line.Outbox.Merged += TakeUpMerged;
         line.Outbox.Claims(key => key == Constants.STARREWARDDATA, StarReward.Holds);
         line.Outbox.Claims(key => key == Constants.TIMEREPORTDATA, TimeReportData.HoldsBonus);
+        line.Outbox.Claims(key => key == Constants.EXTRADATA, ExtraDataManager.Holds);
         // A change of stars made later than it was booked, or in an earlier run, or a claim paid on another computer: the balance is
         // what the server says now.
         line.Outbox.AppliedUnheard += reply =>

@@ -28,7 +28,7 @@ public sealed class TimeReportManager : WeeklyReportPages
         // never reached it and no star was paid, so the week's bonus is still there to take.
         var claim = TimeReportData.BonusClaim(Cache.CurrentWeeklyTimeReport.WeekOfYearData);
         PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), claim,
-            Constants.TIME_REPORT_BONUS_STAR, ShowBonus, refused: () => MarkBonus(taken: false));
+            [Constants.TIME_REPORT_BONUS_STAR], ShowBonus, refused: () => MarkBonus(taken: false));
     }
 
     static void ShowBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
