@@ -49,6 +49,15 @@ public sealed class PaidOnceTests
         ["the shop's welcome, whose flag waits to reach the server"] =
             (mia => VisitShopWelcome(mia, path => path.Contains("UpdateUserData")), 200),
         ["the shop's welcome, while the server can't be reached"] = (mia => VisitShopWelcome(mia, path => path.StartsWith("/api/")), 200),
+        ["the shop's welcome, whose flag and stars reach the server but not their answers, and a restart"] = (mia =>
+        {
+            mia.Account.With(Constants.STARREWARDDATA, new StarReward { WelcomeStar = true, FirstRoutineSetting = true });
+            mia.SignIn(mia.Account, Device.EmptyScene).Network.LosesReplies =
+                path => path.Contains("UpdateUserData") || path.Contains("VirtualCurrency");
+            mia.Open(Constants.LANEK_SHOP_SCENE).Wait(30);
+            mia.Network.LosesReplies = _ => false;
+            mia.Restart();
+        }, 200),
         ["an edited money record saved again"] = (mia =>
         {
             mia.AtHomeWithMoney().Enter("Earning", "5", "Prizes").Wait(4);
