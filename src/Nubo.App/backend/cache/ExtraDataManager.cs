@@ -41,7 +41,8 @@ public static class ExtraDataManager
     /// <summary>
     /// Saves a change that gives a one-time or once-a-day reward of <paramref name="stars"/> (a part for each reward that it gives, each
     /// paid as a credit of its own), marked by <paramref name="key"/> at its new value: the stars are paid once the server has the
-    /// change, and not when it held the key at that value already, given on another computer. <paramref name="given"/> runs when the reward is this computer's, to show it; without a sign-in, at once.
+    /// change, and not when it held the key at that value already, given on another computer. <paramref name="given"/> runs when the
+    /// reward is this computer's, to show it; without a sign-in, at once.
     /// </summary>
     public static void SaveClaiming(string key, IEnumerable<int> stars, Action given)
     {
