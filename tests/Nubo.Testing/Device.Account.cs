@@ -94,6 +94,15 @@ public sealed partial class Device
 
     public Device WithMorningRoutine(params string[] tasks) => WithRoutine(ERoutineType.Morning, tasks);
 
+    /// <summary>Takes back a one-time reward, here and on the server, so that it can be earned.</summary>
+    public Device WithRewardToEarn(string flag) => Do(() =>
+    {
+        var cache = DataManager.Instance;
+        cache.StarRewardData.Set(flag, false);
+        cache.Save_StarRewardData();
+        NuboGeneral.SaveServer(Constants.STARREWARDDATA, cache.LoadString_StarRewardData());
+    }).Settle();
+
     /// <summary>Gives today's routine these tasks, here and on the server. Names that the catalogue lacks become own tasks.</summary>
     public Device WithRoutine(ERoutineType type, params string[] tasks) => WithRoutine(type, [.. tasks.Select(NewTask)]);
 

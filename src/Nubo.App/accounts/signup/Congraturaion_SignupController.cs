@@ -33,14 +33,15 @@ public sealed class Congraturaion_SignupController : SignupController_P
         // Stays set when the upload fails, so that pressing again still brings the stars.
         starsOwed = true;
         StartLoading();
-        cache.StarRewardData.WelcomeStar = true;
-        cache.SaveAndUpload_StarRewardData(
-            () =>
-            {
-                starsOwed = false;
-                HomeGifts.ShowWelcomeStars(GoToPreviousScene);
-            },
-            notGiven: reward => reward.WelcomeStar = false);
+        cache.ClaimStarReward(nameof(StarReward.WelcomeStar), Constants.SIGNUP_REWARD_STAR, () =>
+        {
+            starsOwed = false;
+            HomeGifts.ShowWelcomeStars(GoToPreviousScene);
+        }, held: () =>
+        {
+            starsOwed = false;
+            GoToPreviousScene();
+        });
     }
 
     public void GoToPreviousScene()

@@ -32,5 +32,13 @@ public sealed class StarReward
         return Json.Write(mine);
     }
 
+    /// <summary>Whether a stored copy of the flags has the one named <paramref name="flag"/> set: that reward was given.</summary>
+    public static bool Holds(string? text, string flag) =>
+        Utilities.SafeJsonDeserialize<StarReward>(text) is { } reward && Flags.FirstOrDefault(field => field.Name == flag) is { } named
+        && IsSet(named, reward);
+
+    /// <summary>Sets or clears the flag named <paramref name="flag"/>.</summary>
+    public void Set(string flag, bool given) => Flags.Single(field => field.Name == flag).SetValue(this, given);
+
     static bool IsSet(FieldInfo flag, StarReward reward) => (bool)flag.GetValue(reward)!;
 }

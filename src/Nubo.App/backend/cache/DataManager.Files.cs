@@ -56,25 +56,20 @@ public sealed partial class DataManager
     public void Init_StarRewardData() => starRewardFile.Write(StarRewardData = new());
 
     /// <summary>
-    /// Stores the one-time reward flags here and on the server; <paramref name="uploaded"/> runs once the server has them, or once
-    /// they wait in the outbox, which sends them before anything can read the flags again: the reward is claimed, and the caller pays
-    /// it then. When the server held them set already, another computer has claimed the reward, and nothing runs. When the upload is
-    /// refused, <paramref name="notGiven"/> clears the flag that was just set, so that it can still be earned.
+    /// Gives a one-time reward of <paramref name="stars"/> once for the account: sets its <paramref name="flag"/>, stores the flags
+    /// here and claims the reward on the server, which pays the stars once it has the flag, unless it held it set already.
+    /// <paramref name="given"/> runs when the reward is this computer's, at once or while the claim waits to be sent; it shows the
+    /// reward, whose stars are paid already. <paramref name="held"/> runs when another computer claimed it first. When the claim is
+    /// refused, the flag is cleared again, so that the reward can still be earned.
     /// </summary>
-    public void SaveAndUpload_StarRewardData(Action uploaded, Action<StarReward>? notGiven = null)
+    public void ClaimStarReward(string flag, int stars, Action given, Action? held = null)
     {
+        StarRewardData.Set(flag, true);
         Save_StarRewardData();
-        PlayfabManager.PlayFab.UpdateUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), reply =>
+        PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.STARREWARDDATA, LoadString_StarRewardData(), flag, [stars], given, held, () =>
         {
-            if (!Outbox.IsAlreadyHeld(reply))
-                uploaded();
-        }, () =>
-        {
-            if (notGiven is not null)
-            {
-                notGiven(StarRewardData);
-                Save_StarRewardData();
-            }
+            StarRewardData.Set(flag, false);
+            Save_StarRewardData();
         });
     }
 

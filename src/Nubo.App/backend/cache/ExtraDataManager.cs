@@ -38,6 +38,31 @@ public static class ExtraDataManager
         NuboGeneral.SaveServer(Constants.EXTRADATA, text);
     }
 
+    /// <summary>
+    /// Saves a change that gives a one-time or once-a-day reward of <paramref name="stars"/> (a part for each reward that it gives, each
+    /// paid as a credit of its own), marked by <paramref name="key"/> at its new value: the stars are paid once the server has the
+    /// change, and not when it held the key at that value already, given on another computer. <paramref name="given"/> runs when the
+    /// reward is this computer's, to show it; without a sign-in, at once.
+    /// </summary>
+    public static void SaveClaiming(string key, IEnumerable<int> stars, Action given)
+    {
+        var record = CheckAndLoad();
+        record.IncreaseVersion();
+        var text = Json.Write(record);
+        Prefs.SetString(PreferenceKey(), text);
+        if (NuboGeneral.IsLoggedIn && PlayfabManager.HasFacade)
+            PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.EXTRADATA, text, $"{key}={record.GetData(key)}", stars, given);
+        else
+            given();
+    }
+
+    /// <summary>Whether a stored copy holds the key of a claim at the claim's value: its reward was given.</summary>
+    public static bool Holds(string? text, string claim)
+    {
+        var at = claim.IndexOf('=');
+        return at > 0 && Utilities.SafeJsonDeserialize<Data>(text)?.GetData(claim[..at]) is { } value && value == claim[(at + 1)..];
+    }
+
     /// <summary>Forgets the record, so that the next use loads that of whoever is signed in then.</summary>
     public static void LogOut() => data.Value = null;
 

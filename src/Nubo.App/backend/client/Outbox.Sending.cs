@@ -16,6 +16,9 @@ public sealed partial class Outbox
     // The last one set first; a key that none names keeps the app's own write.
     readonly List<(Func<string, bool> Keys, Func<string?, string?, string?, string?> Merge)> mergers = [];
 
+    // The last one set first; a key that none names holds no claim.
+    readonly List<(Func<string, bool> Keys, Func<string?, string, bool> Holds)> claims = [];
+
     // What the server holds of the player's records as far as this device knows, kept up to date off the main thread.
     readonly Dictionary<string, string?> knownTexts = [];
 
@@ -35,7 +38,14 @@ public sealed partial class Outbox
     public static bool IsAlreadyHeld(object reply) => ReferenceEquals(reply, alreadyHeld);
 
     static void Post<TRequest, TReply>(Outbox outbox, Entry entry, Round round) where TRequest : IRequest<TReply> where TReply : class =>
-        outbox.line.SendWrite<TReply>(entry.Id, entry.Owner, () => round.HasStalled ? null : outbox.Versioned(entry.Read<TRequest>()),
+        outbox.line.SendWrite<TReply>(entry.Id, entry.Owner, () =>
+            {
+                if (round.HasStalled)
+                    return null;
+                var write = outbox.Versioned(entry.Read<TRequest>());
+                outbox.NoteHeldClaim(entry, write);
+                return write;
+            },
             (request, reply, error) =>
             {
                 if (reply is not null)
@@ -65,11 +75,41 @@ public sealed partial class Outbox
         }
         if (error is not null)
             Log.Warning($"{entry.Kind} was refused and is dropped: {error.Name}");
-        stored.Entries.Remove(entry);
-        StoreSoon();
-        Answer(entry, reply, error);
+        var at = stored.Entries.IndexOf(entry);
+        if (reply is not null && entry.Claim is { } claim && !entry.IsHeld && at >= 0)
+        {
+            // The claim is the player's: its pays take the write's place in one store, so that however the answer comes, they go once.
+            stored.Entries.RemoveAt(at);
+            stored.Entries.InsertRange(at, claim.Pays.Select(pay => PayOf(entry, pay)));
+            Store();
+        }
+        else
+        {
+            if (reply is not null && entry.IsHeld)
+                Log.Info($"The reward {entry.Claim!.Name} was given on another device already.");
+            stored.Entries.Remove(entry);
+            StoreSoon();
+        }
+        Answer(entry, reply is not null && entry.IsHeld ? alreadyHeld : reply, error);
         if (reply is not null)
             Flush();
+    }
+
+    static Entry PayOf(Entry claimed, Pay pay) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
+        JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), Wire.Json));
+
+    // Off the main thread, as the write goes: the server takes it only on the version it names, whose copy this device has read or
+    // written, so a claim that the copy holds was given before, on another device. The write goes on, if it adds anything, but pays
+    // nothing. Of a copy not known here, such as after a restart, this device made the claim on it.
+    void NoteHeldClaim(Entry entry, IRequest write)
+    {
+        if (entry.Claim is not { } claim || write is not UpdateUserDataRequest update)
+            return;
+        lock (versionsLock)
+        {
+            entry.IsHeld = KeysOf(update).Any(key => update.Versions?.ContainsKey(key) == true && knownTexts.TryGetValue(key, out var copy)
+                && claims.FirstOrDefault(known => known.Keys(key)).Holds?.Invoke(copy, claim.Name) == true);
+        }
     }
 
     void Answer(Entry entry, object? reply, ApiError? error)
@@ -82,6 +122,10 @@ public sealed partial class Outbox
                 caller.OnSaved(reply);
             else
                 caller.OnError(error!);
+        }
+        else if (reply is not null && entry.Owner == line.Entity)
+        {
+            AppliedUnheard?.Invoke(reply);
         }
         Changed?.Invoke();
     }

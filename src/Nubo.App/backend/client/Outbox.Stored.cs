@@ -127,6 +127,15 @@ public sealed partial class Outbox
         /// <summary>The server's copy of each key that the write was made on, as far as it was known; the base of a merge.</summary>
         public Dictionary<string, string?>? Bases { get; set; } = bases;
 
+        /// <summary>The one-time reward that the write claims, paid once it is applied.</summary>
+        public Claim? Claim { get; set; }
+
+        /// <summary>
+        /// Whether the server's copy that the write went on held its claim already: its caller hears so, and nothing is paid.
+        /// </summary>
+        [JsonIgnore]
+        public bool IsHeld { get; set; }
+
         [JsonIgnore]
         public bool IsSending { get; set; }
 
@@ -134,6 +143,11 @@ public sealed partial class Outbox
 
         public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
     }
+
+    // Each pay goes under an id chosen with the claim, so that however often the claim's answer comes, the stars are paid once.
+    sealed record Claim(string Name, List<Pay> Pays);
+
+    sealed record Pay(string Id, int Stars);
 
     sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
 

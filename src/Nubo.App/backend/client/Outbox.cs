@@ -48,6 +48,12 @@ public sealed partial class Outbox
     /// <summary>Raised on the main thread with a key and the merge of the app's write into a newer copy, which the app takes up.</summary>
     public event Action<string, string?>? Merged;
 
+    /// <summary>
+    /// Raised on the main thread with the reply to a write that nobody waits for any more: one answered as kept before, perhaps in an
+    /// earlier run, or the pay of a claim.
+    /// </summary>
+    public event Action<object>? AppliedUnheard;
+
     /// <summary>The signed-in player's writes that wait to be sent or answered.</summary>
     public int Waiting => stored.Entries.Count(entry => entry.Owner == line.Entity);
 
@@ -95,7 +101,37 @@ public sealed partial class Outbox
     /// error the write waits and goes again, its later success reaches nobody, and the answer is <see cref="Kept"/>; unless it is
     /// only in memory, which a restart would lose: then the answer is <see cref="NotKept"/>. Otherwise it is dropped.
     /// </summary>
-    public void Send<TReply>(IRequest<TReply> write, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class
+    public void Send<TReply>(IRequest<TReply> write, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class =>
+        Send(write, null, onSaved, onError);
+
+    /// <summary>
+    /// Sends a record write that claims a one-time reward, named <paramref name="claim"/> in the record (see <see cref="Claims"/>), of
+    /// <paramref name="stars"/>, one credit for each part. The stars are paid once the write is applied, and not at all when the
+    /// server's copy that it went on held the claim already: <paramref name="onSaved"/> then gets a reply for which
+    /// <see cref="IsAlreadyHeld"/> holds. The pay waits on disk with the write, so a restart neither loses it nor pays it twice.
+    /// Otherwise as <see cref="Send{TReply}"/>.
+    /// </summary>
+    public void SendClaim(
+        UpdateUserDataRequest write, string claim, IEnumerable<int> stars, Action<EmptyResult> onSaved, Action<ApiError> onError)
+    {
+        var pays = stars.Where(part => part > 0).Select(part => new Pay(Guid.NewGuid().ToString("N"), part)).ToList();
+        if (isDurable && line.Entity is not null)
+        {
+            Send(write, new Claim(claim, pays), onSaved, onError);
+            return;
+        }
+        line.Send(() => write, null, reply =>
+        {
+            foreach (var pay in pays)
+                line.Send(() => new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), null, null, _ => { });
+            onSaved(reply);
+        }, onError);
+    }
+
+    /// <summary>Sets how to tell that the server's copy of a key holds a claim: (the copy, the claim's name) to whether it does.</summary>
+    public void Claims(Func<string, bool> keys, Func<string?, string, bool> holds) => claims.Insert(0, (keys, holds));
+
+    void Send<TReply>(IRequest<TReply> write, Claim? claim, Action<TReply>? onSaved, Action<ApiError> onError) where TReply : class
     {
         if (!Takes(write) || line.Entity is not { } owner)
         {
@@ -103,7 +139,8 @@ public sealed partial class Outbox
             return;
         }
         var entry = new Entry(Guid.NewGuid().ToString("N"), owner, write.GetType().Name,
-            JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write));
+            JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write))
+        { Claim = claim };
         stored.Entries.Add(entry);
         notOnDisk.Add(entry);
         Store();

@@ -15,6 +15,31 @@ public sealed partial class PlayfabBase
                 failed?.Invoke();
             }));
 
+    /// <summary>
+    /// Writes one key that claims a one-time reward of <paramref name="stars"/> (one credit a part), which are paid once the server has
+    /// taken the write, and only when it did not hold <paramref name="claim"/> already. <paramref name="given"/> runs when the reward
+    /// is the player's: at once when the server is up, or, when the write waits in the outbox, with the quiet notice. The child sees
+    /// the reward for what they did at once, and the stars come when the server has it. <paramref name="held"/> runs when the server
+    /// held the claim, given on another computer, whose stars the balance then shows; <paramref name="refused"/> after the error popup.
+    /// </summary>
+    public void ClaimUserDataTitle(
+        string key, string content, string claim, IEnumerable<int> stars, Action given, Action? held = null, Action? refused = null) =>
+        BackendClient.Current.Outbox.SendClaim(new UpdateUserDataRequest(new() { [key] = content }, UserDataPermission.Public), claim,
+            stars, reply =>
+            {
+                if (!Outbox.IsAlreadyHeld(reply))
+                {
+                    given();
+                    return;
+                }
+                StarBalance.Reread();
+                held?.Invoke();
+            }, KeptAsSaved(given, error =>
+            {
+                errorCallbackUpdateUserDataTitle(error);
+                refused?.Invoke();
+            }));
+
     /// <summary>Reads one key of the signed-in player; the reply lacks it when the player does.</summary>
     public void GetDataTitle(string key, Action<GetUserDataResult>? success) =>
         Send(new GetUserDataRequest([key]), success, errorCallbackGetUserDataTitle);

@@ -31,6 +31,16 @@ public sealed partial class PlayfabBase : Component
         line.Outbox.Merge(key => key == Constants.TIMEROUTINEDATA, TimeRoutineData.Merge);
         line.Outbox.Merge(key => key == Constants.STARREWARDDATA, StarReward.Merge);
         line.Outbox.Merged += TakeUpMerged;
+        line.Outbox.Claims(key => key == Constants.STARREWARDDATA, StarReward.Holds);
+        line.Outbox.Claims(key => key == Constants.TIMEREPORTDATA, TimeReportData.HoldsBonus);
+        line.Outbox.Claims(key => key == Constants.EXTRADATA, ExtraDataManager.Holds);
+        // A change of stars made later than it was booked, or in an earlier run, or a claim paid on another computer: the balance is
+        // what the server says now.
+        line.Outbox.AppliedUnheard += reply =>
+        {
+            if (reply is ModifyUserVirtualCurrencyResult || Outbox.IsAlreadyHeld(reply))
+                StarBalance.Reread();
+        };
     }
 
     // What waits in the outbox goes again every little while, as well as with every sign-in.

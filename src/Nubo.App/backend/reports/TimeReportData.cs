@@ -30,6 +30,19 @@ public sealed class TimeReportData
         return merged;
     }
 
+    /// <summary>How a week's bonus is named when it is claimed.</summary>
+    public static string BonusClaim(WeekOfYearData week) => $"{week.Year}-{week.WeekOfYear}";
+
+    /// <summary>Whether a stored copy of the report has the bonus of the week that <paramref name="claim"/> names taken.</summary>
+    public static bool HoldsBonus(string? text, string claim)
+    {
+        var parts = claim.Split('-');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var year) || !int.TryParse(parts[1], out var week))
+            return false;
+        var report = Utilities.SafeJsonDeserialize<TimeReportData>(text);
+        return report?.ReportOfWeek(new() { Year = year, WeekOfYear = week })?.ReceiveBonus == true;
+    }
+
     /// <summary>A copy for reading: it lists the very same weekly reports.</summary>
     public TimeReportData DeepCopyTimeReportData() =>
         new() { StreakData = StreakData.DeepCopyStreakData(), WeeklyTimeReportList = [.. WeeklyTimeReportList] };

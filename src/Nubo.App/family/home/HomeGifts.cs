@@ -11,14 +11,12 @@ public static class HomeGifts
     static DateTime Today => NuboGeneral.InternetTime.Date;
     static string TodayText => Today.GetShortDateStringWithFormatDayMonthClearly();
 
-    /// <summary>Notes the welcome of a new user, and calls <paramref name="give"/> once the backend knows of it.</summary>
-    public static void WelcomeOnce(Action give)
+    /// <summary>Welcomes a new user with <paramref name="stars"/> once, and calls <paramref name="show"/> when they are theirs.</summary>
+    public static void WelcomeOnce(int stars, Action show)
     {
         var cache = DataManager.Instance;
-        if (cache.StarRewardData.WelcomeStar)
-            return;
-        cache.StarRewardData.WelcomeStar = true;
-        cache.SaveAndUpload_StarRewardData(give, notGiven: reward => reward.WelcomeStar = false);
+        if (!cache.StarRewardData.WelcomeStar)
+            cache.ClaimStarReward(nameof(StarReward.WelcomeStar), stars, show);
     }
 
     /// <summary>The popup that greets a new user and pays the welcome stars.</summary>
@@ -34,11 +32,14 @@ public static class HomeGifts
 
         var streak = int.TryParse(ExtraDataManager.GetData(DayCountKey), out var days) ? Math.Max(days, 0) : 0;
         var day = lastClaim == Today.AddDays(-1) ? streak + 1 : 1;
-        ScoreSystem.Record(day <= NumberedDays ? $"Daily Bonus - Day {day}" : "Daily Bonus - Daily");
-        ExtraDataManager.SetData(LastDayKey, TodayText, false);
-        ExtraDataManager.SetData(DayCountKey, $"{day}", true);
+        List<ToastManager.Config> rewards = [ScoreSystem.Get(day <= NumberedDays ? $"Daily Bonus - Day {day}" : "Daily Bonus - Daily")];
         if (day % 100 == 0)
-            ScoreSystem.Record("Hundreds-day with Nubo");
+            rewards.Add(ScoreSystem.Get("Hundreds-day with Nubo"));
+        ExtraDataManager.SetData(LastDayKey, TodayText, false);
+        ExtraDataManager.SetData(DayCountKey, $"{day}", false);
+        // Another computer may have taken today's bonus already: the server then pays nothing, and nothing shows.
+        ExtraDataManager.SaveClaiming(
+            LastDayKey, rewards.Select(reward => reward.earnStars), () => rewards.ForEach(ToastManager.ShowClaimed));
     }
 
     public static void GiveBirthdayGift()
@@ -46,8 +47,9 @@ public static class HomeGifts
         var born = ReadDate(DataManager.Instance.ProfileData.BirthDay);
         if ((born?.Month, born?.Day) != (Today.Month, Today.Day) || ClaimDate(BirthdayKey) == Today)
             return;
-        ExtraDataManager.SetData(BirthdayKey, TodayText, true);
-        ScoreSystem.Record("Birthday Gift");
+        var gift = ScoreSystem.Get("Birthday Gift");
+        ExtraDataManager.SetData(BirthdayKey, TodayText, false);
+        ExtraDataManager.SaveClaiming(BirthdayKey, [gift.earnStars], () => ToastManager.ShowClaimed(gift));
     }
 
     static DateTime? ClaimDate(string key) => ReadDate(ExtraDataManager.GetData(key));

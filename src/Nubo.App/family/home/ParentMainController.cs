@@ -63,7 +63,8 @@ public sealed partial class ParentMainController : Component
         if (NuboGeneral.IsLoggedIn)
         {
             ReadScoresAndGiveGifts();
-            HomeGifts.WelcomeOnce(() => ScoreSystem.Record("Welcome Star"));
+            var welcome = ScoreSystem.Get("Welcome Star");
+            HomeGifts.WelcomeOnce(welcome.earnStars, () => ToastManager.ShowClaimed(welcome));
         }
 
         var isParent = Cache.ProfileData.AccountMode == EAccountModeType.ParentAccount;

@@ -44,7 +44,12 @@ public sealed class ToastManager : Singleton<ToastManager>
     public static void Show(Config config) =>
         Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
 
-    public static void Show(string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null)
+    /// <summary>As <see cref="Show(Config)"/>, for a reward whose claim pays its stars: only its score is paid here.</summary>
+    public static void ShowClaimed(Config config) =>
+        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, starsArePaid: true);
+
+    public static void Show(
+        string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null, bool starsArePaid = false)
     {
         var toast = new Config
         {
@@ -63,7 +68,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         else
             Instance.Present(toast);
         if (!IsPlain(toast))
-            Pay(toast);
+            Pay(toast, starsArePaid);
     }
 
     /// <summary>Moves the toast out, and then shows the next.</summary>
@@ -112,10 +117,10 @@ public sealed class ToastManager : Singleton<ToastManager>
             ShowBothAmounts(stars, score);
     }
 
-    static void Pay(Config toast)
+    static void Pay(Config toast, bool starsArePaid)
     {
         var ((stars, score), both) = (AmountsOf(toast), !HasOneAmount(toast));
-        if (both || score <= 0)
+        if ((both || score <= 0) && !starsArePaid)
             NuboGeneral.AddStar(stars);
         if (both || score > 0)
             NuboGeneral.AddScore(score);

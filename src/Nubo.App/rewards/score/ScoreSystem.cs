@@ -30,8 +30,9 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
     {
         if (!string.IsNullOrEmpty(ExtraDataManager.GetData(extraDataKey)))
             return;
-        ExtraDataManager.SetData_True(extraDataKey, saveToServer: true);
-        Record(actionID);
+        var reward = Get(actionID);
+        ExtraDataManager.SetData_True(extraDataKey, saveToServer: false);
+        ExtraDataManager.SaveClaiming(extraDataKey, [reward.earnStars], () => ToastManager.ShowClaimed(reward));
     }
 
     /// <summary>Raises the level as far as the score reaches, with a reward for each step.</summary>

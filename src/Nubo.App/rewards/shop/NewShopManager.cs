@@ -151,12 +151,10 @@ public partial class NewShopManager : Component
         var cache = DataManager.Instance;
         if (!NuboGeneral.IsLoggedIn || cache.StarRewardData.WelcomeShop)
             return;
-        cache.StarRewardData.WelcomeShop = true;
-        cache.SaveAndUpload_StarRewardData(
+        cache.ClaimStarReward(nameof(StarReward.WelcomeShop), Constants.WELCOME_SHOP_REWARD_STAR,
             () => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.WelcomeShop,
-                "Be yourself", "Style is knowing\nwho you are!", Constants.WELCOME_SHOP_REWARD_STAR, Color.Rgb(0xFF6480)),
-            notGiven: reward => reward.WelcomeShop = false);
+                "Be yourself", "Style is knowing\nwho you are!", Constants.WELCOME_SHOP_REWARD_STAR, Color.Rgb(0xFF6480)));
     }
 
     void ShowQuitConfirm(bool on, bool willStay = false)

@@ -66,6 +66,13 @@ public static class StarBalance
         Read(() => { });
     }
 
+    /// <summary>Reads the balance after a change of it that went out with nobody waiting for its answer.</summary>
+    public static void Reread()
+    {
+        if (NuboGeneral.IsLoggedIn)
+            Read(() => { });
+    }
+
     static void Read(Action then)
     {
         var sent = creditsSent.Value;

@@ -1,8 +1,8 @@
 namespace Nubo.App;
 
 /// <summary>
-/// Celebrates a one-time reward for three seconds. Its caller has already marked the reward as given, so the popup pays at once,
-/// to whoever is signed in as it opens, and then only shows the stars; it runs its end action exactly once, however it goes away.
+/// Celebrates a one-time reward for three seconds. Its caller has claimed the reward, and the claim pays the stars once the server
+/// has it, so the popup only shows them; it runs its end action exactly once, however it goes away.
 /// </summary>
 public sealed class UIStarRewardController : TotalUIState_P
 {
@@ -35,13 +35,13 @@ public sealed class UIStarRewardController : TotalUIState_P
         SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
         m_NuboImage.Sprite = m_NuboSpriteArray[(int)spriteType];
         (m_TitleText.Value, m_InforText.Value, m_BackgroundImage.Color) = (title ?? "", infomation ?? "", backgroundColor);
-        m_StarPointTextOutLine.Value = m_StarPointText.Value = $"+ {starNumber}";
+        m_StarPoint = starNumber;
+        m_StarPointTextOutLine.Value = m_StarPointText.Value = $"+ {m_StarPoint}";
         m_StarPointAnimationObject.Node.Active = false;
         m_StarPointAnimationObject.Rewind();
         m_StarAnimation.Rewind();
 
-        (m_StarPoint, m_EndAction, m_BIsCanStart) = (starNumber, endAction, true);
-        SaveStar(m_StarPoint);
+        (m_EndAction, m_BIsCanStart) = (endAction, true);
         TotalUIController.Instance.StartTotalUIState(ETotalUIState.StarRewardPopup, false);
         StartSequence(FinishTask());
     }
@@ -71,7 +71,7 @@ public sealed class UIStarRewardController : TotalUIState_P
         endAction?.Invoke();
     }
 
-    /// <summary>Called by the badge's animation. The stars were paid as the popup opened.</summary>
+    /// <summary>Called by the badge's animation. The stars are paid by the reward's claim.</summary>
     public void IncreaseStarPoint()
     {
         m_StarAnimation.Play();

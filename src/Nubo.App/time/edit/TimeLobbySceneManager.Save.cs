@@ -108,11 +108,9 @@ public sealed partial class TimeLobbySceneManager
         if (Cache.StarRewardData.FirstRoutineSetting)
             return;
 
-        Cache.StarRewardData.FirstRoutineSetting = true;
-        Cache.SaveAndUpload_StarRewardData(() =>
+        Cache.ClaimStarReward(nameof(StarReward.FirstRoutineSetting), Constants.FIRST_ROUTINE_SETTING_STAR, () =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting",
-                Constants.FIRST_ROUTINE_SETTING_STAR, Color.Bytes(125, 209, 239)),
-            notGiven: reward => reward.FirstRoutineSetting = false);
+                Constants.FIRST_ROUTINE_SETTING_STAR, Color.Bytes(125, 209, 239)));
     }
 }

@@ -24,13 +24,14 @@ public sealed class TimeReportManager : WeeklyReportPages
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Time_Report_Celebrate);
         MarkBonus(taken: true);
-        // A week that waits in the outbox reaches the server marked as paid, so its bonus is paid then too. One that was refused
+        // The server pays the bonus once it has the week marked, unless another computer took it first. A week that was refused
         // never reached it and no star was paid, so the week's bonus is still there to take.
-        PlayfabManager.PlayFab.UpdateUserDataTitle(
-            Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), _ => PayBonus(), () => MarkBonus(taken: false));
+        var claim = TimeReportData.BonusClaim(Cache.CurrentWeeklyTimeReport.WeekOfYearData);
+        PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.TIMEREPORTDATA, Cache.LoadString_TimeReportData(), claim,
+            [Constants.TIME_REPORT_BONUS_STAR], ShowBonus, refused: () => MarkBonus(taken: false));
     }
 
-    static void PayBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+    static void ShowBonus() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
         TotalUIController.EStarRewardSprite.TimeReportBonus, "Proud of you", "You kept your promise!",
         Constants.TIME_REPORT_BONUS_STAR, Color.Rgb(0xFFD738));
 

@@ -168,12 +168,10 @@ public sealed class MakeMyTaskControl : Component
         var cache = DataManager.Instance;
         if (cache.StarRewardData.FirstMakeMyTask)
             return;
-        cache.StarRewardData.FirstMakeMyTask = true;
-        cache.SaveAndUpload_StarRewardData(() =>
+        cache.ClaimStarReward(nameof(StarReward.FirstMakeMyTask), Constants.FIRST_MAKE_MYTASK_STAR, () =>
             TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
                 TotalUIController.EStarRewardSprite.FirstMakeMyTask, "You made well!", "It's your first own task",
-                Constants.FIRST_MAKE_MYTASK_STAR, Color.Rgb(0x9A7FEE)),
-            notGiven: reward => reward.FirstMakeMyTask = false);
+                Constants.FIRST_MAKE_MYTASK_STAR, Color.Rgb(0x9A7FEE)));
     }
 
     void CheckName(string name)

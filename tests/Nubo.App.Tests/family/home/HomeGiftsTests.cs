@@ -37,6 +37,21 @@ public sealed class HomeGiftsTests
         Assert.Equal(StarsFor(mia, "Daily Bonus - Daily", "Hundreds-day with Nubo", "Level up"), StarsFromVisit(mia, daysLater: 1));
     }
 
+    // Both computers were open the day before; the next day the phone's home pays the day's bonus, and then the laptop's opens.
+    [Fact]
+    public void The_days_bonus_is_paid_once_on_two_computers()
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var before = phone.StarsOnServer;
+
+        phone.MoveClock(TimeSpan.FromDays(1)).Wait(2).Open(Constants.LANEK_LOBBY_SCENE).Wait(8);
+        laptop.Open(Constants.LANEK_LOBBY_SCENE).Wait(8);
+
+        var stars = before + StarsFor(phone, "Daily Bonus - Day 2");
+        Assert.Equal((stars, stars, stars), (phone.StarsOnServer, phone.Data.TotalStar, laptop.Data.TotalStar));
+    }
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("fr-FR")]

@@ -53,6 +53,26 @@ public class ScoreSystemTests
         Assert.Equal(Currencies.MostStarsPerReward, rewards.Max());
     }
 
+    // A reward that the extra data marks as given, such as a birthday first saved in the profile, on the phone and then on the laptop,
+    // which may not reach the server at the time.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_recorded_once_is_paid_once_on_two_computers(bool offline)
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var stars = phone.StarsOnServer + phone.Read(() => ScoreSystem.Get("Update birthday").earnStars);
+
+        phone.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle();
+        laptop.Network.IsOffline = offline;
+        laptop.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle().Wait(2);
+        laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal((stars, stars, stars), (phone.StarsOnServer, phone.Data.TotalStar, laptop.Data.TotalStar));
+    }
+
     [Fact]
     public void A_record_that_passes_three_thresholds_shows_three_level_ups_in_turn()
     {

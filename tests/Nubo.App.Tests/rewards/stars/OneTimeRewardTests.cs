@@ -26,6 +26,40 @@ public sealed class OneTimeRewardTests
         Assert.True(laptop.Data.StarRewardData is { WelcomeShop: true, FirstRoutineSetting: true });
     }
 
+    // The laptop saves its first routine while it can't reach the server, perhaps after the phone has claimed the reward, and perhaps
+    // restarts before the server is back: the reward is paid once, when the server takes its flag, and only when it lacked it.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_reward_claimed_offline_is_paid_once_the_server_takes_its_flag_and_only_if_it_lacked_it(bool phoneFirst, bool restart)
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene).WithMorningRoutine().WithTimeTutorialsRead();
+        phone.Account.With(Constants.STARREWARDDATA,
+            new StarReward { WelcomeStar = true, FirstMakeMyTask = true, TimeTaskTutorial = true, WelcomeShop = true });
+        phone.SignIn(phone.Account, Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
+        if (phoneFirst)
+            SaveARoutine(phone).WaitFor("Amazing!").WaitUntilGone("Amazing!");
+
+        laptop.MoveClock(TimeSpan.FromMinutes(2)).OnRoutineBoard().Tap("Add task").Tap(Teeth).Tap("Add to routine").WaitFor("07 : 05 AM");
+        laptop.Network.IsOffline = true;
+        laptop.Tap("Thursday").Tap("Save").WaitFor(KeptNotice.Text).Settle();
+        Assert.Equal(phoneFirst ? 100 : 0, phone.StarsOnServer);
+        if (restart)
+            laptop.Restart(whileOff: () => laptop.Network.IsOffline = false);
+        else
+            laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal(100, phone.StarsOnServer);
+        Assert.Equal(100, laptop.Data.TotalStar);
+        Assert.Equal(100, phone.Open(Constants.LANEK_LOBBY_SCENE).Settle().Data.TotalStar);
+        Assert.True(phone.Account.UserData<StarReward>(Constants.STARREWARDDATA).FirstRoutineSetting);
+        Assert.True(laptop.Data.StarRewardData.FirstRoutineSetting);
+    }
+
     public static TheoryData<string, bool> Flags
     {
         get
@@ -75,8 +109,7 @@ public sealed class OneTimeRewardTests
         var cache = DataManager.Instance;
         if (IsSet(cache.StarRewardData, flag))
             return;
-        typeof(StarReward).GetField(flag)!.SetValue(cache.StarRewardData, true);
-        cache.SaveAndUpload_StarRewardData(() => NuboGeneral.AddStar(stars), reward => typeof(StarReward).GetField(flag)!.SetValue(reward, false));
+        cache.ClaimStarReward(flag, stars, () => { });
     }).Settle();
 
     static bool IsSet(StarReward reward, string flag) => (bool)typeof(StarReward).GetField(flag)!.GetValue(reward)!;

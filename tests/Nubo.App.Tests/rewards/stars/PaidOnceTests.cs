@@ -22,8 +22,9 @@ public sealed class PaidOnceTests
             mia.Network.Rewrites = _ => null;
         }, 105),
         ["a one-time reward's popup, and logging out at once"] =
-            (mia => mia.Do(() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-                TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple))
+            (mia => mia.Do(() => DataManager.Instance.ClaimStarReward(nameof(StarReward.ReadingNews), 100, () =>
+                TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+                    TotalUIController.EStarRewardSprite.FirstRoutineSetting, "Amazing!", "It's your first setting", 100, Theme.Purple)))
                 .Wait(0.2).Do(NuboGeneral.LogOut).Wait(4), 200),
         ["the stars of a finished job, whose star card a change of scene puts away"] =
             (mia => mia.Do(() => EffectController.Instance.GiveStarAfterFinishingJob(30)).Open(Constants.LANEK_LOBBY_SCENE).Wait(4), 130),
@@ -48,6 +49,15 @@ public sealed class PaidOnceTests
         ["the shop's welcome, whose flag waits to reach the server"] =
             (mia => VisitShopWelcome(mia, path => path.Contains("UpdateUserData")), 200),
         ["the shop's welcome, while the server can't be reached"] = (mia => VisitShopWelcome(mia, path => path.StartsWith("/api/")), 200),
+        ["the shop's welcome, whose flag and stars reach the server but not their answers, and a restart"] = (mia =>
+        {
+            mia.Account.With(Constants.STARREWARDDATA, new StarReward { WelcomeStar = true, FirstRoutineSetting = true });
+            mia.SignIn(mia.Account, Device.EmptyScene).Network.LosesReplies =
+                path => path.Contains("UpdateUserData") || path.Contains("VirtualCurrency");
+            mia.Open(Constants.LANEK_SHOP_SCENE).Wait(30);
+            mia.Network.LosesReplies = _ => false;
+            mia.Restart();
+        }, 200),
         ["an edited money record saved again"] = (mia =>
         {
             mia.AtHomeWithMoney().Enter("Earning", "5", "Prizes").Wait(4);

@@ -2,7 +2,11 @@ namespace Nubo.App.Tests;
 
 public sealed class StarRewardTests : IDisposable
 {
+    // Rewards that nothing else claims, so that each test claims its own.
+    static readonly string[] Flags = [nameof(StarReward.ReadingNews), nameof(StarReward.FirstSharingAvatar)];
+
     readonly Device mia = Device.SignedIn("Mia", stars: 1000, scene: Device.EmptyScene);
+    int rewards;
     int ends;
     int stepsBack;
 
@@ -11,7 +15,7 @@ public sealed class StarRewardTests : IDisposable
     public void Dispose() => mia.Dispose();
 
     [Fact]
-    public void It_pays_as_it_opens_closes_after_three_seconds_and_leaves_the_back_key_to_the_screen()
+    public void Its_claim_pays_as_it_opens_it_closes_after_three_seconds_and_leaves_the_back_key_to_the_screen()
     {
         Assert.Equal(1150, mia.Do(Reward).Frames(1).StarsOnServer);
 
@@ -56,6 +60,8 @@ public sealed class StarRewardTests : IDisposable
         Assert.Equal((2, Vector2.One), (ends, counter.Node.Scale));
     }
 
-    void Reward() => TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
-        TotalUIController.EStarRewardSprite.WelcomeStar, "Hello!", "Nice to meet you", 150, Theme.Purple, () => ends++);
+    // As every one-time reward does: the claim pays, and opens the popup once the reward is the child's.
+    void Reward() => DataManager.Instance.ClaimStarReward(Flags[rewards++], 150, () =>
+        TotalUIController.Instance.StarPopup.ShowStarRewardPopup(
+            TotalUIController.EStarRewardSprite.WelcomeStar, "Hello!", "Nice to meet you", 150, Theme.Purple, () => ends++));
 }

@@ -27,7 +27,7 @@ public sealed class RoutineEditingTests
     public void Picked_tasks_are_saved_for_the_chosen_weekdays_and_the_first_save_is_rewarded_once()
     {
         using var mia = Mia();
-        mia.Data.StarRewardData.FirstRoutineSetting = false;
+        mia.WithRewardToEarn(nameof(StarReward.FirstRoutineSetting));
 
         Pick(mia, Teeth, Dress).WaitFor("07 : 15 AM").Tap("Thursday").Tap("Save").WaitFor("Amazing!").WaitUntilGone("Amazing!");
         mia.Tap("Edit").Tap("Delete").Tap("Save").Settle().Wait(3);
@@ -42,7 +42,7 @@ public sealed class RoutineEditingTests
     public void A_first_save_made_offline_pays_its_reward_once_the_server_is_back()
     {
         using var mia = Mia();
-        mia.Data.StarRewardData.FirstRoutineSetting = false;
+        mia.WithRewardToEarn(nameof(StarReward.FirstRoutineSetting));
 
         Pick(mia, Teeth).Settle().Network.IsOffline = true;
         mia.Tap("Save").Wait(5).Network.IsOffline = false;

@@ -40,6 +40,27 @@ public sealed class TimeReportTests
         Assert.True(mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().ReceiveBonus);
     }
 
+    // Both computers show the week ready to celebrate; the laptop celebrates after the phone, online or while it can't reach the server.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_weekly_bonus_celebrated_on_two_computers_is_paid_once(bool offline)
+    {
+        using var phone = OnReport(Mia().WithPlayedMorning(onTime: 7, overTime: 0, open: 3));
+        using var laptop = phone.SecondDevice(Constants.LANEK_REPORT_SCENE).Settle();
+
+        phone.Tap("Celebrate").WaitFor("Proud of you").WaitUntilGone("Proud of you").Settle();
+        laptop.Network.IsOffline = offline;
+        laptop.Tap("Celebrate").Settle().Wait(5);
+        laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal(100, phone.StarsOnServer);
+        Assert.Equal((100, 100), (phone.Data.TotalStar, laptop.Data.TotalStar));
+        var onServer = phone.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA);
+        Assert.True(onServer.ReportOfWeek(phone.Read(WeekOfYearData.Current))!.ReceiveBonus);
+    }
+
     [Theory]
     [InlineData(1, "1 Days")]
     [InlineData(2, "0 Days")]

@@ -36,7 +36,7 @@ public sealed class AddTaskTests
     public void An_own_task_is_made_rewarded_once_used_and_deleted_everywhere()
     {
         using var mia = Mia();
-        mia.Data.StarRewardData.FirstMakeMyTask = false;
+        mia.WithRewardToEarn(nameof(StarReward.FirstMakeMyTask));
 
         FillIn(OnAddPage(mia), "Juggle").Tap("Time").Pick("Task minutes", "6").Tap("Done").Tap("Save");
         mia.WaitFor("You made well!").WaitUntilGone("You made well!");
@@ -99,7 +99,7 @@ public sealed class AddTaskTests
     public void A_first_own_task_saved_offline_pays_its_stars_once_the_server_is_back()
     {
         using var mia = FillIn(OnAddPage(Mia()), "Juggle").Settle();
-        mia.Data.StarRewardData.FirstMakeMyTask = false;
+        mia.WithRewardToEarn(nameof(StarReward.FirstMakeMyTask));
 
         mia.Network.IsOffline = true;
         mia.Tap("Save").Wait(5).Network.IsOffline = false;

@@ -88,6 +88,6 @@ public sealed class MyLobbyController : Component
             return;
         // The news first: their loading circle would take the place of a welcome that came quickly.
         UnreadNews.CheckOnce((item, bonus) => m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus = bonus));
-        HomeGifts.WelcomeOnce(() => HomeGifts.ShowWelcomeStars(SetStarAmount));
+        HomeGifts.WelcomeOnce(Constants.SIGNUP_REWARD_STAR, () => HomeGifts.ShowWelcomeStars(SetStarAmount));
     }
 }
