@@ -10,8 +10,11 @@ static class DesktopHost
 
     public static void Run(LaunchRequest request)
     {
-        using var folder = DataFolder.Open(request.DataFolder);
+        using var folder = DataFolder.TryOpen(request.DataFolder) ?? HandOver(request);
+        if (folder is null)
+            return;
         ReminderAgent.Withdraw(folder.Path);
+        SecondStart.Withdraw(folder.Path);
         var settings = Settings.Read(folder, request.Settings);
         var remoteServer = settings.Host.ServerAddress();
         var log = new ConsoleLog(settings.Host.LogLevel);
@@ -39,6 +42,7 @@ static class DesktopHost
         using var hungUp = QuitOn(PosixSignal.SIGHUP, game);
         game.Await(icon, window.TakeIcon);
         notifier.Tapped += notice => NoticeTaps.BringForward(game, window.BringForward, notice);
+        using var secondStarts = SecondStart.Watch(folder.Path, game, scene => NoticeTaps.BringForward(window.BringForward, scene));
 
         var loop = new FrameLoop(game, window);
         loop.ShowFirstFrame();
@@ -47,6 +51,15 @@ static class DesktopHost
             loop.Run();
         window.Hide();
     }
+
+    /// <summary>
+    /// Another copy runs on the folder. It takes the scene asked for and comes forward, as the user expects of a click on a reminder or
+    /// on the app's icon; null then. The settings of a command line would not reach it, so such a start is turned away.
+    /// </summary>
+    static DataFolder? HandOver(LaunchRequest request) =>
+        request.Settings.Count == 0 && SecondStart.HandOver(DataFolder.FullPath(request.DataFolder), request.Scene)
+            ? null
+            : DataFolder.Open(request.DataFolder);
 
     static Game Launch(GameOptions options, AppSettings settings, Task<Uri> server, string? scene)
     {

@@ -16,11 +16,16 @@ sealed class DataFolder : IDisposable
 
     public string this[string name] => System.IO.Path.Combine(Path, name);
 
-    public static DataFolder Open(string path)
+    /// <summary>The folder, locked for this copy; a copy already running there turns this one away.</summary>
+    public static DataFolder Open(string path) =>
+        TryOpen(path) ?? throw new StartupException($"Nubo is already running with the data folder \"{FullPath(path)}\".");
+
+    /// <summary>The folder, locked for this copy, or null while another copy runs there.</summary>
+    public static DataFolder? TryOpen(string path)
     {
         try
         {
-            path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path));
+            path = FullPath(path);
             if (OperatingSystem.IsWindows())
                 Directory.CreateDirectory(path);
             else
@@ -29,7 +34,7 @@ sealed class DataFolder : IDisposable
             // Proving first that the folder takes a file leaves one reason for the lock to fail.
             using (var probe = File.Create(System.IO.Path.Combine(path, System.IO.Path.GetRandomFileName()), 0, FileOptions.DeleteOnClose))
                 probe.WriteByte(0);
-            return new DataFolder(path, Lock(path));
+            return Lock(path) is { } locked ? new DataFolder(path, locked) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -37,8 +42,10 @@ sealed class DataFolder : IDisposable
         }
     }
 
+    public static string FullPath(string path) => System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path));
+
     /// <summary>The system drops the lock with the process, so a crash leaves nothing to clear away.</summary>
-    static FileStream Lock(string path)
+    static FileStream? Lock(string path)
     {
         try
         {
@@ -46,7 +53,7 @@ sealed class DataFolder : IDisposable
         }
         catch (IOException)
         {
-            throw new StartupException($"Nubo is already running with the data folder \"{path}\".");
+            return null;
         }
     }
 
