@@ -3,7 +3,7 @@ namespace Nubo.Desktop;
 /// <summary>What a click on a notice does: it opens the app on the scene that the notice names, whether the app runs or not.</summary>
 static class NoticeTaps
 {
-    /// <summary>From the reminder agent, which has no window: the app starts on the scene, or a copy that runs comes forward there.</summary>
+    /// <summary>From the reminder agent, which has no window: the app starts on the scene, or a running copy comes forward there.</summary>
     public static void StartApp(string folder, LocalNotification notice) => AppCommand.Current.Start(AppArguments(folder, notice));
 
     public static string[] AppArguments(string folder, LocalNotification notice)

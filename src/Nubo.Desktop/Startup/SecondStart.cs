@@ -35,7 +35,7 @@ sealed class SecondStart : IDisposable
     /// <summary>The running copy's side: until disposed, each request reaches <paramref name="open"/> on the game's main thread.</summary>
     public static SecondStart Watch(string folder, Game game, Action<string?> open) => new(folder, game, open);
 
-    /// <summary>Called as the app starts: a request that a start left while it was ended itself asks for nothing any more.</summary>
+    /// <summary>Called as the app starts: a request still there was left for a copy that has ended, by a start that ended too.</summary>
     public static void Withdraw(string folder) => File.Delete(Path.Combine(folder, RequestName));
 
     /// <summary>

@@ -30,7 +30,10 @@ public sealed class SecondStartTests
         Assert.Equal(3, mia.LogLines.Count(line => line.Message.Contains("named no scene of the app", StringComparison.Ordinal)));
         Assert.Equal((0, Constants.LANEK_LOBBY_SCENE), (raised, mia.SceneName));
 
-        var reminder = new LocalNotification("Nubo", "Mia, time to brush your teeth!", default, TimeSpan.FromDays(7)) { Scene = TimeLobby };
+        var reminder = new LocalNotification("Nubo", "Mia, time to brush your teeth!", default, TimeSpan.FromDays(7))
+        {
+            Scene = TimeLobby,
+        };
         var clicked = StartProgram(NoticeTaps.AppArguments(mia.DataFolder, reminder));
 
         mia.WaitUntil(() => raised == 1).WaitForScene(TimeLobby);
@@ -51,13 +54,14 @@ public sealed class SecondStartTests
         Assert.Equal(0, await byHand.WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.Equal(Constants.LANEK_LOBBY_SCENE, mia.SceneName);
 
-        Assert.Equal(1, await StartProgram(["--data-dir", mia.DataFolder, "--server", "https://home.test"]).WaitAsync(TimeSpan.FromSeconds(20)));
+        var withAServer = StartProgram(["--data-dir", mia.DataFolder, "--server", "https://home.test"]);
+        Assert.Equal(1, await withAServer.WaitAsync(TimeSpan.FromSeconds(20)));
         mia.Frames(10);
         Assert.Equal(1, raised);
         Assert.False(File.Exists(Path.Combine(running.Path, SecondStart.RequestName)));
     }
 
-    /// <summary>The program's own entry, as the reminder agent or the user would start it, on a worker: it waits for the running copy.</summary>
+    /// <summary>The program's own entry, as the agent or the user starts it; on a worker, as it waits for the running copy.</summary>
     static Task<int> StartProgram(string[] arguments) =>
         Task.Run(() => (int)typeof(DataFolder).Assembly.EntryPoint!.Invoke(null, [arguments])!);
 }
