@@ -13,7 +13,9 @@ public sealed class FullDiskTests
         var before = Files(mia);
 
         mia.IsDiskFull = true;
-        mia.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save").Confirm("OK").Enter("Spending", "12", "Toys").Wait(10);
+        // Online the server has the record, though the disk has not: it is rewarded.
+        mia.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save").Confirm("OK").Enter("Spending", "12", "Toys")
+            .WaitFor("Spending recorded!").Wait(10);
 
         Assert.False(mia.Sees("Nubo can't save"));
         Assert.Equal(before, Files(mia));
