@@ -13,7 +13,9 @@ public sealed class FullDiskTests
         var before = Files(mia);
 
         mia.IsDiskFull = true;
-        mia.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save").Confirm("OK").Enter("Spending", "12", "Toys").Wait(10);
+        // Online the server has the record, though the disk has not: it is rewarded.
+        mia.WithMorningRoutine("Brush my teeth").WaitFor("Nubo can't save").Confirm("OK").Enter("Spending", "12", "Toys")
+            .WaitFor("Spending recorded!").Wait(10);
 
         Assert.False(mia.Sees("Nubo can't save"));
         Assert.Equal(before, Files(mia));
@@ -53,9 +55,30 @@ public sealed class FullDiskTests
         Assert.Equal([-50f, 3f], Json.Read<Book>(mia.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(Signed).Order());
         Assert.Equal([-50f, 3f], mia.Read(() => Book.Instance.Transactions.Select(Signed).Order().ToList()));
         Assert.Equal(starsSaved, mia.StarsOnServer);
-
-        static float Signed(TransactionData record) => record.transactionKind == TRANSACTION.EARNING ? -record.cost : record.cost;
     }
+
+    [Fact]
+    public void Offline_a_record_that_cannot_be_saved_pays_nothing_and_stays_open_to_be_saved_again()
+    {
+        using var mia = Device.SignedIn("Mia", stars: 100).WithRecords(Earned(50)).AtHomeWithMoney();
+        (mia.Network.IsOffline, mia.IsDiskFull) = (true, true);
+
+        mia.Enter("Earning", "5", "Prizes").WaitFor(FullDiskWarning.Message);
+        Assert.False(mia.Sees("Earning recorded!"));
+        Assert.Equal(100, mia.Data.TotalStar);
+        mia.Confirm("OK").Wait(3);
+        Assert.False(mia.Sees("Earning recorded!"));
+        Assert.True(mia.Sees("Save") && mia.Sees("+$5"));
+        Assert.Equal([-50f], mia.Read(() => Book.Instance.Transactions.Select(Signed).ToList()));
+
+        (mia.IsDiskFull, mia.Network.IsOffline) = (false, false);
+        mia.Tap("Save").WaitFor("Earning recorded!");
+        mia.Restart().AtHomeWithMoney();
+        Assert.Equal([-50f, -5f], Json.Read<Book>(mia.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(Signed).Order());
+        Assert.Equal(105, mia.StarsOnServer);
+    }
+
+    static float Signed(TransactionData record) => record.transactionKind == TRANSACTION.EARNING ? -record.cost : record.cost;
 
     static Dictionary<string, string> Files(Device device) =>
         Directory.GetFiles(device.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetFileName(file), File.ReadAllText);

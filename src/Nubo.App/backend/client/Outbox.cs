@@ -32,6 +32,11 @@ public sealed partial class Outbox
     int together;
     bool isStoreDue;
 
+    // What waits to learn whether the writes sent before it are kept: until Together ends, and then until the answers to those that
+    // are only in memory.
+    readonly List<(Action Kept, Action? Lost)> afterTogether = [];
+    readonly List<Watch> watches = [];
+
     // While a refused write is merged, nothing else of the player's goes out: it would be taken on the newer version unmerged.
     bool isMerging;
     double nextRetry;
@@ -74,8 +79,38 @@ public sealed partial class Outbox
             {
                 if (isStoreDue)
                     Store();
+                // What follows a kept change, such as its reward, often writes too: those writes go on disk together as well.
+                if (afterTogether.Count > 0)
+                    Together(WatchWaiting);
                 Flush();
             }
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="kept"/> once the writes sent so far are kept: at once when each is on disk, or else when those that are only
+    /// in memory have been answered. When one of those is answered <see cref="NotKept"/>, <paramref name="lost"/> runs instead. So a
+    /// reward, or a screen that says a change is saved, waits for the change's own answer only when its file could not be written.
+    /// </summary>
+    public void AfterKept(Action kept, Action? lost = null)
+    {
+        afterTogether.Add((kept, lost));
+        if (together == 0)
+            WatchWaiting();
+    }
+
+    // What a kept callback asks in turn, such as the reward of a change, follows that change.
+    void WatchWaiting()
+    {
+        var waiting = notOnDisk.Where(entry => callers.ContainsKey(entry.Id)).ToHashSet();
+        while (afterTogether.Count > 0)
+        {
+            var (kept, lost) = afterTogether[0];
+            afterTogether.RemoveAt(0);
+            if (waiting.Count == 0)
+                kept();
+            else
+                watches.Add(new([.. waiting], kept, lost));
         }
     }
 
@@ -144,7 +179,16 @@ public sealed partial class Outbox
         stored.Entries.Add(entry);
         notOnDisk.Add(entry);
         Store();
-        callers[entry.Id] = new(reply => onSaved?.Invoke((TReply)reply), error => onError(AnswerTo(entry, error)));
+        callers[entry.Id] = new(reply =>
+        {
+            Heard(entry, isLost: false);
+            onSaved?.Invoke((TReply)reply);
+        }, error =>
+        {
+            var answer = AnswerTo(entry, error);
+            Heard(entry, isLost: answer == NotKept || answer == BackendClient.Dropped);
+            onError(answer);
+        });
         // Nothing goes out before it is on disk.
         if (together == 0)
             Flush();
@@ -230,7 +274,33 @@ public sealed partial class Outbox
         return NotKept;
     }
 
+    // Before its caller hears: a screen that waits for the change then finds its reward settled.
+    void Heard(Entry entry, bool isLost)
+    {
+        foreach (var watch in watches.ToList())
+        {
+            if (!watch.Waiting.Remove(entry))
+                continue;
+            watch.IsLost |= isLost;
+            if (watch.Waiting.Count > 0)
+                continue;
+            watches.Remove(watch);
+            if (watch.IsLost)
+                watch.Lost?.Invoke();
+            else
+                watch.Kept();
+        }
+    }
+
     sealed record Pending(Action<object> OnSaved, Action<ApiError> OnError);
+
+    sealed class Watch(HashSet<Entry> waiting, Action kept, Action? lost)
+    {
+        public HashSet<Entry> Waiting { get; } = waiting;
+        public Action Kept { get; } = kept;
+        public Action? Lost { get; } = lost;
+        public bool IsLost { get; set; }
+    }
 
     // Once a write of a round has failed, the writes behind it wait for the next round, so that none overtakes an older one.
     sealed class Round

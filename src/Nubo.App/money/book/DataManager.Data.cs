@@ -96,7 +96,8 @@ public sealed partial class DataManager
         }
 
         /// <summary>Writes and uploads every part, and removes those that the book no longer fills.</summary>
-        public void SaveAll()
+        /// <param name="serverAlso">False writes the parts on this computer only.</param>
+        public void SaveAll(bool serverAlso = true)
         {
             if (this != shelf.Value.OwnBook)
             {
@@ -106,11 +107,11 @@ public sealed partial class DataManager
 
             var slices = SplitTransactionData(Transactions);
             var first = new Data { Settings = Settings, SavingGoals = SavingGoals, Categories = Categories, Transactions = slices[0] };
-            SavePart(first, 0, true);
+            SavePart(first, 0, serverAlso);
             for (var index = 1; index < slices.Count; index++)
-                SavePart(TextOfLaterPart(slices[index], index), index, true);
+                SavePart(TextOfLaterPart(slices[index], index), index, serverAlso);
             for (var index = slices.Count; index < maxTransactionFilesCount; index++)
-                SavePart("", index, true);
+                SavePart("", index, serverAlso);
             maxTransactionFilesCount = slices.Count;
         }
 

@@ -19,24 +19,38 @@ public sealed partial class DataManager
         ];
     }
 
-    /// <summary>Files a new record, or stores the edited copy of one from the book.</summary>
+    /// <summary>
+    /// Files a new record, or stores the edited copy of one from the book. Its reward comes once the change is kept, and then
+    /// <paramref name="answered"/> hears true; a screen that waits for the save gives it. When the change could be neither written
+    /// to disk nor sent, the book is taken back to what it was, so that the same record can be saved again, and it hears false.
+    /// </summary>
     /// <returns>False when nothing was stored: for a guest, and for an edit whose record is gone.</returns>
-    public bool SaveTransactionData(bool isEdit, ref TransactionData record)
+    public bool SaveTransactionData(bool isEdit, ref TransactionData record, Action<bool>? answered = null)
     {
         if (!RequireSignIn())
             return false;
+        var before = answered is null ? null : Records.ToList();
         if (!isEdit)
             Add(ref record);
         else if (!Replace(ref record))
             return false;
 
         var saved = record;
-        BackendClient.Current.Outbox.Together(() =>
+        var outbox = BackendClient.Current.Outbox;
+        outbox.Together(() =>
         {
             Commit();
-            if (!isEdit && !saved.IsBreakTheSaving)
-                Announce(saved);
-            Reward(saved, isNew: !isEdit);
+            outbox.AfterKept(() =>
+            {
+                if (!isEdit && !saved.IsBreakTheSaving)
+                    Announce(saved);
+                Reward(saved, isNew: !isEdit);
+                answered?.Invoke(true);
+            }, before is null ? null : () =>
+            {
+                TakeBack(before);
+                answered?.Invoke(false);
+            });
         });
         return true;
     }
@@ -50,6 +64,16 @@ public sealed partial class DataManager
         Renumber(record);
         Commit();
         ScoreSystem.Record(record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction");
+    }
+
+    // The server never had the change, and a restart would not find it: the book shows what there is, on the disk as in memory.
+    void TakeBack(List<TransactionData> before)
+    {
+        Records.Clear();
+        Records.AddRange(before);
+        SetLastSavingId();
+        SetTransactionData();
+        Book.SaveAll(serverAlso: false);
     }
 
     void Add(ref TransactionData record)

@@ -13,6 +13,8 @@ public sealed class DateView : EntryView
     public required SizeFitterButton btnFitDate;
     public required InputField mInputField1;
 
+    bool isSaving;
+
     DateTime mDate => mTransactionManager.GetTransactionDateTime();
     string mMessage => mInputField1.Value;
 
@@ -59,9 +61,25 @@ public sealed class DateView : EntryView
         BackView();
     }
 
+    // The step stays until the record is kept, so that one that could not be saved on this computer can be saved again.
     void Save()
     {
-        if (mTransactionManager.SaveTransactionInDateView(mDate, mMessage) && mTransactionManager.GetIsEditMode)
+        if (isSaving)
+            return;
+        var isEdit = mTransactionManager.GetIsEditMode;
+        isSaving = true;
+        if (mTransactionManager.SaveTransactionInDateView(mDate, mMessage, isKept => Answered(isKept, isEdit)))
+            return;
+        isSaving = false;
+        GoMainView();
+    }
+
+    void Answered(bool isKept, bool isEdit)
+    {
+        isSaving = false;
+        if (!isKept || IsDestroyed)
+            return;
+        if (isEdit)
         {
             Prefs.SetInt(MoneyPrefs.IsTransactionEdit, 1);
             Popups.PopComplete(GoMainView);

@@ -53,14 +53,18 @@ public sealed class TransactionManager : Component
 
     public void SaveTransactionInCategoryView(CategoryData category) => SetTransactionCategory(category);
 
-    /// <summary>Files the record. False when nothing was stored: for a guest, and for an edit whose record is gone.</summary>
-    public bool SaveTransactionInDateView(DateTime date, string memo)
+    /// <summary>
+    /// Files the record. False when nothing was stored: for a guest, and for an edit whose record is gone. Otherwise
+    /// <paramref name="answered"/> hears whether the record is kept: at once, unless it could not be written to disk; false when it
+    /// could not be sent either, and then the record can be saved again.
+    /// </summary>
+    public bool SaveTransactionInDateView(DateTime date, string memo, Action<bool> answered)
     {
         SetTransactionDateTime(date);
         SetTransactionMessage(memo);
         if (!isEditMode && GetTransactionCategory().IsSaving)
             mTransactionData.savingOrder = DataManager.Instance.AddSavingMessageCount();
-        return DataManager.Instance.SaveTransactionData(isEditMode, ref mTransactionData);
+        return DataManager.Instance.SaveTransactionData(isEditMode, ref mTransactionData, answered);
     }
 
     void Begin(TransactionData record, bool isEdit)

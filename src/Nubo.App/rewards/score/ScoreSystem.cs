@@ -14,8 +14,15 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
     public static ToastManager.Config Get(string actionID) => Array.Find(CheckAndLoad(), config => config.id == actionID)
         ?? throw new KeyNotFoundException("[ScoreSystem] Not found config of ID: " + actionID);
 
-    /// <summary>Rewards an action at once; its toast shows it when its turn comes.</summary>
-    public static void Record(string actionID) => ToastManager.Show(Get(actionID));
+    /// <summary>
+    /// Rewards an action once the change that it made is kept: at once, unless the change could not be written to disk, and then only
+    /// if the server has it. Its toast shows it when its turn comes.
+    /// </summary>
+    public static void Record(string actionID)
+    {
+        var reward = Get(actionID);
+        BackendClient.Current.Outbox.AfterKept(() => ToastManager.Show(reward));
+    }
 
     /// <summary>The total score at which a level is reached.</summary>
     public static int GetScoreOfLevel(int level) => level switch

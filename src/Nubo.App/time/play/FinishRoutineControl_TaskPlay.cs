@@ -15,6 +15,10 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
 
     bool m_BIsPerfectTimeBonus;
     bool isSaved;
+    bool isSettled;
+
+    /// <summary>Whether the save is kept, so that the bonus is given: null while one that could not be written to disk waits.</summary>
+    bool? isKept;
 
     public override void StatePlay()
     {
@@ -25,7 +29,7 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     public override void ResetStateOrNull()
     {
         SoundManager.Instance.PlaySE(SoundList.SUCCESS_SOUND);
-        isSaved = false;
+        (isSaved, isSettled, isKept) = (false, false, null);
         var routine = m_TimePlaySceneManager.RoutineData;
         m_BIsPerfectTimeBonus = routine.TaskDataList.All(task => task.FinishType == ETaskFinishType.OnTime);
         var bonus = m_BIsPerfectTimeBonus ? Constants.ROUTINE_FINISH_PERFECT_STAR : Constants.ROUTINE_FINISH_STAR;
@@ -35,7 +39,11 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     }
 
     /// <summary>Called by the reward count's animation.</summary>
-    public void IncreaseRoutineBonus() => PayReward();
+    public void IncreaseRoutineBonus()
+    {
+        if (isKept == true)
+            PayReward();
+    }
 
     public void BackToTimeLobby()
     {
@@ -56,16 +64,20 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     {
         SaveOnce();
         yield return Wait.Seconds(m_StartStarTime);
-        if (IsRewardOwed)
+        yield return Wait.Until(() => isKept is not null);
+        if (IsRewardOwed && isKept == true)
             ShowRewardCount();
         yield return Wait.Seconds(m_StateStayTime - m_StartStarTime);
         EndState();
     }
 
+    // Left before the save's answer came, the bonus follows it.
     void Settle()
     {
         SaveOnce();
-        PayReward();
+        isSettled = true;
+        if (isKept == true)
+            PayReward();
     }
 
     void SaveOnce()
@@ -74,5 +86,11 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
             return;
         isSaved = m_TimePlaySceneManager.RoutineData.RoutineFinish = true;
         m_TimePlaySceneManager.SaveRoutine();
+        BackendClient.Current.Outbox.AfterKept(() =>
+        {
+            isKept = true;
+            if (isSettled)
+                PayReward();
+        }, () => isKept = false);
     }
 }

@@ -23,8 +23,17 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
 
     /// <summary>Null while the backend has not answered.</summary>
     bool? wasSaved;
+
+    /// <summary>
+    /// Whether the save is kept, on disk or on the server, so that its reward is given: null while one that could not be written to
+    /// disk waits for its answer.
+    /// </summary>
+    bool? isKept;
     bool isMarked;
     int taskIndex;
+
+    /// <summary>The last task whose save was kept nowhere: played again, it pays its score as well.</summary>
+    int? lostTaskIndex;
 
     /// <summary>The last task whose stars reached the backend, which must not get them twice.</summary>
     int? paidTaskIndex;
@@ -41,11 +50,12 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
     {
         var task = m_TimePlaySceneManager.PlayedTask;
         var paysMoney = task.RewardType == ERewardType.Money;
-        (taskIndex, isMarked, wasSaved) = (World.Instance.PlayTaskIndex, false, null);
+        (taskIndex, isMarked, wasSaved, isKept) = (World.Instance.PlayTaskIndex, false, null, null);
         SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
 
-        // A task is played again after a failed save. Its score and its money were noted on the device the first time.
-        var isReplay = task.IsFinish;
+        // A task is played again after a failed save. Its score and its money were noted on the device the first time, unless the
+        // save was kept nowhere, which paid nothing.
+        var isReplay = task.IsFinish && lostTaskIndex != taskIndex;
         PromiseReward(task.RewardAmount, withScore: !isReplay);
         m_RewardIconImage.Sprite = paysMoney ? m_IconSprite_Money : m_IconSprite_Star;
         m_FinishTaskInforText.Node.Active = true;
@@ -64,7 +74,7 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
     public void IncreaseStarPoint()
     {
         var index = taskIndex;
-        if (!IsPaid)
+        if (!IsPaid && isKept == true)
             PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null, booked: () => paidTaskIndex = index);
     }
 
@@ -99,7 +109,8 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
     {
         SaveOnce();
         yield return Wait.Seconds(m_StarPoinTimeSec);
-        if (!IsPaid)
+        yield return Wait.Until(() => isKept is not null);
+        if (!IsPaid && isKept == true)
         {
             ShowRewardCount();
             m_FinishTaskInforText.Node.Active = false;
@@ -127,5 +138,11 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
                 play.MoveToNextTask();
             },
             onFailed: () => wasSaved = false);
+        var index = taskIndex;
+        BackendClient.Current.Outbox.AfterKept(() => isKept = true, () =>
+        {
+            (isKept, lostTaskIndex) = (false, index);
+            play.ReleaseBackKey();
+        });
     }
 }

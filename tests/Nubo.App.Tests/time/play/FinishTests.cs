@@ -76,6 +76,33 @@ public sealed class FinishTests : PlayTest
     }
 
     [Fact]
+    public void Offline_with_a_full_disk_a_finished_task_shows_no_stars_and_is_played_again()
+    {
+        mia.Previewing().PlayUntil(20);
+        (mia.Network.IsOffline, mia.IsDiskFull) = (true, true);
+
+        mia.Tap("Complete").WaitFor(FullDiskWarning.Title).Wait(2.5);
+        Assert.False(mia.Sees("+ 3"));
+        Assert.Equal((100, 0), mia.Read(() => (DataManager.Instance.TotalStar, DataManager.Instance.TotalScore)));
+        mia.Tap("OK").PlayUntil(1);
+        AssertSees("Brush my teeth", "1/2");
+
+        (mia.Network.IsOffline, mia.IsDiskFull) = (false, false);
+        mia.CompleteAfter(20).WaitFor("+ 3").WaitFor("10 minutes");
+        Assert.Equal((103, 3), (mia.StarsOnServer, mia.Account.Statistic("TotalScore")));
+    }
+
+    [Fact]
+    public void Offline_with_a_full_disk_a_finished_routine_gives_no_bonus()
+    {
+        mia.WithMorningRoutine("Brush my teeth").Previewing().CompleteAfter(20).WaitFor("Every task right on time!");
+        (mia.Network.IsOffline, mia.IsDiskFull) = (true, true);
+
+        mia.WaitFor(FullDiskWarning.Title).Tap("OK").WaitForScene(Lobby);
+        Assert.Equal((103, 3), mia.Read(() => (DataManager.Instance.TotalStar, DataManager.Instance.TotalScore)));
+    }
+
+    [Fact]
     public void Closing_the_app_during_the_fireworks_keeps_the_task_and_its_stars()
     {
         mia.Previewing().CompleteAfter(20).Restart(Lobby).Settle();
