@@ -94,6 +94,13 @@ public sealed partial class Outbox
     /// </summary>
     public void AfterKept(Action kept, Action? lost = null)
     {
+        // Within Together the change goes on disk at its end. The files it has written already tell whether it will: then what
+        // follows it goes with it, in the same write of the outbox's file.
+        if (together > 0 && !Game.Current.Files.IsBehind)
+        {
+            kept();
+            return;
+        }
         afterTogether.Add((kept, lost));
         if (together == 0)
             WatchWaiting();

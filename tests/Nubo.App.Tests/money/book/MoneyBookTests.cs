@@ -82,8 +82,7 @@ public class MoneyBookTests
 
         mia.Tap("Save").WaitFor("My money").Settle().Frames(2);
 
-        // Once for the record's parts, once for the reward that follows them onto the disk, and at most once for the answers.
-        Assert.InRange(mia.FilesWritten.Skip(written).Count(name => name == "outbox.json"), 1, 3);
+        Assert.InRange(mia.FilesWritten.Skip(written).Count(name => name == "outbox.json"), 1, 2);
         Assert.Equal(0, mia.Read(() => BackendClient.Current.Outbox.Waiting));
         // Only the part that changed goes to the server.
         Assert.Equal([Keeper.GetFileName(2, false)], PartsSent(mia, since: sent));
