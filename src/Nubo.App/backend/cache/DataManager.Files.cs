@@ -85,6 +85,7 @@ public sealed partial class DataManager
     public void Load_TimeRoutineData()
     {
         TimeRoutineData = weekFile.Read();
+        TimeRoutineData.KeepOneDayEach();
         if (TimeRoutineData.RoutineDataOfWeek.Count == 0)
             AddDefaultDays();
         OnWeekReplaced();
