@@ -81,6 +81,26 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_item_bought_on_one_computer_stays_bought_when_the_other_starts_again_and_its_shop_stops_selling_it()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+
+        // The avatar is looked at while the records are still on their way after the sign-in.
+        second.Restart(whileOff: () => second.Network.Hold("GetUserData"), Constants.LANEK_LOADING_SCENE).Wait(2);
+        second.Do(() => NewShopUserData.GetCharacter()).Wait(1);
+        second.Network.Release();
+        second.WaitForScene(Constants.LANEK_LOBBY_SCENE).Wait(30).Settle();
+
+        Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.Contains(9, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.FaceStyle)) ?? []);
+        Assert.Equal(450, second.StarsOnServer);
+    }
+
+    [Fact]
     public void A_purchase_that_did_not_get_through_is_neither_kept_nor_paid_later_and_buying_again_pays_once()
     {
         using var mia = InShop(stars: 1000);
