@@ -97,7 +97,25 @@ public class ShopTests
 
         Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
         Assert.Contains(9, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.FaceStyle)) ?? []);
+        Assert.False(second.Open(Shop).Wait(2).Sees("FaceStyle 9"));
         Assert.Equal(450, second.StarsOnServer);
+    }
+
+    [Fact]
+    public void An_outfit_saved_offline_goes_out_after_another_child_used_the_computer_and_keeps_what_was_bought_elsewhere()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        second.Network.IsOffline = true;
+        second.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").Wait(2);
+        second.Network.IsOffline = false;
+        second.SignIn(new TestAccount(second.Household, "Leo").Settled());
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.SignIn(first.Account).Wait(30).Settle();
+
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.True(Stored(first).character.isOnePieceCloth);
     }
 
     [Fact]

@@ -226,11 +226,11 @@ public sealed partial class Outbox
             var versions = new Dictionary<string, long>();
             foreach (var key in KeysOf(update).Distinct())
             {
-                if (entry.MadeOn?.GetValueOrDefault(key) is { } madeOn && madeOn.Reads != readChanges.GetValueOrDefault(key))
-                    versions[key] = madeOn.Version;
-                // After a read of every key, one that the read lacked was never written.
-                else if (stored.KnowsAllVersions || stored.Versions.ContainsKey(key))
-                    versions[key] = stored.Versions.GetValueOrDefault(key);
+                // A key of which no version is known here, say after another player used this device, counts as never written: a
+                // copy on the server has it merged, rather than overwritten by a device that never read it.
+                versions[key] = entry.MadeOn?.GetValueOrDefault(key) is { } madeOn && madeOn.Reads != readChanges.GetValueOrDefault(key)
+                    ? madeOn.Version
+                    : stored.Versions.GetValueOrDefault(key);
             }
             return update with { Versions = versions };
         }
