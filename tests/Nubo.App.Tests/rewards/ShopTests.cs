@@ -119,6 +119,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_open_shop_stops_selling_what_the_other_computer_bought_once_its_own_change_was_merged_with_it()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+
+        second.Network.IsOffline = true;
+        second.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").Wait(2).Tap("Closet").Tap("Face").Wait(1);
+        Assert.True(second.Sees("FaceStyle 9"));
+        second.Network.IsOffline = false;
+        second.Wait(30).Settle();
+
+        Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.False(second.Sees("FaceStyle 9"));
+    }
+
+    [Fact]
     public void A_purchase_that_did_not_get_through_is_neither_kept_nor_paid_later_and_buying_again_pays_once()
     {
         using var mia = InShop(stars: 1000);
