@@ -100,6 +100,7 @@ public sealed partial class Outbox
         public List<Entry> Entries { get; set; } = [];
         public EntityKey? VersionsOwner { get; set; }
         public Dictionary<string, long> Versions { get; set; } = [];
+        // Written still, for the files of earlier apps; a key of no known version now counts as never written either way.
         public bool KnowsAllVersions { get; set; }
     }
 
