@@ -81,6 +81,61 @@ public class ShopTests
     }
 
     [Fact]
+    public void An_item_bought_on_one_computer_stays_bought_when_the_other_starts_again_and_its_shop_stops_selling_it()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+
+        // The avatar is looked at while the records are still on their way after the sign-in.
+        second.Restart(whileOff: () => second.Network.Hold("GetUserData"), Constants.LANEK_LOADING_SCENE).Wait(2);
+        second.Do(() => NewShopUserData.GetCharacter()).Wait(1);
+        second.Network.Release();
+        second.WaitForScene(Constants.LANEK_LOBBY_SCENE).Wait(30).Settle();
+
+        Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.Contains(9, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.FaceStyle)) ?? []);
+        Assert.False(second.Open(Shop).Wait(2).Sees("FaceStyle 9"));
+        Assert.Equal(450, second.StarsOnServer);
+    }
+
+    [Fact]
+    public void An_outfit_saved_offline_goes_out_after_another_child_used_the_computer_and_keeps_what_was_bought_elsewhere()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        second.Network.IsOffline = true;
+        second.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").Wait(2);
+        second.Network.IsOffline = false;
+        second.SignIn(new TestAccount(second.Household, "Leo").Settled());
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.SignIn(first.Account).Wait(30).Settle();
+
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.True(Stored(first).character.isOnePieceCloth);
+    }
+
+    [Fact]
+    public void An_open_shop_stops_selling_what_the_other_computer_bought_once_its_own_change_was_merged_with_it()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+
+        second.Network.IsOffline = true;
+        second.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").Wait(2).Tap("Closet").Tap("Face").Wait(1);
+        Assert.True(second.Sees("FaceStyle 9"));
+        second.Network.IsOffline = false;
+        second.Wait(30).Settle();
+
+        Assert.Contains(9, Stored(second).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.False(second.Sees("FaceStyle 9"));
+    }
+
+    [Fact]
     public void A_purchase_that_did_not_get_through_is_neither_kept_nor_paid_later_and_buying_again_pays_once()
     {
         using var mia = InShop(stars: 1000);

@@ -22,6 +22,9 @@ public sealed partial class Outbox
     // What the server holds of the player's records as far as this device knows, kept up to date off the main thread.
     readonly Dictionary<string, string?> knownTexts = [];
 
+    // How often a read has brought a copy of a key other than the one known here: another device's, or the first since the start.
+    readonly Dictionary<string, int> readChanges = [];
+
     // The writes that stayed back behind one being merged: they go again after it, and are answered once applied.
     readonly List<Entry> heldByMerge = [];
 
@@ -42,7 +45,7 @@ public sealed partial class Outbox
             {
                 if (round.HasStalled)
                     return null;
-                var write = outbox.Versioned(entry.Read<TRequest>());
+                var write = outbox.Versioned(entry, entry.Read<TRequest>());
                 outbox.NoteHeldClaim(entry, write);
                 return write;
             },
@@ -182,6 +185,7 @@ public sealed partial class Outbox
                 write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
                 Wire.Json);
             entry.Bases = new(entry.Bases ?? []) { [key] = server };
+            entry.MadeOn?.Remove(key);
         }
         Log.Info($"{key} was changed elsewhere and is merged.");
         Merged?.Invoke(key, latest);
@@ -198,16 +202,36 @@ public sealed partial class Outbox
             return KeysOf(update).ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key));
     }
 
-    // Off the main thread, when the write's turn has come: the versions are those that the replies before it left.
-    IRequest Versioned(IRequest write)
+    // The version of each key that a write is made on, and how many other copies reads had brought by then.
+    Dictionary<string, MadeOn>? MadeOnOf(IRequest write)
+    {
+        if (write is not UpdateUserDataRequest update)
+            return null;
+        lock (versionsLock)
+        {
+            return KeysOf(update).Distinct().ToDictionary(key => key, key =>
+                new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key)));
+        }
+    }
+
+    // Off the main thread, when the write's turn has come: the versions are those that the replies before it left, as long as they
+    // come of this device's own writes. A read that brought another copy since the write was made, such as the read after a sign-in,
+    // does not make the write one made on that copy: it names the version it was made on, so that the server has it merged.
+    IRequest Versioned(Entry entry, IRequest write)
     {
         if (write is not UpdateUserDataRequest { Versions: null } update)
             return write;
         lock (versionsLock)
         {
-            // After a read of every key, one that the read lacked was never written.
-            var versions = KeysOf(update).Where(key => stored.KnowsAllVersions || stored.Versions.ContainsKey(key))
-                .ToDictionary(key => key, key => stored.Versions.GetValueOrDefault(key));
+            var versions = new Dictionary<string, long>();
+            foreach (var key in KeysOf(update).Distinct())
+            {
+                // A key of which no version is known here, say after another player used this device, counts as never written: a
+                // copy on the server has it merged, rather than overwritten by a device that never read it.
+                versions[key] = entry.MadeOn?.GetValueOrDefault(key) is { } madeOn && madeOn.Reads != readChanges.GetValueOrDefault(key)
+                    ? madeOn.Version
+                    : stored.Versions.GetValueOrDefault(key);
+            }
             return update with { Versions = versions };
         }
     }
@@ -223,7 +247,10 @@ public sealed partial class Outbox
                 (stored.Versions, stored.KnowsAllVersions) = ([], true);
             foreach (var key in (read.Keys ?? []).Concat(reply.Data.Keys).Concat(reply.Versions?.Keys ?? Enumerable.Empty<string>()).Distinct())
             {
-                knownTexts[key] = reply.Data.GetValueOrDefault(key)?.Value;
+                var text = reply.Data.GetValueOrDefault(key)?.Value;
+                if (!knownTexts.TryGetValue(key, out var known) || known != text)
+                    readChanges[key] = readChanges.GetValueOrDefault(key) + 1;
+                knownTexts[key] = text;
                 if ((reply.Versions?.GetValueOrDefault(key) ?? reply.Data.GetValueOrDefault(key)?.Version) is { } version)
                     stored.Versions[key] = version;
                 else

@@ -100,6 +100,7 @@ public sealed partial class Outbox
         public List<Entry> Entries { get; set; } = [];
         public EntityKey? VersionsOwner { get; set; }
         public Dictionary<string, long> Versions { get; set; } = [];
+        // Written still, for the files of earlier apps; a key of no known version now counts as never written either way.
         public bool KnowsAllVersions { get; set; }
     }
 
@@ -139,6 +140,12 @@ public sealed partial class Outbox
         [JsonIgnore]
         public bool IsSending { get; set; }
 
+        /// <summary>
+        /// What each key's copy was when the write was made, in this run; a write from an earlier run goes before anything is read.
+        /// </summary>
+        [JsonIgnore]
+        public Dictionary<string, MadeOn>? MadeOn { get; set; }
+
         IReadOnlyCollection<string>? keys;
 
         public T Read<T>() => Request.Deserialize<T>(Wire.Json)!;
@@ -148,6 +155,8 @@ public sealed partial class Outbox
     sealed record Claim(string Name, List<Pay> Pays);
 
     sealed record Pay(string Id, int Stars);
+
+    sealed record MadeOn(long Version, int Reads);
 
     sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
 

@@ -182,7 +182,7 @@ public sealed partial class Outbox
         }
         var entry = new Entry(Guid.NewGuid().ToString("N"), owner, write.GetType().Name,
             JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write))
-        { Claim = claim };
+        { Claim = claim, MadeOn = MadeOnOf(write) };
         stored.Entries.Add(entry);
         notOnDisk.Add(entry);
         Store();

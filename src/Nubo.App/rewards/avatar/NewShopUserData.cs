@@ -131,6 +131,7 @@ public static partial class NewShopUserData
             return;
         Prefs.SetString(PlayerPrefKey, merged);
         data.Value = null;
+        NewShopManager.Instance?.ListAgain();
     }
 
     static bool TakeBought(Data into, Data? other)

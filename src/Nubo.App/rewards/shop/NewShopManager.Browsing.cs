@@ -122,6 +122,13 @@ public partial class NewShopManager
         UpdateScroller(type);
     }
 
+    /// <summary>Lists the shelf again from the avatar record, which another device's purchases may have just joined.</summary>
+    public void ListAgain()
+    {
+        if (selectedType != Types.None)
+            UpdateScroller(selectedType);
+    }
+
     void UpdateScroller(Types type)
     {
         var listed = CurrentMode == Mode.MyCloth
