@@ -1,3 +1,4 @@
+using Nubo.Protocol;
 using static Nubo.App.NewShopCharacterController;
 using static Nubo.App.NewShopManager;
 
@@ -99,6 +100,25 @@ public class ShopTests
         Assert.Contains(9, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.FaceStyle)) ?? []);
         Assert.False(second.Open(Shop).Wait(2).Sees("FaceStyle 9"));
         Assert.Equal(450, second.StarsOnServer);
+    }
+
+    [Fact]
+    public void An_item_bought_on_one_computer_stays_bought_when_the_other_looks_at_its_avatar_before_its_sign_in_is_back()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+
+        second.Restart(whileOff: () => second.Network.Hold("Login"), Constants.LANEK_LOADING_SCENE).Wait(2);
+        second.Do(() => NewShopUserData.GetCharacter()).Wait(1);
+        second.Network.Release();
+        second.WaitForScene(Constants.LANEK_LOBBY_SCENE).Wait(30).Settle();
+        Assert.False(second.Open(Shop).Wait(2).Sees("FaceStyle 9"));
+        second.Tap("Closet").Tap("Clothes").Tap("Dress").Tap("Dress 1").Tap("Save").Wait(2).Settle();
+
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+        Assert.Contains(9, second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.FaceStyle)) ?? []);
     }
 
     [Fact]

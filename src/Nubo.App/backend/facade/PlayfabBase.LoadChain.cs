@@ -93,6 +93,7 @@ public sealed partial class PlayfabBase
             Prefs.SetString(Constants.LASTLOGIN, lastLogin);
         MoneyScene.DataManager.Data.HandleDataDownloadedFromServer(data);
         NuboGeneral.lastServerData = data;
+        NewShopUserData.LoadAgain();
 
         string? Text(string key) => data.GetValueOrDefault(key)?.Value;
     }

@@ -112,7 +112,13 @@ public static partial class NewShopUserData
             NuboGeneral.SaveServer(Constants.AVATARDATA, decryptedContent);
     }
 
-    public static void LogOut() => data.Value = null;
+    public static void LogOut() => LoadAgain();
+
+    /// <summary>
+    /// Loads the record afresh at its next use, once a sign-in has brought the server's copy: what was looked at before, such as a
+    /// guest's default avatar while the sign-in was on its way, is not the user's, and saved it would take their purchases away.
+    /// </summary>
+    public static void LoadAgain() => data.Value = null;
 
     /// <summary>Merges a write of the record into another device's newer copy: this outfit, and everything that either bought.</summary>
     public static string? Merge(string? older, string? theirs, string? ours)
