@@ -122,6 +122,29 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_computer_starting_again_sends_no_avatar_that_lacks_what_the_other_bought()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        // A read of all its records tells the second computer the avatar's newer version, but not its avatar.
+        second.Do(() => BackendClient.Current.Send(new GetUserDataRequest(), _ => { }, _ => { })).Wait(2).Settle();
+
+        second.Restart(whileOff: () => second.Network.Hold("GetUserData"), Constants.LANEK_LOADING_SCENE).Wait(2);
+        var sent = second.Network.Exchanges.Count;
+        second.Do(() => NewShopUserData.GetCharacter()).Wait(1);
+        second.Network.Release();
+        second.WaitForScene(Constants.LANEK_LOBBY_SCENE).Wait(30).Settle();
+
+        var avatars = second.Network.Exchanges.Skip(sent).Where(exchange => exchange.Path.EndsWith("/UpdateUserData", StringComparison.Ordinal))
+            .Select(exchange => Json.Read<UpdateUserDataRequest>(exchange.Request).Data?.GetValueOrDefault(Constants.AVATARDATA))
+            .OfType<string>().Select(Json.Read<NewShopUserData.Data>).ToList();
+        Assert.All(avatars, avatar => Assert.Contains(9, avatar.GetIdsBoughtItemOfType(Types.FaceStyle)!));
+        Assert.Contains(9, Stored(first).GetIdsBoughtItemOfType(Types.FaceStyle)!);
+    }
+
+    [Fact]
     public void An_outfit_saved_offline_goes_out_after_another_child_used_the_computer_and_keeps_what_was_bought_elsewhere()
     {
         using var first = InShop(stars: 1000);

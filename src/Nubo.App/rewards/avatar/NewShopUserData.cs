@@ -46,7 +46,10 @@ public static partial class NewShopUserData
         var joined = TakeBought(data.Value, data.Value == local ? server : local);
         var repaired = data.Value.ValidateAndHasChanges() | joined;
         var completed = GiveDefaults(NuboGeneral.GetGenderMaleOrFemale(EGenderType.Male));
-        if (repaired || completed || outcome is not (Outcome.Both_Null or Outcome.ServerVersion_EqualsTo_Local))
+        // Before the sign-in has brought the server's copy, the device's own may lack what another computer bought: it is shown, but
+        // written only once the two have been joined, when the sign-in loads the record again.
+        if (NuboGeneral.lastServerData is not null
+            && (repaired || completed || outcome is not (Outcome.Both_Null or Outcome.ServerVersion_EqualsTo_Local)))
             Save();
     }
 
