@@ -64,7 +64,10 @@ public static class ExtraDataManager
     }
 
     /// <summary>Forgets the record, so that the next use loads that of whoever is signed in then.</summary>
-    public static void LogOut() => data.Value = null;
+    public static void LogOut() => LoadAgain();
+
+    /// <summary>Loads the record afresh at its next use, once a sign-in has brought the server's copy to join the device's with.</summary>
+    public static void LoadAgain() => data.Value = null;
 
     /// <summary>Takes up a copy merged with another device's newer one; the next use reads it.</summary>
     public static void TakeUp(string? merged)
@@ -98,7 +101,9 @@ public static class ExtraDataManager
             Log.Info(reason);
 
         data.Value = chosen;
-        if (save)
+        // Before the sign-in has brought the server's copy, the device's own may lack a reward given on another computer: it is
+        // written only once the sign-in has loaded the record again.
+        if (save && NuboGeneral.lastServerData is not null)
             Save();
         return chosen;
     }

@@ -94,6 +94,7 @@ public sealed partial class PlayfabBase
         MoneyScene.DataManager.Data.HandleDataDownloadedFromServer(data);
         NuboGeneral.lastServerData = data;
         NewShopUserData.LoadAgain();
+        ExtraDataManager.LoadAgain();
 
         string? Text(string key) => data.GetValueOrDefault(key)?.Value;
     }

@@ -74,6 +74,30 @@ public class ScoreSystemTests
     }
 
     [Fact]
+    public void A_computer_starting_again_sends_no_extra_data_that_lacks_a_reward_given_on_the_other()
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var stars = phone.StarsOnServer + phone.Read(() => ScoreSystem.Get("Update birthday").earnStars);
+        phone.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle();
+        // A read of all its records tells the laptop the extra data's newer version, but not the extra data.
+        laptop.Do(() => BackendClient.Current.Send(new GetUserDataRequest(), _ => { }, _ => { })).Wait(2).Settle();
+
+        laptop.Restart(whileOff: () => laptop.Network.Hold("GetUserData"), Constants.LANEK_LOADING_SCENE).Wait(2);
+        var sent = laptop.Network.Exchanges.Count;
+        laptop.Do(() => ExtraDataManager.GetData("GotRewardWhenUpdateBirthday")).Wait(1);
+        laptop.Network.Release();
+        laptop.WaitForScene(Constants.LANEK_LOBBY_SCENE).Wait(10).Settle();
+        laptop.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle().Wait(2).Settle();
+
+        var written = laptop.Network.Exchanges.Skip(sent).Where(exchange => exchange.Path.EndsWith("/UpdateUserData", StringComparison.Ordinal))
+            .Select(exchange => Json.Read<UpdateUserDataRequest>(exchange.Request).Data?.GetValueOrDefault(Constants.EXTRADATA))
+            .OfType<string>().ToList();
+        Assert.All(written, text => Assert.Contains("GotRewardWhenUpdateBirthday", text, StringComparison.Ordinal));
+        Assert.Equal((stars, stars), (phone.StarsOnServer, laptop.Data.TotalStar));
+    }
+
+    [Fact]
     public void A_record_that_passes_three_thresholds_shows_three_level_ups_in_turn()
     {
         using var mia = Device.Fresh();
