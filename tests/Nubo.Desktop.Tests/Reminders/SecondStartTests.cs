@@ -15,11 +15,8 @@ public sealed class SecondStartTests
     [Fact]
     public async Task A_reminder_clicked_after_the_app_was_opened_by_hand_brings_its_window_forward_on_the_time_lobby()
     {
-        using var mia = Device.SignedIn("Mia");
-        var raised = 0;
-        using var running = DataFolder.Open(mia.DataFolder);
-        using var watch = SecondStart.Watch(running.Path, mia.Game, scene => NoticeTaps.BringForward(() => raised++, scene));
-        var request = Path.Combine(running.Path, SecondStart.RequestName);
+        using var app = new RunningApp();
+        var (mia, request) = (app.Mia, app.Request);
 
         // Only a scene's name is taken from the file, never a path or a command.
         foreach (var forged in (string[])[mia.DataFolder, $"{TimeLobby}; rm -rf ~", new string('x', 1000)])
@@ -28,7 +25,7 @@ public sealed class SecondStartTests
             mia.WaitUntil(() => !File.Exists(request)).Frames(2);
         }
         Assert.Equal(3, mia.LogLines.Count(line => line.Message.Contains("named no scene of the app", StringComparison.Ordinal)));
-        Assert.Equal((0, Constants.LANEK_LOBBY_SCENE), (raised, mia.SceneName));
+        Assert.Equal((0, Constants.LANEK_LOBBY_SCENE), (app.Raised, mia.SceneName));
 
         var reminder = new LocalNotification("Nubo", "Mia, time to brush your teeth!", default, TimeSpan.FromDays(7))
         {
@@ -36,7 +33,7 @@ public sealed class SecondStartTests
         };
         var clicked = StartProgram(NoticeTaps.AppArguments(mia.DataFolder, reminder));
 
-        mia.WaitUntil(() => raised == 1).WaitForScene(TimeLobby);
+        mia.WaitUntil(() => app.Raised == 1).WaitForScene(TimeLobby);
         Assert.Equal(0, await clicked.WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.False(File.Exists(request));
     }
@@ -44,21 +41,45 @@ public sealed class SecondStartTests
     [Fact]
     public async Task A_start_by_hand_brings_the_window_forward_unless_it_names_settings_that_the_running_copy_would_not_take()
     {
-        using var mia = Device.SignedIn("Mia");
-        var raised = 0;
-        using var running = DataFolder.Open(mia.DataFolder);
-        using var watch = SecondStart.Watch(running.Path, mia.Game, scene => NoticeTaps.BringForward(() => raised++, scene));
+        using var app = new RunningApp();
+        var mia = app.Mia;
 
         var byHand = StartProgram(["--data-dir", mia.DataFolder]);
-        mia.WaitUntil(() => raised == 1);
+        mia.WaitUntil(() => app.Raised == 1);
         Assert.Equal(0, await byHand.WaitAsync(TimeSpan.FromSeconds(20)));
         Assert.Equal(Constants.LANEK_LOBBY_SCENE, mia.SceneName);
 
         var withAServer = StartProgram(["--data-dir", mia.DataFolder, "--server", "https://home.test"]);
         Assert.Equal(1, await withAServer.WaitAsync(TimeSpan.FromSeconds(20)));
         mia.Frames(10);
-        Assert.Equal(1, raised);
-        Assert.False(File.Exists(Path.Combine(running.Path, SecondStart.RequestName)));
+        Assert.Equal(1, app.Raised);
+        Assert.False(File.Exists(app.Request));
+    }
+
+    /// <summary>Mia's app holding and watching its data folder, as the desktop app does, counting the raises of its window.</summary>
+    sealed class RunningApp : IDisposable
+    {
+        readonly DataFolder folder;
+        readonly IDisposable watch;
+
+        public RunningApp()
+        {
+            folder = DataFolder.Open(Mia.DataFolder);
+            watch = SecondStart.Watch(folder.Path, Mia.Game, scene => NoticeTaps.BringForward(() => Raised++, scene));
+        }
+
+        public Device Mia { get; } = Device.SignedIn("Mia");
+
+        public int Raised { get; private set; }
+
+        public string Request => Path.Combine(folder.Path, SecondStart.RequestName);
+
+        public void Dispose()
+        {
+            watch.Dispose();
+            folder.Dispose();
+            Mia.Dispose();
+        }
     }
 
     /// <summary>The program's own entry, as the agent or the user starts it; on a worker, as it waits for the running copy.</summary>
