@@ -43,19 +43,31 @@ public sealed record GetUserInventoryRequest : IRequest<GetUserInventoryResult>;
 
 public sealed record GetUserInventoryResult(Dictionary<string, int> VirtualCurrency);
 
-public sealed record AddUserVirtualCurrencyRequest(string VirtualCurrency, int Amount) : IRequest<ModifyUserVirtualCurrencyResult>;
+/// <summary>
+/// A change with a <c>Reason</c>, such as a task on a day, is made once for the player and that reason, whichever of their computers
+/// asks and however often: a repeat changes nothing and is answered with <c>AlreadyPaid</c>. The members left empty are left out
+/// of the body, so a change without them is sent as before.
+/// </summary>
+public sealed record AddUserVirtualCurrencyRequest(
+    string VirtualCurrency,
+    int Amount,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] string? Reason = null)
+    : IRequest<ModifyUserVirtualCurrencyResult>;
 
 /// <summary>
 /// Taking more than there is succeeds and leaves 0, as a cost such as quitting a routine does. A purchase is refused instead, with
-/// <see cref="ErrorCode.NotEnoughStars"/>; the flag is left out of a cost's body.
+/// <see cref="ErrorCode.NotEnoughStars"/>. A reason counts as for <see cref="AddUserVirtualCurrencyRequest"/>.
 /// </summary>
 public sealed record SubtractUserVirtualCurrencyRequest(
     string VirtualCurrency,
     int Amount,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsPurchase = false)
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool IsPurchase = false,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] string? Reason = null)
     : IRequest<ModifyUserVirtualCurrencyResult>;
 
-public sealed record ModifyUserVirtualCurrencyResult(int Balance);
+/// <summary><c>AlreadyPaid</c>: the change's reason had been paid before, and the balance is as it was.</summary>
+public sealed record ModifyUserVirtualCurrencyResult(
+    int Balance, [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool AlreadyPaid = false);
 
 public sealed record GetPlayerStatisticsRequest : IRequest<GetPlayerStatisticsResult>;
 

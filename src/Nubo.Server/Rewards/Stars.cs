@@ -19,14 +19,20 @@ static class Stars
         api.Write<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
         {
             RequireStars(request.VirtualCurrency);
+            PaidReasons.Check(request.Reason);
+            if (IsRepeat(call, request.Reason))
+                return Unchanged(call);
             return new(Add(call.Db, call.PlayerId, CheckReward(call.Db, call.PlayerId, request.Amount)));
         });
         api.Write<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>((call, request) =>
         {
             RequireStars(request.VirtualCurrency);
             var amount = CheckAmount(request.Amount);
-            if (request.IsPurchase && BalanceOf(call.Db, call.PlayerId) < amount)
+            PaidReasons.Check(request.Reason);
+            if (request.IsPurchase && BalanceOf(call.Db, call.PlayerId) < amount && !IsPaid(call, request.Reason))
                 throw new Refusal(ErrorCode.NotEnoughStars, "The balance can't pay for this.");
+            if (IsRepeat(call, request.Reason))
+                return Unchanged(call);
             return new(Change(call.Db, call.PlayerId, -amount));
         });
         functions.Read<GetUserCurrencyArguments>((call, arguments) =>
@@ -47,6 +53,13 @@ static class Stars
         db.Run($"UPDATE players SET stars = {balance} WHERE id = {playerId}");
         return balance;
     }
+
+    // A reason paid before changes nothing; a new one is noted in the same transaction as its change.
+    static bool IsRepeat(Call call, string? reason) => reason is not null && !PaidReasons.TakeFirst(call, Currencies.Stars, reason);
+
+    static bool IsPaid(Call call, string? reason) => reason is not null && PaidReasons.WasPaid(call, Currencies.Stars, reason);
+
+    static ModifyUserVirtualCurrencyResult Unchanged(Call call) => new(BalanceOf(call.Db, call.PlayerId), AlreadyPaid: true);
 
     static int BalanceOf(Sql db, string playerId) => (int)db.Number($"SELECT stars FROM players WHERE id = {playerId}");
 

@@ -229,6 +229,17 @@ static class Schema
         CREATE INDEX applied_requests_by_time ON applied_requests (applied);
         CREATE INDEX applied_requests_by_player ON applied_requests (player_id);
         """,
+        """
+        -- What was paid or charged for a reason that the app names, such as a task on a day or an allowance day, so that a second
+        -- computer of the same player, deciding on its own copy, has it paid once.
+        CREATE TABLE paid_reasons (
+            player_id TEXT NOT NULL REFERENCES players,
+            reason TEXT NOT NULL,
+            paid INTEGER NOT NULL,
+            PRIMARY KEY (player_id, reason)
+        ) STRICT, WITHOUT ROWID;
+        CREATE INDEX paid_reasons_by_time ON paid_reasons (paid);
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

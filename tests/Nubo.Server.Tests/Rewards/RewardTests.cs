@@ -42,6 +42,40 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_change_for_a_reason_is_made_once_whichever_computer_asks_and_however_often()
+    {
+        var mia = await SignUpAsync();
+        await mia.Send(new AddUserVirtualCurrencyRequest("ST", 100));
+
+        // Two computers finish the same task, each sending its own request; one of them twice, as an outbox would after a lost reply.
+        var paid = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => mia.Send(new AddUserVirtualCurrencyRequest("ST", 13, "task:a"))));
+        Assert.Equal((1, 113), (paid.Count(reply => !reply.AlreadyPaid), await mia.Stars()));
+        var broken = await mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 20, Reason: "goal:a"));
+        Assert.Equal((93, false), (broken.Balance, broken.AlreadyPaid));
+        Assert.Equal((93, true), await Reply(mia.Send(new SubtractUserVirtualCurrencyRequest("ST", 20, Reason: "goal:a"))));
+
+        // A reason names stars apart from other reasons: the same words for a cost and a credit are one reason.
+        Assert.True((await mia.Send(new AddUserVirtualCurrencyRequest("ST", 20, "goal:a"))).AlreadyPaid);
+        Assert.Equal((106, false), await Reply(mia.Send(new AddUserVirtualCurrencyRequest("ST", 13, "task:b"))));
+
+        // A purchase already paid is answered as paid, not refused, however little is left; a new one the balance can't pay is refused.
+        Assert.Equal((6, false), await Reply(mia.Send(Purchase("item:shirt"))));
+        Assert.Equal((6, true), await Reply(mia.Send(Purchase("item:shirt"))));
+        Assert.Equal(ErrorCode.NotEnoughStars, await mia.Try(Purchase("item:hat")));
+
+        // Another player's reasons are their own.
+        var leo = await SignUpAsync();
+        Assert.Equal((13, false), await Reply(leo.Send(new AddUserVirtualCurrencyRequest("ST", 13, "task:a"))));
+
+        foreach (var reason in new[] { "", new string('a', 201), "task:\n", "task:\0" })
+            Assert.Equal(ErrorCode.InvalidRequest, await mia.Try(new AddUserVirtualCurrencyRequest("ST", 1, reason)));
+        Assert.Equal(6, await mia.Stars());
+
+        static SubtractUserVirtualCurrencyRequest Purchase(string reason) => new("ST", 100, IsPurchase: true, Reason: reason);
+        static async Task<(int, bool)> Reply(Task<ModifyUserVirtualCurrencyResult> sent) => await sent is var r ? (r.Balance, r.AlreadyPaid) : default;
+    }
+
+    [Fact]
     public async Task A_player_gives_themselves_one_rewards_worth_at_most_and_never_beyond_the_largest_balance_or_score()
     {
         var (mia, boss) = (await SignUpAsync(), await SignUpOperatorAsync());

@@ -83,7 +83,7 @@ public sealed partial class Outbox
         {
             // The claim is the player's: its pays take the write's place in one store, so that however the answer comes, they go once.
             stored.Entries.RemoveAt(at);
-            stored.Entries.InsertRange(at, claim.Pays.Select(pay => PayOf(entry, pay)));
+            stored.Entries.InsertRange(at, claim.Pays.Select((pay, part) => PayOf(entry, pay, PayoutReason.Claim(claim.Name, part))));
             Store();
         }
         else
@@ -98,8 +98,9 @@ public sealed partial class Outbox
             Flush();
     }
 
-    static Entry PayOf(Entry claimed, Pay pay) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
-        JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), Wire.Json));
+    // The reason makes the server pay a claim once, also when two computers each judged it theirs.
+    static Entry PayOf(Entry claimed, Pay pay, string reason) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
+        JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars, reason), Wire.Json));
 
     // Off the main thread, as the write goes: the server takes it only on the version it names, whose copy this device has read or
     // written, so a claim that the copy holds was given before, on another device. The write goes on, if it adds anything, but pays

@@ -164,8 +164,11 @@ public sealed partial class Outbox
         }
         line.Send(() => write, null, reply =>
         {
-            foreach (var pay in pays)
-                line.Send(() => new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars), null, null, _ => { });
+            foreach (var (pay, part) in pays.Select((pay, part) => (pay, part)))
+            {
+                var credit = new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars, PayoutReason.Claim(claim, part));
+                line.Send(() => credit, null, null, _ => { });
+            }
             onSaved(reply);
         }, onError);
     }

@@ -45,18 +45,20 @@ public sealed partial class PlayfabBase
     }, errorCallbackGetInventory);
 
     /// <param name="booked">Runs once the change is sure to be made: applied, or waiting in the outbox to go again.</param>
-    public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null)
+    /// <param name="reason">What the stars are for, paid once by the server (see <see cref="PayoutReason"/>).</param>
+    public void AddStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null, string? reason = null)
     {
-        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
+        Send(new AddUserVirtualCurrencyRequest(Currencies.Stars, amount, reason), Booking(success, booked),
             KeptAsSaved(booked, errorCallbackAddStars));
         NuboGeneral.UpdateStarNumberInUI();
     }
 
     /// <param name="amount">The positive number of stars to take.</param>
     /// <param name="booked">As for <see cref="AddStars"/>.</param>
-    public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null) => Send(
-        new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount), Booking(success, booked),
-        KeptAsSaved(booked, errorCallbackSubstractStars));
+    /// <param name="reason">As for <see cref="AddStars"/>.</param>
+    public void SubtractStars(int amount, Action<ModifyUserVirtualCurrencyResult>? success, Action? booked = null, string? reason = null) =>
+        Send(new SubtractUserVirtualCurrencyRequest(Currencies.Stars, amount, Reason: reason), Booking(success, booked),
+            KeptAsSaved(booked, errorCallbackSubstractStars));
 
     /// <summary>
     /// Pays a purchase, which the server refuses with <see cref="ErrorCode.NotEnoughStars"/> when its balance can't. It goes straight

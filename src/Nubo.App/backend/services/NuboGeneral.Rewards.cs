@@ -21,16 +21,18 @@ public static partial class NuboGeneral
     /// <summary>When the backend's month turns. In another time zone that is hours before or after the device's.</summary>
     public static DateTimeOffset RewardMonthEnds { get => state.Value.RewardMonthEnds; set => state.Value.RewardMonthEnds = value; }
 
-    /// <summary>Gives stars, or takes as many of them as there are; nothing for a guest.</summary>
-    public static void AddStar(int amount)
+    /// <summary>
+    /// Gives stars, or takes them; nothing for a guest. The server's balance, which another computer may have changed, stops a cost at 0,
+    /// and pays a <paramref name="reason"/> (see <see cref="PayoutReason"/>) once, whichever computer asks first.
+    /// </summary>
+    public static void AddStar(int amount, string? reason = null)
     {
         if (!IsLoggedIn)
             return;
 
         var cache = DataManager.Instance;
-        var change = Math.Max(amount, -cache.TotalStar);
-        cache.TotalStar += change;
-        StarBalance.Credit(change);
+        cache.TotalStar = Math.Max(0, cache.TotalStar + amount);
+        StarBalance.Credit(amount, reason: reason);
     }
 
     /// <summary>Changes the total score and this month's, neither below 0; nothing for a guest.</summary>

@@ -16,17 +16,17 @@ public static class StarBalance
 
     /// <summary>
     /// Sends a signed change of the balance through the outbox. <paramref name="booked"/> runs once the change is sure to be made:
-    /// made, or waiting to go again.
+    /// made, or waiting to go again. A change for a <paramref name="reason"/> is made once for it, on whichever computer comes first.
     /// </summary>
-    public static void Credit(int change, Action? booked = null)
+    public static void Credit(int change, Action? booked = null, string? reason = null)
     {
         if (change == 0 || !PlayfabManager.HasFacade)
             return;
         var sent = ++creditsSent.Value;
         if (change > 0)
-            PlayfabManager.PlayFab.AddStars(change, reply => Take(reply.Balance, sent), Booked);
+            PlayfabManager.PlayFab.AddStars(change, reply => Take(reply.Balance, sent), Booked, reason);
         else
-            PlayfabManager.PlayFab.SubtractStars(-change, reply => Take(reply.Balance, sent), Booked);
+            PlayfabManager.PlayFab.SubtractStars(-change, reply => Take(reply.Balance, sent), Booked, reason);
 
         void Booked()
         {
