@@ -61,8 +61,10 @@ public sealed partial class DataManager
         if (GetNextAllowance() != today || GetLastAllowanceDate() >= today || Records.Exists(IsTodaysPayout))
             return false;
 
+        // Named by its day: a computer that pays it before it learns of another's payout adds nothing that the book keeps twice.
         var payout = new TransactionData(
-            Clock.Now, today, mAllowanceMoney, "", CategoryData.ALLOWANCE.Hash, TRANSACTION.EARNING, 0, PayoutMark);
+            Clock.Now, today, mAllowanceMoney, "", CategoryData.ALLOWANCE.Hash, TRANSACTION.EARNING, 0, PayoutMark)
+        { id = TransactionData.AllowanceName(today) };
         if (!SaveTransactionData(isEdit: false, ref payout))
             return false;
         SetLastAllowanceDate(today);

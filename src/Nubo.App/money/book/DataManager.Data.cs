@@ -66,9 +66,28 @@ public sealed partial class DataManager
 
         /// <summary>
         /// Merges a part that this device wrote into the copy that another device wrote since: the records are merged one by one, so
-        /// that what either added, changed or removed holds.
+        /// that what either added, changed or removed holds. What happens once is kept once (<see cref="KeepOnce"/>).
         /// </summary>
-        public static string? MergePart(string? older, string? theirs, string? ours) => RecordMerge.Merge(older, theirs, ours, records: true);
+        public static string? MergePart(string? older, string? theirs, string? ours) =>
+            KeepOnce(RecordMerge.Merge(older, theirs, ours, records: true));
+
+        // Both computers may have paid an allowance day, moved a work's pay or ended a goal before either learnt of the other's: of
+        // the records of one name the first stays, which is the server's, and of a goal in two forms the ended one.
+        static string? KeepOnce(string? merged)
+        {
+            if (Utilities.SafeJsonDeserialize<Data>(merged) is not { } part)
+                return merged;
+            var named = part.Transactions.Where(record => record.IsNamed).Select(record => record.id).ToList();
+            var goals = part.SavingGoals.Select(goal => goal.idx).ToList();
+            if (named.Count == named.Distinct().Count() && goals.Count == goals.Distinct().Count())
+                return merged;
+
+            HashSet<string> seen = [];
+            part.Transactions = part.Transactions.FindAll(record => !record.IsNamed || seen.Add(record.id));
+            part.SavingGoals = [.. part.SavingGoals.GroupBy(goal => goal.idx)
+                .Select(forms => forms.Where(goal => goal.isEnd).DefaultIfEmpty(forms.First()).First())];
+            return Json.Write(part);
+        }
 
         /// <summary>Takes up a merged part: its file, and the book read again from the files.</summary>
         public static void TakeUpPart(string key, string? text)

@@ -24,10 +24,12 @@ public sealed partial class DataManager
     /// <paramref name="answered"/> hears true; a screen that waits for the save gives it. When the change could be neither written
     /// to disk nor sent, the book is taken back to what it was, so that the same record can be saved again, and it hears false.
     /// </summary>
-    /// <returns>False when nothing was stored: for a guest, and for an edit whose record is gone.</returns>
+    /// <returns>
+    /// False when nothing was stored: for a guest, for an edit whose record is gone, and for a named record that the book holds already.
+    /// </returns>
     public bool SaveTransactionData(bool isEdit, ref TransactionData record, Action<bool>? answered = null)
     {
-        if (!RequireSignIn())
+        if (!RequireSignIn() || (!isEdit && IsRecorded(record)))
             return false;
         var before = answered is null ? null : Records.ToList();
         if (!isEdit)
@@ -55,6 +57,13 @@ public sealed partial class DataManager
         return true;
     }
 
+    /// <summary>Whether the book holds the record of something that happens once, made here or on another computer.</summary>
+    public static bool IsRecorded(TransactionData record)
+    {
+        var name = record.id;
+        return record.IsNamed && Records.Exists(stored => stored.id == name);
+    }
+
     public void DeleteTransaction(TransactionData record)
     {
         var position = Records.FindIndex(record.IsSameRecord);
@@ -79,7 +88,8 @@ public sealed partial class DataManager
     void Add(ref TransactionData record)
     {
         record.identity = new();
-        record.SetId(Clock.Now);
+        if (!record.IsNamed)
+            record.SetId(Clock.Now);
         // An empty date would read as today on every day to come.
         record.SetDate(record.GetDate());
         if (record.transactionKind == TRANSACTION.SAVING)
@@ -135,7 +145,8 @@ public sealed partial class DataManager
             App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}");
     }
 
-    // A record earns its stars once, when it is made: saving it again after an edit pays nothing.
+    // A record earns its stars once, when it is made: saving it again after an edit pays nothing, and a named one is paid by its name,
+    // which the server pays once, however many computers record it.
     static void Reward(TransactionData record, bool isNew)
     {
         var (tag, action) = record.transactionKind switch
@@ -149,6 +160,6 @@ public sealed partial class DataManager
             return;
         Analytics.LogEvent(tag, "Cost", record.cost);
         if (isNew)
-            ScoreSystem.Record(action);
+            ScoreSystem.Record(action, record.IsNamed ? PayoutReason.MoneyRecord(record.id) : null);
     }
 }

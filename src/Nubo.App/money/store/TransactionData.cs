@@ -9,7 +9,14 @@ public struct TransactionData
 
     static readonly int BreakHash = CategoryData.BREAK_THE_SAVING.Hash;
 
-    /// <summary>The time of day of its creation. Records of different days can share it.</summary>
+    // A time of day never begins with a word.
+    const string AllowancePrefix = "allowance ", WorkPrefix = "work ", GoalEndPrefix = "goal end ";
+    static readonly string[] NamePrefixes = [AllowancePrefix, WorkPrefix, GoalEndPrefix];
+
+    /// <summary>
+    /// The time of day of its creation, which records of different days can share; or, for a record of something that happens once
+    /// (an allowance day, a work's pay, a goal's end), its name (<see cref="IsNamed"/>).
+    /// </summary>
     public string id;
     public string date;
 
@@ -52,6 +59,12 @@ public struct TransactionData
     /// <summary>1 when the record puts its cost into the piggy bank, -1 when it takes it out, 0 when it is no saving.</summary>
     public readonly int OnPiggyBank => MoneySigns.OnPiggyBank(transactionKind, IsBreakTheSaving);
 
+    /// <summary>
+    /// Whether the record stands for something that happens once. Each computer that records it gives it the same name, so that the
+    /// book keeps one however many record it, and its reward is paid once.
+    /// </summary>
+    public readonly bool IsNamed => IsName(id);
+
     public readonly CategoryData GetCategoryData() => NewCategoryManager.GetCategoryData(categoryHash);
 
     /// <summary>Whether both are copies of one record of the book. The <see cref="id"/> cannot tell.</summary>
@@ -60,6 +73,16 @@ public struct TransactionData
     public readonly bool IsSavingOf(int goal) => transactionKind == TRANSACTION.SAVING && goalIdx == goal;
 
     public void SetId(DateTime time) => id = IdText(time);
+
+    /// <summary>The name of the payout of an allowance day.</summary>
+    public static string AllowanceName(DateTime day) => AllowancePrefix + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>The name of a work's pay, by the pay as it was noted when the work was finished.</summary>
+    public static string WorkName(TransactionData noted) =>
+        noted.IsNamed ? noted.id : $"{WorkPrefix}{noted.date} {noted.id} {noted.message}";
+
+    /// <summary>The name of the record that gives a goal's savings back when it ends.</summary>
+    public static string GoalEndName(SavingData goal) => $"{GoalEndPrefix}{goal.idx} {goal.startDate}";
 
     /// <summary>The time of creation on today's date; the earliest time when the id is empty or in a form unknown here.</summary>
     public readonly DateTime GetId() =>
@@ -94,6 +117,8 @@ public struct TransactionData
             Log.Debug($"{member} differs: {mine} | {theirs}");
         return same;
     }
+
+    static bool IsName(string? id) => id is not null && NamePrefixes.Any(prefix => id.StartsWith(prefix, StringComparison.Ordinal));
 
     static string IdText(DateTime time) => time.ToLongTimeString();
 }

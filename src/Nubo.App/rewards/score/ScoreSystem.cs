@@ -16,12 +16,13 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
 
     /// <summary>
     /// Rewards an action once the change that it made is kept: at once, unless the change could not be written to disk, and then only
-    /// if the server has it. Its toast shows it when its turn comes.
+    /// if the server has it. Its toast shows it when its turn comes. The stars of a <paramref name="reason"/> (see
+    /// <see cref="PayoutReason"/>) are paid or taken once, whichever computer asks first.
     /// </summary>
-    public static void Record(string actionID)
+    public static void Record(string actionID, string? reason = null)
     {
         var reward = Get(actionID);
-        BackendClient.Current.Outbox.AfterKept(() => ToastManager.Show(reward));
+        BackendClient.Current.Outbox.AfterKept(() => ToastManager.Show(reward, reason));
     }
 
     /// <summary>The total score at which a level is reached.</summary>

@@ -10,4 +10,10 @@ public static class PayoutReason
 {
     /// <summary>One part of a one-time reward whose flag a record write claims.</summary>
     public static string Claim(string name, int part) => $"claim:{name}:{part}";
+
+    /// <summary>The reward for a money record of something that happens once, such as an allowance day, by the record's name.</summary>
+    public static string MoneyRecord(string name) => $"money:{name}";
+
+    /// <summary>A reward or penalty that comes with a goal's end, by the name of the goal's end and the reward table's action.</summary>
+    public static string GoalEnd(string name, string action) => $"money:{name}:{action}";
 }

@@ -1,0 +1,122 @@
+using Nubo.App.MoneyScene;
+using static Nubo.App.Tests.MoneyTest;
+using static Nubo.Testing.MoneyBookSteps;
+using Book = Nubo.App.MoneyScene.DataManager.Data;
+using Keeper = Nubo.App.MoneyScene.DataManager;
+
+namespace Nubo.App.Tests;
+
+/// <summary>One child's money book on a desktop and a laptop: what follows from the book's state is paid once, on either.</summary>
+public class TwoComputersTests
+{
+    static List<TransactionData> BookOnServer(Device device) => device.Settle().Account.UserData<Book>("MoneyData").Transactions;
+
+    static List<TransactionData> OfCategory(Device device, CategoryData category) =>
+        BookOnServer(device).FindAll(record => record.categoryHash == category.Hash);
+
+    // What the laptop kept while offline goes at its next try.
+    static void BackOnline(Device laptop)
+    {
+        laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+    }
+
+    static string BalanceAtHome(Device device) => device.AtHomeWithMoney().ShownBalance;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_allowance_day_pays_once_whichever_computers_open_it(bool laptopOffline)
+    {
+        using var desktop = Mia().AtHomeWithMoney().Tap("Set allowance").Type("Amount", "5").Tap("Weekly").Tap("btnDow_2").Tap("Save");
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        laptop.Network.IsOffline = laptopOffline;
+
+        desktop.Tap("D-Day").WaitFor("Today's allowance is in your account!").Tap("Back");
+        laptop.Wait(2).Tap("D-Day").Wait(1).Tap("Back");
+        BackOnline(laptop);
+
+        Assert.Equal([5f], OfCategory(desktop, CategoryData.ALLOWANCE).Select(payout => payout.cost));
+        Assert.Equal(("$5", "$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_works_pay_enters_the_book_once(bool laptopOffline)
+    {
+        using var desktop = Mia().Do(() => Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Wash the dishes")).Settle();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene);
+        laptop.Network.IsOffline = laptopOffline;
+
+        desktop.AtHomeWithMoney();
+        laptop.Wait(2).AtHomeWithMoney();
+        BackOnline(laptop);
+
+        Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
+        Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_reached_goal_ends_once(bool laptopOffline, bool laptopOpensLater)
+    {
+        using var desktop = Mia().WithGoal("Stickers", 20, dueInDays: 5).WithRecords(Earned(30, 5), Saved(20, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene);
+        laptop.Network.IsOffline = laptopOffline;
+
+        desktop.AtHomeWithMoney().WaitFor("You made it!");
+        if (!laptopOpensLater)
+            laptop.AtHomeWithMoney().WaitFor("You made it!");
+        desktop.Confirm("OK!").Confirm("Check it out!").Settle();
+        if (laptopOpensLater)
+            Assert.False(laptop.AtHomeWithMoney().Wait(1).Sees("You made it!"));
+        else
+            laptop.Confirm("OK!").Confirm("Check it out!");
+        BackOnline(laptop);
+
+        Assert.Equal([20f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
+        Assert.Equal(("$30", "$30"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Achieve the Saving Goal", "Record a Saving transaction"), desktop.StarsGained());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_goal_broken_on_both_gives_back_what_was_saved_once(bool laptopOffline)
+    {
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 30).WithRecords(Earned(100, 5), Saved(15, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney().Tap("Savings").Tap("Goal bar");
+        laptop.Network.IsOffline = laptopOffline;
+
+        desktop.AtHomeWithMoney().Tap("Savings").Tap("Goal bar").Tap("Break this Goal").Confirm("Break it").Confirm("Check it out!");
+        laptop.Tap("Break this Goal").Confirm("Break it").Confirm("Check it out!");
+        BackOnline(laptop);
+
+        Assert.Equal([15f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
+        Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Break the Saving Goal", "Record a Saving transaction"), desktop.StarsGained());
+        Assert.False(laptop.Tap("Savings").Wait(1).Sees("Goal bar"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_goal_stopped_on_both_on_its_due_day_takes_its_penalty_once(bool laptopOffline)
+    {
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 0).WithRecords(Earned(100, 5), Saved(15, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney().WaitFor("Goal D-Day");
+        laptop.Network.IsOffline = laptopOffline;
+
+        desktop.AtHomeWithMoney().WaitFor("Goal D-Day").Confirm("Stop").WaitFor("You’ll do better next time").Confirm("Later");
+        laptop.Confirm("Stop").WaitFor("You’ll do better next time").Confirm("Later");
+        BackOnline(laptop);
+
+        Assert.Equal([15f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
+        Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(-50 + StarsFor("Record a Saving transaction"), desktop.StarsGained());
+    }
+}
