@@ -24,8 +24,12 @@ public sealed partial class DataManager
             return;
         foreach (var entry in entries)
         {
+            // Every computer whose copy still notes the pay moves it: named by the work, it enters the book once.
             if (Utilities.SafeJsonDeserialize<TransactionData>(entry) is { cost: > 0 } pay)
+            {
+                pay.id = TransactionData.WorkName(pay);
                 SaveTransactionData(isEdit: false, ref pay);
+            }
         }
         ExtraDataManager.SetData(PendingWorksKey, null, saveToServer: true);
     }

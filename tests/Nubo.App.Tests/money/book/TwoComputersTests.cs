@@ -56,6 +56,7 @@ public class TwoComputersTests
 
         Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
         Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
     }
 
     [Theory]
