@@ -169,7 +169,9 @@ public sealed partial class Outbox
     void MergeWaiting(string key, string? server, HashSet<Entry> merged, HashSet<Entry> adding)
     {
         var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
-        string? latest = null;
+        // With no write of the key waiting any more, as when a merge before this one found that they added nothing and took them
+        // out, the server's copy is what the app takes up.
+        var latest = server;
         var before = server;
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {

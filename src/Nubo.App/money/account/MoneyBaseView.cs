@@ -54,11 +54,14 @@ public abstract class MoneyBaseView : BaseView
         Popups.PopShortNotice(
             "You made it!", "You reached your goal!\nSavings will be moved to your Account.\nLet's check it out!", "OK!", Pose("TKD"), () =>
             {
-                // The reward goes with the end of the goal, which can happen only once.
-                ScoreSystem.Record("Achieve the Saving Goal");
-                FinishGoal();
+                // The reward goes with the end of the goal, which happens once, on whichever computer comes first.
+                var end = Book.GoalEndName;
+                var endedHere = FinishGoal();
+                if (endedHere)
+                    ScoreSystem.Record("Achieve the Saving Goal", PayoutReason.GoalEnd(end, "Achieve the Saving Goal"));
                 PopMovedSavings(this);
-                FeedManager.Instance.AnnounceFinishedGoal(ChildsName, goal);
+                if (endedHere)
+                    FeedManager.Instance.AnnounceFinishedGoal(ChildsName, goal);
             });
         Analytics.LogEvent(AnalysisTag.Money_Savings_AchievetheGoal, "OverMoney", Amounts.Round(Book.GetGoalMoney - goal.GetMoney()));
     }
@@ -96,27 +99,38 @@ public abstract class MoneyBaseView : BaseView
 
     void StopAtOnce()
     {
-        var title = Book.GetCurrentGoalData().title;
+        var (title, end) = (Book.GetCurrentGoalData().title, Book.GoalEndName);
+        if (!FinishGoal())
+        {
+            PopMovedSavings(this);
+            return;
+        }
         Popups.PopResultFail(
             () =>
             {
                 PopMovedSavings(this);
                 FeedManager.Instance.SetFailTheGoal(ChildsName, $"Failed to complete the Saving Goal\n: {title}");
             },
-            Pose("FizzetHi"));
-        FinishGoal();
+            Pose("FizzetHi"), PayoutReason.GoalEnd(end, "Fail"));
     }
 
     void StopOnSecondThought()
     {
-        Popups.PopResultFail(() => PopMovedSavings(this), Pose("FizzetHi"));
-        FinishGoal();
-        ScoreSystem.Record("Stop the Goal");
+        var end = Book.GoalEndName;
+        if (!FinishGoal())
+        {
+            PopMovedSavings(this);
+            return;
+        }
+        Popups.PopResultFail(() => PopMovedSavings(this), Pose("FizzetHi"), PayoutReason.GoalEnd(end, "Fail"));
+        ScoreSystem.Record("Stop the Goal", PayoutReason.GoalEnd(end, "Stop the Goal"));
     }
 
-    void FinishGoal()
+    /// <summary>False when another computer had ended the goal already: what comes with its end is not due here.</summary>
+    bool FinishGoal()
     {
-        Book.FinishGoal();
+        var endedHere = Book.FinishGoal();
         UpdateUI();
+        return endedHere;
     }
 }

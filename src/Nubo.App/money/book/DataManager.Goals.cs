@@ -60,23 +60,40 @@ public sealed partial class DataManager
             ScoreSystem.Record("Edit the Saving Goal");
     }
 
-    /// <summary>Records that the active goal's savings go back to the account. False when that was not stored.</summary>
+    /// <summary>
+    /// The name of the latest goal's end, which its rewards and penalties are paid by (<see cref="PayoutReason.GoalEnd"/>): each
+    /// computer that ends the goal names it alike.
+    /// </summary>
+    public string GoalEndName => TransactionData.GoalEndName(GetCurrentGoalData());
+
+    /// <summary>
+    /// Records that the active goal's savings go back to the account. False when that was not stored, or when the book holds that
+    /// record already, from this or another computer.
+    /// </summary>
     public bool BreakTheSaving()
     {
         var record = new TransactionData(
-            Clock.Now, Clock.Today, mGoalMoney, "", CategoryData.BREAK_THE_SAVING.Hash, TRANSACTION.SAVING, mLastSavingId, -1);
+            Clock.Now, Clock.Today, mGoalMoney, "", CategoryData.BREAK_THE_SAVING.Hash, TRANSACTION.SAVING, mLastSavingId, -1)
+        { id = GoalEndName };
         return SaveTransactionData(isEdit: false, ref record);
     }
 
-    /// <summary>Ends the active goal today and gives its savings back to the account.</summary>
-    public void FinishGoal()
+    /// <summary>
+    /// Ends the active goal today and gives its savings back to the account. False when there was none to end, or when another
+    /// computer had given them back already: then nothing comes back here, and the goal's rewards and penalties are not due again.
+    /// </summary>
+    public bool FinishGoal()
     {
-        if (!mIsSetGoal || !BreakTheSaving())
-            return;
+        if (!mIsSetGoal)
+            return false;
+        var givenBackElsewhere = IsRecorded(new() { id = GoalEndName });
+        if (!givenBackElsewhere && !BreakTheSaving())
+            return false;
         ResetSavingMessageCount();
         var goal = GetCurrentGoalData() with { isEnd = true };
         goal.SetEndDate(Clock.Today);
         EditSavingData(goal, recordScoreSystem: false);
+        return !givenBackElsewhere;
     }
 
     /// <summary>Deletes a goal with all its savings, for the price of one deletion.</summary>

@@ -23,8 +23,10 @@ public sealed class NoticePopup : TimedPopup
         oriPos = imgNubo.Node.AnchoredPosition;
     }
 
+    /// <param name="reason">Names what the stars are for, so that they go once (see <see cref="PayoutReason"/>); null for none.</param>
     public void Popup(
-        NOTICE notice, string title, string message, int stars, Color background, Sprite? sprite, Action? action, bool particle, bool cloud)
+        NOTICE notice, string title, string message, int stars, Color background, Sprite? sprite, Action? action, bool particle, bool cloud,
+        string? reason = null)
     {
         mNotice = notice;
         goStar.Active = stars != 0;
@@ -41,7 +43,7 @@ public sealed class NoticePopup : TimedPopup
         imgNubo.Strike(sprite, sprite?.Size is { X: > LargePicture } or { Y: > LargePicture } ? 1 / 3f : 0.5f);
         imgNubo.Node.AnchoredPosition = oriPos;
         (imgParticle.Node.Active, goCloud.Active, imgAwesome.Node.Active) = (particle, cloud, false);
-        Open(title, message, mNotice == NOTICE.FAIL ? -stars : stars, background, action);
+        Open(title, message, mNotice == NOTICE.FAIL ? -stars : stars, background, action, reason);
     }
 
     public void PopupAwesome(NOTICE notice, string title, string message, int stars, Color background, Sprite? sprite, Action? action)

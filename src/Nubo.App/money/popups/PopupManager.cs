@@ -48,12 +48,13 @@ public sealed class PopupManager : Component
     /// <summary>Adds the stars, or takes them for a failure. The action runs when the notice has closed.</summary>
     public void PopNotice(
         NOTICE notice, string title, string message, int stars, Color background, Sprite? sprite, Action? action,
-        bool particle = false, bool cloud = true) =>
-        mNoticePopup.Popup(notice, title, message, stars, background, sprite, action, particle, cloud);
+        bool particle = false, bool cloud = true, string? reason = null) =>
+        mNoticePopup.Popup(notice, title, message, stars, background, sprite, action, particle, cloud, reason);
 
-    public void PopResultFail(Action? action, Sprite? sprite) => PopNotice(
+    /// <summary>Takes the stars of a failure, once for its <paramref name="reason"/> when it has one (see <see cref="PayoutReason"/>).</summary>
+    public void PopResultFail(Action? action, Sprite? sprite, string? reason = null) => PopNotice(
         NOTICE.FAIL, "Fail", "You’ll do better next time", FailStars,
-        Color.Bytes(86, 229, 169), sprite ?? MoneyMascot.Pose("Fail"), action);
+        Color.Bytes(86, 229, 169), sprite ?? MoneyMascot.Pose("Fail"), action, reason: reason);
 
     public void PopComplete(Action? action) => mNoticePopup.PopupComplete(action);
 

@@ -17,12 +17,12 @@ public abstract class TimedPopup : BasePopup
 
     public override void OnBackKey() => btnAny.Clicked.Invoke();
 
-    protected void Open(string title, string message, int starChange, Color background, Action? action)
+    protected void Open(string title, string message, int starChange, Color background, Action? action, string? reason = null)
     {
         (txtTitle.Value, txtMessage.Value, imgBg.Color) = (title, message, background);
         txtMessage.Node.Active = message != "";
         if (starChange != 0)
-            NuboGeneral.AddStar(starChange);
+            NuboGeneral.AddStar(starChange, reason);
 
         CloseThen(btnAny, action);
         OnPopupEvent.Invoke();

@@ -142,8 +142,10 @@ public sealed class GoalView : BaseView
 
     void Break()
     {
-        ScoreSystem.Record("Break the Saving Goal");
+        var end = Book.GoalEndName;
         MoneyBaseView.PopMovedSavings(this);
-        Book.FinishGoal();
+        // Another computer may have ended the goal already: its penalty was taken there.
+        if (Book.FinishGoal())
+            ScoreSystem.Record("Break the Saving Goal", PayoutReason.GoalEnd(end, "Break the Saving Goal"));
     }
 }
