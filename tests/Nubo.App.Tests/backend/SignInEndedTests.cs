@@ -62,7 +62,8 @@ public class SignInEndedTests
         Assert.Equal(6, ana.StarsOnServer);
         Assert.Single(ana.Network.Exchanges, exchange => exchange.Path.EndsWith("LoginWithEmailAddress", StringComparison.Ordinal));
 
-        ana.MoveClock(TimeSpan.FromDays(91)).AtHomeWithMoney();
+        // The money scene stays open, so that nothing reads before the save finds the sign-in ended.
+        ana.MoveClock(TimeSpan.FromDays(91));
         var popups = WatchPopups(
             ana,
             whileDoing: () => ana.Tap("New record").Tap("Spending").Type("12.5").Tap("OK").Tap("Toys").Tap("OK").Tap("Save"),

@@ -70,9 +70,19 @@ public abstract class MoneyBaseView : BaseView
     {
         base.Init(_manager, _view);
         mTransactionController.Init(OnViewEvent.Invoke, _is_report_scene: false);
-        OnViewEvent.Add(CheckGoal);
-        OnViewEvent.Add(CheckYouMadeIt);
+        // The goal may have ended on another computer, or reached its target there: the checks look at the server's book. They
+        // come also when a view opened at once above this one, as a feed card's does.
+        OnViewEvent.Add(() => Book.ReadServerBook(changed =>
+        {
+            if (changed)
+                Redraw();
+            CheckGoal();
+            CheckYouMadeIt();
+        }));
     }
+
+    /// <summary>Shows the book again after another computer changed it.</summary>
+    protected virtual void Redraw() => UpdateUI();
 
     /// <summary>Shows the records, or <see cref="mEmpty"/> when there are none.</summary>
     protected void ShowRecords(List<TransactionData> records)

@@ -44,6 +44,17 @@ public sealed class AllowanceView : BaseView
         mInputField.Changed.Add(_ => OnAmountTyped());
         btnSave.SetClickEvent(Save);
         OnViewEvent.Add(Open);
+        // Another computer may have changed the settings, or paid the day already.
+        OnViewEvent.Add(() => Book.ReadServerBook(changed =>
+        {
+            if (!changed || !Node.Active)
+                return;
+            Book.LoadMoneySettingData();
+            SetMemberData();
+            if (Book.PayAllowanceIfDue())
+                imgPanel.Active = true;
+            UpdateUI();
+        }));
     }
 
     /// <summary>Remembers the settings, to tell later whether anything has changed.</summary>

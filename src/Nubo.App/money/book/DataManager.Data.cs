@@ -61,6 +61,26 @@ public sealed partial class DataManager
             maxTransactionFilesCount = count;
         }
 
+        /// <summary>The keys of the parts known to be stored, and of one more, which another computer may have begun.</summary>
+        public static List<string> PartKeys() => [.. Enumerable.Range(0, maxTransactionFilesCount + 1).Select(i => GetFileName(i, false))];
+
+        /// <summary>
+        /// Takes up the server's copy of the parts, under what waits to be sent, which is newer; true when that changed the book. A
+        /// server without the book leaves it as it is.
+        /// </summary>
+        public static bool TakeUpServerCopy(IReadOnlyDictionary<string, UserDataRecord> downloaded)
+        {
+            var records = BackendClient.Current.Outbox.WithWaiting(downloaded);
+            List<string> server = [];
+            while (records.GetValueOrDefault(GetFileName(server.Count, false))?.Value is { Length: > 0 } text)
+                server.Add(text);
+            var held = Enumerable.Range(0, maxTransactionFilesCount).Select(index => Files.Read(PartPath(index)) ?? "");
+            if (server.Count == 0 || server.SequenceEqual(held))
+                return false;
+            HandleDataDownloadedFromServer(records);
+            return true;
+        }
+
         /// <summary>Whether a user-data key is one of the parts of the user's book.</summary>
         public static bool IsPartKey(string key) => IndexOfPart(key) is not null;
 

@@ -62,6 +62,12 @@ public sealed class GoalView : BaseView
         btnSave.SetClickEvent(Save);
         btnBreakTheSaving.SetClickEvent(() => Popups.PopBreakThis(Break));
         OnViewEvent.Add(Open);
+        // The goal may have changed or ended on another computer.
+        OnViewEvent.Add(() => Book.ReadServerBook(changed =>
+        {
+            if (changed && Node.Active)
+                Open();
+        }));
     }
 
     public void UpdateUI()

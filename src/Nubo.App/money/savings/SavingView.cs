@@ -48,6 +48,9 @@ public sealed class SavingView : MoneyBaseView
         OnViewEvent.Add(() => TurnTo(mLimitIdx));
     }
 
+    // A goal that ended on another computer moves the last page on.
+    protected override void Redraw() => TurnTo(mLimitIdx);
+
     public override void UpdateUI()
     {
         mTextItem.SetMoney(Book.GetGoalMoney);
