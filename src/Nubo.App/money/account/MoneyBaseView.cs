@@ -94,9 +94,14 @@ public abstract class MoneyBaseView : BaseView
             ShowTransactionList(records);
     }
 
-    void OfferNewDate() => Popups.PopShortNotice(
-        "Make a new plan!", "I’ll give you more time.\nChange your due date\nand keep it up!", "Change the date", "Stop", Pose("RunWind"),
-        () => Popups.PopCalendar(CALENDAR.CHANGE_DATE, Clock.Today.AddDays(1), MoveDueDate), StopOnSecondThought, false);
+    // More time is asked once for each due day, on whichever computer, and costs its stars once.
+    void OfferNewDate()
+    {
+        var reason = PayoutReason.GoalEnd(Book.GoalEndName, $"More time {Book.GetCurrentGoalData().endDate}");
+        Popups.PopShortNotice(
+            "Make a new plan!", "I’ll give you more time.\nChange your due date\nand keep it up!", "Change the date", "Stop", Pose("RunWind"),
+            () => Popups.PopCalendar(CALENDAR.CHANGE_DATE, Clock.Today.AddDays(1), MoveDueDate, reason), StopOnSecondThought, false);
+    }
 
     void MoveDueDate(DateTime day)
     {

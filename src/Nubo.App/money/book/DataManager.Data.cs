@@ -92,21 +92,24 @@ public sealed partial class DataManager
             KeepOnce(RecordMerge.Merge(older, theirs, ours, records: true));
 
         // Both computers may have paid an allowance day, moved a work's pay or ended a goal before either learnt of the other's: of
-        // the records of one name the first stays, which is the server's, and of a goal in two forms the ended one.
+        // the records of one name the first stays, which is the server's, and of a goal in two forms (its number and its start tell
+        // it) the ended one.
         static string? KeepOnce(string? merged)
         {
             if (Utilities.SafeJsonDeserialize<Data>(merged) is not { } part)
                 return merged;
             var named = part.Transactions.Where(record => record.IsNamed).Select(record => record.id).ToList();
-            var goals = part.SavingGoals.Select(goal => goal.idx).ToList();
+            var goals = part.SavingGoals.Select(GoalOf).ToList();
             if (named.Count == named.Distinct().Count() && goals.Count == goals.Distinct().Count())
                 return merged;
 
             HashSet<string> seen = [];
             part.Transactions = part.Transactions.FindAll(record => !record.IsNamed || seen.Add(record.id));
-            part.SavingGoals = [.. part.SavingGoals.GroupBy(goal => goal.idx)
+            part.SavingGoals = [.. part.SavingGoals.GroupBy(GoalOf)
                 .Select(forms => forms.Where(goal => goal.isEnd).DefaultIfEmpty(forms.First()).First())];
             return Json.Write(part);
+
+            static (int, string) GoalOf(SavingData goal) => (goal.idx, goal.startDate);
         }
 
         /// <summary>Takes up a merged part: its file, and the book read again from the files.</summary>

@@ -96,13 +96,19 @@ public sealed partial class DataManager
         return !givenBackElsewhere;
     }
 
-    /// <summary>Deletes a goal with all its savings, for the price of one deletion.</summary>
+    /// <summary>
+    /// Deletes a goal with all its savings, for the price of one deletion, which a computer that deletes it too, before it learns of
+    /// this, does not take again.
+    /// </summary>
     public void DeleteGoalData(int goalIdx)
     {
-        if (Goals.RemoveAll(goal => goal.idx == goalIdx) == 0)
+        var position = SavingData.TryAndGetSavingDataIndexInListFromSavingGoalIndex(goalIdx);
+        if (position < 0)
             return;
+        var end = TransactionData.GoalEndName(Goals[position]);
+        Goals.RemoveAll(goal => goal.idx == goalIdx);
         Records.RemoveAll(record => record.IsSavingOf(goalIdx));
         Commit();
-        ScoreSystem.Record("Delete the Break Saving record");
+        ScoreSystem.Record("Delete the Break Saving record", PayoutReason.GoalEnd(end, "Delete the Break Saving record"));
     }
 }

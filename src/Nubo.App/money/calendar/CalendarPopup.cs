@@ -12,7 +12,7 @@ public sealed class CalendarPopup : BasePopup
 
     DateTime mDate => mCalendarController.GetDate;
 
-    public void Popup(CALENDAR mode, DateTime date, Action<DateTime>? action)
+    public void Popup(CALENDAR mode, DateTime date, Action<DateTime>? action, string? reason = null)
     {
         mCalendarController.Init(mCalendar = mode, date);
         CloseThen(btnOk, () =>
@@ -21,7 +21,7 @@ public sealed class CalendarPopup : BasePopup
             {
                 PopupManager.Instance.PopNotice(
                     NOTICE.FAIL, "HaHaHa", "I am stealing your stars!", StarsForMoreTime,
-                    NoticePopup.Violet, MoneyMascot.Pose("Fail"), null);
+                    NoticePopup.Violet, MoneyMascot.Pose("Fail"), null, reason: reason);
             }
             action?.Invoke(mDate);
         });

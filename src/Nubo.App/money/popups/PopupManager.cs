@@ -73,7 +73,9 @@ public sealed class PopupManager : Component
     public void PopCurrencyPicker(Action? action) => mCurrencyPickerPopup.Popup(action);
 
     /// <summary><paramref name="date"/> is the first day on offer. A record's date is chosen from today backwards instead.</summary>
-    public void PopCalendar(CALENDAR mode, DateTime date, Action<DateTime>? action) => mCalendarPopup.Popup(mode, date, action);
+    /// <param name="reason">For a new due day, what its cost in stars is for, so that it is taken once (see <see cref="PayoutReason"/>).</param>
+    public void PopCalendar(CALENDAR mode, DateTime date, Action<DateTime>? action, string? reason = null) =>
+        mCalendarPopup.Popup(mode, date, action, reason);
 
     public void PopSavingGoal() => mSavingGoalPopup.Popup();
 

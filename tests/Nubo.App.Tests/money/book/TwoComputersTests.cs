@@ -120,4 +120,67 @@ public class TwoComputersTests
         Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(-50 + StarsFor("Record a Saving transaction"), desktop.StarsGained());
     }
+
+    [Fact]
+    public void An_ended_goal_deleted_on_both_costs_its_stars_once()
+    {
+        var bike = new SavingData(0, "Bike", 90, Household.DefaultStart.AddMonths(-1), Household.DefaultStart.Date, isEnd: true);
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 0, ended: true).WithRecords(
+            Earned(100, 5), Saved(15, 4), GivenBack(15) with { id = TransactionData.GoalEndName(bike) });
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+
+        foreach (var computer in new[] { desktop.AtHomeWithMoney(), laptop })
+            computer.Tap("Empty Piggy").Tap("Delete").Confirm("Delete").Settle();
+
+        Assert.Equal([100f], BookOnServer(desktop).Select(record => record.cost));
+        Assert.Equal(StarsFor("Delete the Break Saving record"), desktop.StarsGained());
+    }
+
+    [Fact]
+    public void More_time_for_a_goal_asked_on_both_costs_its_stars_once()
+    {
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 0).WithRecords(Earned(100, 5), Saved(15, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney().WaitFor("Goal D-Day");
+
+        foreach (var computer in new[] { desktop.AtHomeWithMoney().WaitFor("Goal D-Day"), laptop })
+            computer.Confirm("Keep it").Confirm("Change the date").Tap("17").Tap("OK").WaitFor("HaHaHa").WaitFor("My money");
+
+        Assert.Equal(-10, desktop.StarsGained());
+        Assert.Equal(("17/Mar/2026", false), desktop.Account.UserData<Book>("MoneyData").SavingGoals.Single() is var goal
+            ? (goal.endDate, goal.isEnd)
+            : default);
+    }
+
+    [Fact]
+    public void A_merge_keeps_once_what_happens_once_and_everything_else_as_both_wrote_it()
+    {
+        using var mia = Mia();
+        var (today, yesterday) = (Clock.Today, Clock.Today.AddDays(-1));
+        var bike = new SavingData(0, "Bike", 90, today.AddMonths(-1), today, isEnd: false);
+        var kite = bike with { title = "Kite", startDate = bike.endDate };
+        TransactionData Payout(float cost) => Earned(cost) with { id = TransactionData.AllowanceName(today) };
+        TransactionData End(SavingData goal, float cost, DateTime day) =>
+            GivenBack(cost) with { id = TransactionData.GoalEndName(goal), date = BookDate(day) };
+        static string BookDate(DateTime day) => new TransactionData(day, day, 0, "", 0, 0, 0, 0).date;
+        static string Part(SavingData[] goals, params TransactionData[] records) =>
+            Json.Write(new Book { SavingGoals = [.. goals], Transactions = [.. records] });
+
+        (string Case, string Theirs, string Ours, SavingData[] Goals, float[] Costs)[] cases =
+        [
+            ("a payout of one day, at two amounts", Part([], Payout(5)), Part([], Payout(6)), [], [5]),
+            ("a goal ended on two days", Part([bike with { isEnd = true, endDate = BookDate(yesterday) }], End(bike, 15, yesterday)),
+                Part([bike with { isEnd = true }], End(bike, 20, today)), [bike with { isEnd = true, endDate = BookDate(yesterday) }], [15]),
+            ("a goal ended there and given more time here", Part([bike with { isEnd = true }], End(bike, 15, today)),
+                Part([bike with { endDate = BookDate(today.AddDays(7)) }]), [bike with { isEnd = true }], [15]),
+            ("records of one time of day, two goals of one number", Part([bike], Spent(1, 1)), Part([kite], Spent(2, 2)), [bike, kite], [1, 2]),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            var merged = Json.Read<Book>(Book.MergePart(Part([]), row.Theirs, row.Ours)!);
+            Assert.Equal(
+                (row.Case, Json.Write(row.Goals), string.Join(", ", row.Costs)),
+                (row.Case, Json.Write(merged.SavingGoals), string.Join(", ", merged.Transactions.Select(record => record.cost))));
+        });
+    }
 }
