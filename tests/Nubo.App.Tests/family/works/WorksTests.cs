@@ -177,7 +177,8 @@ public sealed class WorksTests : IDisposable
     {
         using var miasDevice = ana.Household.NewDevice().SignIn(mia.Settled());
         ana.Network.Hold("ExecuteFunction");
-        ana.Recommending(Feed).Tap("Save").WaitUntil(() => ana.Network.Exchanges.Any(sent => sent.Path.Contains("UpdateSharedGroupData")));
+        ana.Recommending(Feed).Tap("Save");
+        ana.WaitUntil(() => ana.Network.Exchanges.Any(sent => sent.Path.Contains("UpdateSharedGroupData")));
 
         using (var bensDevice = ana.Household.NewDevice().SignIn(ben.Settled()).Tap("Works"))
             bensChange(bensDevice);
@@ -191,6 +192,15 @@ public sealed class WorksTests : IDisposable
         Assert.Equal(Names(WorksOf(mia)), Names(miasDevice.Data.KidWorkData.WorkList));
 
         static List<string> Names(List<KidWork> works) => works.ConvertAll(work => work.WorkName);
+    }
+
+    [Fact]
+    public void A_saved_work_reaches_the_kids_even_when_their_lists_could_not_be_sent()
+    {
+        ana.Network.Drops = path => path.Contains("ExecuteFunction");
+        ana.Recommending(Feed).Tap("Save").Confirm("OK");
+
+        Assert.All([mia, leo, ben], member => Assert.Equal([Feed], WorksOf(member).Select(work => work.WorkName)));
     }
 
     static List<KidWork> WorksOf(TestAccount member) =>
