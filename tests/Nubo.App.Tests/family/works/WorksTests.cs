@@ -138,6 +138,15 @@ public sealed class WorksTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_work_reaches_the_kids_even_when_their_lists_could_not_be_sent()
+    {
+        ana.Network.Drops = path => path.Contains("ExecuteFunction");
+        ana.Recommending(Feed).Tap("Save").Confirm("OK");
+
+        Assert.All([mia, leo, ben], member => Assert.Equal([Feed], WorksOf(member).Select(work => work.WorkName)));
+    }
+
+    [Fact]
     public void The_id_of_a_deleted_work_is_used_again()
     {
         ana.AddWork(Feed).AddWork("Walk the dog").Tap("Add work").Tap(Feed).Tap("Delete work").Confirm("Delete").WaitFor("Pick a work");
@@ -192,15 +201,6 @@ public sealed class WorksTests : IDisposable
         Assert.Equal(Names(WorksOf(mia)), Names(miasDevice.Data.KidWorkData.WorkList));
 
         static List<string> Names(List<KidWork> works) => works.ConvertAll(work => work.WorkName);
-    }
-
-    [Fact]
-    public void A_saved_work_reaches_the_kids_even_when_their_lists_could_not_be_sent()
-    {
-        ana.Network.Drops = path => path.Contains("ExecuteFunction");
-        ana.Recommending(Feed).Tap("Save").Confirm("OK");
-
-        Assert.All([mia, leo, ben], member => Assert.Equal([Feed], WorksOf(member).Select(work => work.WorkName)));
     }
 
     static List<KidWork> WorksOf(TestAccount member) =>
