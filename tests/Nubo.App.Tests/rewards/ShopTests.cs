@@ -205,6 +205,25 @@ public class ShopTests
     }
 
     [Fact]
+    public void What_was_paid_before_the_other_computer_spent_the_rest_is_kept_and_the_rest_stays_in_the_buy_panel()
+    {
+        using var first = InShop(stars: 685);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        second.Tap("Clothes").Tap(HeartShirt).Tap("Dress").Tap("Dress 4").Tap("Buy");
+
+        second.Network.Hold("SubtractUserVirtualCurrency");
+        second.Tap("Buy").Wait(2);
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.Network.Release();
+        second.WaitFor("You need more stars").Settle();
+
+        Assert.Equal((55, 55), (first.StarsOnServer, second.Data.TotalStar));
+        Assert.Equal([1, 3], Stored(second).GetIdsBoughtItemOfType(Types.Top));
+        Assert.DoesNotContain(4, Stored(second).GetIdsBoughtItemOfType(Types.Dress) ?? []);
+        Assert.Equal("1", second.Tap("OK").Wait(1).Read(() => Instance!.buyPanelNumberText.Value));
+    }
+
+    [Fact]
     public void The_home_and_the_shop_show_what_the_other_computer_bought_when_they_come_back_into_view_or_open()
     {
         using var first = InShop(stars: 1000);

@@ -149,8 +149,9 @@ public partial class NewShopManager
         List<ItemUnitData> items = [.. buyListInBuyPanel];
         isPaying = true;
         TotalUIController.StartLoading();
-        // Another computer may have bought some of it: what the server's avatar holds is the child's already, and costs nothing.
-        NewShopUserData.ReadAgain(() =>
+        // Another computer may have bought some of it, and spent stars: what the server's avatar holds is the child's already, and
+        // costs nothing, and the rest is paid in full or not at all from the server's balance.
+        NewShopUserData.ReadAgain(() => StarBalance.Read(() =>
         {
             if (Instance != this)
             {
@@ -165,11 +166,11 @@ public partial class NewShopManager
             }
             Settle(paidAny: false);
             ShowNeedmoney(true);
-        });
+        }));
     }
 
     // Each item is paid under its own reason, so that the server takes its price once, whichever computer buys it first. What is
-    // bought is kept once the server's balance has paid for it: another device may have spent it meanwhile.
+    // bought is kept once the server's balance has paid for it: another device may spend it even now.
     void PayEach(Queue<ItemUnitData> unpaid, List<ItemUnitData> items, bool paidAny = false)
     {
         if (!unpaid.TryDequeue(out var item))

@@ -74,7 +74,8 @@ public static class StarBalance
             Read(() => { });
     }
 
-    static void Read(Action then)
+    /// <summary>Reads the balance, and then runs <paramref name="then"/>, also when the read failed.</summary>
+    public static void Read(Action then)
     {
         var sent = creditsSent.Value;
         BackendClient.Current.Send(new GetUserInventoryRequest(), reply =>
