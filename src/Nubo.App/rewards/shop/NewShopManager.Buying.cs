@@ -155,7 +155,7 @@ public partial class NewShopManager
         {
             if (Instance != this)
             {
-                Settle(paidAny: false);
+                StopPaying(paidAny: false);
                 return;
             }
             var unpaid = items.Where(item => item.cost > 0 && !NewShopUserData.IsBought(item)).ToList();
@@ -164,7 +164,7 @@ public partial class NewShopManager
                 PayEach(new(unpaid), items);
                 return;
             }
-            Settle(paidAny: false);
+            StopPaying(paidAny: false);
             ShowNeedmoney(true);
         }));
     }
@@ -175,7 +175,7 @@ public partial class NewShopManager
     {
         if (!unpaid.TryDequeue(out var item))
         {
-            Settle(paidAny: false);
+            EndPaying();
             Keep(items);
             return;
         }
@@ -187,26 +187,28 @@ public partial class NewShopManager
                 PayEach(unpaid, items, paidAny || paid);
                 return;
             }
-            // What was paid before the refusal is the child's, though the rest was not bought.
-            Settle(paidAny || paid);
+            StopPaying(paidAny || paid);
             if (refusal?.Code == ErrorCode.NotEnoughStars && Instance == this)
                 ShowNeedmoney(true);
         });
     }
 
-    void Settle(bool paidAny)
+    void EndPaying()
     {
         TotalUIController.EndLoading();
-        if (paidAny)
-            NewShopUserData.Save();
-        if (Instance != this)
-            return;
         isPaying = false;
         UpdateStarNumberText();
+    }
+
+    // What was paid before a purchase stopped is the child's, though the rest was not bought; what she owns leaves the shelf and the
+    // buy panel.
+    void StopPaying(bool paidAny)
+    {
+        EndPaying();
         if (paidAny)
+            NewShopUserData.Save();
+        if (Instance == this)
             ListAgain();
-        else
-            DropOwned();
     }
 
     void Keep(List<ItemUnitData> items)
