@@ -200,6 +200,7 @@ public class ShopTests
         Assert.Equal([1, 3], Stored(first).GetIdsBoughtItemOfType(Types.Top));
         Assert.Equal([1, 2], Stored(first).GetIdsBoughtItemOfType(Types.Bottom));
         Assert.Equal([1, 3], second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.Top)));
+        Assert.False(second.Tap("Top").Sees(HeartShirt));
         Assert.False(first.Open(Shop).Wait(2).Tap("Clothes").Tap("Bottom").Sees(Jeans));
         Assert.Equal(860, first.Data.TotalStar);
     }
