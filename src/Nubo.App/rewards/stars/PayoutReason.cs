@@ -10,4 +10,7 @@ public static class PayoutReason
 {
     /// <summary>One part of a one-time reward whose flag a record write claims.</summary>
     public static string Claim(string name, int part) => $"claim:{name}:{part}";
+
+    /// <summary>A shop item, bought once: nothing takes an item away again.</summary>
+    public static string Item(NewShopManager.ItemUnitData item) => $"item:{item.GetUniqueID()}";
 }
