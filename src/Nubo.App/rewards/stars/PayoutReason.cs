@@ -10,4 +10,25 @@ public static class PayoutReason
 {
     /// <summary>One part of a one-time reward whose flag a record write claims.</summary>
     public static string Claim(string name, int part) => $"claim:{name}:{part}";
+
+    /// <summary>
+    /// A task of a routine on a weekday of the week whose results the week record holds. A task goes by its id and its name, as the
+    /// week's merge takes it: own tasks made on two computers can share an id.
+    /// </summary>
+    public static string TaskPlayed(WeekOfYearData week, DayOfWeek day, ERoutineType routine, RoutineData.TaskData task) =>
+        Bounded($"task:{Day(week, day, routine)}:{task.TaskId}:{task.TaskName}");
+
+    /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
+    public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";
+
+    static string Day(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"{week.Year}-{week.WeekOfYear}:{day}:{routine}";
+
+    // The server takes reasons of at most this many characters, none of them a control character; an own task's name may be longer.
+    const int MaxLength = 200;
+
+    static string Bounded(string reason)
+    {
+        var text = string.Concat(reason.Select(character => char.IsControl(character) ? ' ' : character));
+        return text.Length > MaxLength ? text[..MaxLength] : text;
+    }
 }
