@@ -60,7 +60,7 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         // A task is played again after a failed save. Its score and its money were noted on the device the first time, unless the
         // save was kept nowhere, which paid nothing.
         var isReplay = task.IsFinish && lostTaskIndex != taskIndex;
-        PromiseReward(task.RewardAmount, play.ReasonOf(task), withScore: !isReplay);
+        PromiseReward(task.RewardAmount, play.PlayedTaskReason, withScore: !isReplay);
         m_RewardIconImage.Sprite = paysMoney ? m_IconSprite_Money : m_IconSprite_Star;
         m_FinishTaskInforText.Node.Active = true;
         (m_TitleText.Value, m_FinishTaskInforText.Value, backgroundImage.Color, m_MainImage.Sprite) = (task.IsWork(), paysMoney) switch

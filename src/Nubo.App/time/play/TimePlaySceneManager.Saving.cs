@@ -27,9 +27,9 @@ public sealed partial class TimePlaySceneManager
     public void SaveStar(int starCount, string? reason = null, Action? afterActionOrNull = null, Action? booked = null) =>
         UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull), booked, reason);
 
-    /// <summary>What a task of the played routine pays for: that task on this day of the week, whichever computer plays it.</summary>
-    public string ReasonOf(RoutineData.TaskData task) =>
-        PayoutReason.TaskPlayed(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData.RoutineType, task);
+    /// <summary>What the played task pays for: that task on this day of the week, whichever computer plays it.</summary>
+    public string PlayedTaskReason =>
+        PayoutReason.TaskPlayed(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData, PlayTaskIndex);
 
     /// <summary>What the played routine's bonus pays for: the routine on this day of the week.</summary>
     public string BonusReason =>
