@@ -48,7 +48,8 @@ public sealed record GetUserDataTitleArguments(
 
 /// <summary>
 /// An admin writes "KidWorkData" of members. In both lists each item is preceded by "/", so a "/" inside a value must be written as its
-/// JSON escape. Players who have left the family are passed over.
+/// JSON escape. Players who have left the family are passed over. A member whom the family's "ParentData" lists gets the works listed
+/// there whatever value is sent, so that a list built on an older copy of the record can't replace a newer one.
 /// </summary>
 public sealed record SetUserDataTitleArguments(
     [property: JsonPropertyName("userPlayFabIDList")] string UserPlayFabIdList,

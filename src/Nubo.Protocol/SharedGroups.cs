@@ -13,7 +13,8 @@ public sealed record SharedGroupDataRecord(string Value);
 
 /// <summary>
 /// For admins. <c>ExpectedVersion</c> is the <c>Version</c> of the caller's last read or write of this record, and 0 for a family just
-/// created. When the record has moved on since, nothing is written and the answer is <see cref="ErrorCode.FamilyDataChanged"/>.
+/// created. When the record has moved on since, nothing is written and the answer is <see cref="ErrorCode.FamilyDataChanged"/>. A
+/// "ParentData" written brings each member's "KidWorkData" to the works that it lists for them.
 /// </summary>
 public sealed record UpdateSharedGroupDataRequest(string SharedGroupId, Dictionary<string, string?> Data, long ExpectedVersion)
     : IRequest<UpdateSharedGroupDataResult>;

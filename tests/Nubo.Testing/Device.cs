@@ -89,6 +89,21 @@ public sealed partial class Device : IDisposable
         return scene is null ? Launch().PassStartScreens() : Launch(scene);
     }
 
+    /// <summary>
+    /// Ends the app as a kill from outside would, with no quit hooks and no last write of the preferences, and launches it again with
+    /// the files it had written.
+    /// </summary>
+    public Device Kill(string? scene = null)
+    {
+        WaitForNetwork();
+        Network.Release();
+        var killed = Game;
+        game = null;
+        killed.Renderer.Dispose();
+        killed.Http.Dispose();
+        return scene is null ? Launch().PassStartScreens() : Launch(scene);
+    }
+
     /// <summary>Runs code as this device's app.</summary>
     public Device Do(Action action)
     {

@@ -61,6 +61,8 @@ static partial class SharedDataApi
             INSERT INTO counters (name, value) VALUES ('shared_data_version', 1) ON CONFLICT DO UPDATE SET value = value + 1 RETURNING value
             """);
         db.Run($"UPDATE families SET data_version = {version} WHERE id = {family.Id}");
+        if (request.Data.ContainsKey(Works.FamilyRecord))
+            Works.FollowRecord(db, family);
         return new(version);
     }
 

@@ -207,10 +207,12 @@ public class SignedInDataTests
         using var mum = Device.Fresh();
         var leo = new TestAccount(mum.Household, "Leo");
         mum.SignIn(new TestAccount(mum.Household, "Mum", parent: true).WithFamily("Parks", leo), Device.EmptyScene);
-        var works = Json.Write(new KidWorkList { WorkList = [new() { WorkName = @"Wash/dry \/" }] });
+        var (cache, backend) = (DataManager.Instance, PlayfabManager.PlayFab);
+        cache.AssignKidWork(leo.Id, new() { WorkName = @"Wash/dry \/", KidList = [leo.Id] });
+        var works = Json.Write(cache.ParentData.KidDataList.Find(member => member.Id == leo.Id)!.KidWorkList);
 
-        PlayfabManager.PlayFab.SetUserDataTitleExecuteFunction(
-            PlayfabBase.SlashList([leo.Id]), "KidWorkData", PlayfabBase.SlashList([works]), null);
+        backend.UpdateSharedGroupData("Parks", Constants.PARENTDATA, Json.Write(cache.ParentData), _ =>
+            backend.SetUserDataTitleExecuteFunction(PlayfabBase.SlashList([leo.Id]), "KidWorkData", PlayfabBase.SlashList([works]), null));
         mum.Settle();
 
         Assert.Equal(@"Wash/dry \/", leo.UserData<KidWorkList>("KidWorkData").WorkList[0].WorkName);

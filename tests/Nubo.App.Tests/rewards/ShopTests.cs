@@ -178,6 +178,72 @@ public class ShopTests
         Assert.False(second.Sees("FaceStyle 9"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_bought_on_both_computers_is_paid_once_and_the_other_shop_stops_selling_it(bool firstGoesOfflineAfterPaying)
+    {
+        using var first = InShop(stars: 1000);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        second.Tap("Clothes").Tap(HeartShirt).Tap("Bottom").Tap(Jeans).Tap("Buy");
+
+        // Offline once it has paid, the first computer sends its avatar only later: the second can't learn the purchase from it.
+        if (firstGoesOfflineAfterPaying)
+            first.Network.Drops = path => path.EndsWith("/UpdateUserData", StringComparison.Ordinal);
+        first.Tap("Clothes").Tap(HeartShirt).Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!");
+        second.Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!");
+        first.Network.Drops = _ => false;
+        first.Wait(30).Settle();
+        second.Settle();
+
+        Assert.Equal((860, 860), (first.StarsOnServer, second.Data.TotalStar));
+        Assert.Equal([1, 3], Stored(first).GetIdsBoughtItemOfType(Types.Top));
+        Assert.Equal([1, 2], Stored(first).GetIdsBoughtItemOfType(Types.Bottom));
+        Assert.Equal([1, 3], second.Read(() => NewShopUserData.GetIdsBoughtItemOfType(Types.Top)));
+        Assert.False(second.Tap("Top").Sees(HeartShirt));
+        Assert.False(first.Open(Shop).Wait(2).Tap("Clothes").Tap("Bottom").Sees(Jeans));
+        Assert.Equal(860, first.Data.TotalStar);
+    }
+
+    [Fact]
+    public void What_was_paid_before_the_other_computer_spent_the_rest_is_kept_and_the_rest_stays_in_the_buy_panel()
+    {
+        using var first = InShop(stars: 685);
+        using var second = SkipTutorial(first.SecondDevice(Shop));
+        second.Tap("Clothes").Tap(HeartShirt).Tap("Dress").Tap("Dress 4").Tap("Buy");
+
+        second.Network.Hold("SubtractUserVirtualCurrency");
+        second.Tap("Buy").Wait(2);
+        first.Tap("FaceStyle 9").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.Network.Release();
+        second.WaitFor("You need more stars").Settle();
+
+        Assert.Equal((55, 55), (first.StarsOnServer, second.Data.TotalStar));
+        Assert.Equal([1, 3], Stored(second).GetIdsBoughtItemOfType(Types.Top));
+        Assert.DoesNotContain(4, Stored(second).GetIdsBoughtItemOfType(Types.Dress) ?? []);
+        Assert.Equal("1", second.Tap("OK").Wait(1).Read(() => Instance!.buyPanelNumberText.Value));
+    }
+
+    [Fact]
+    public void The_home_and_the_shop_show_what_the_other_computer_bought_when_they_come_back_into_view_or_open()
+    {
+        using var first = InShop(stars: 1000);
+        using var second = first.SecondDevice().WaitFor("Hi, Mia").Settle();
+
+        first.Tap("Clothes").Tap(HeartShirt).Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.SetFocus(false).Wait(1).SetFocus(true).Wait(2).Settle();
+        Assert.Equal("Top02", second.Get<NewShopCharacterController>().SkinOf(PartType.Torso));
+
+        first.Tap("Bottom").Tap(Jeans).Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        SkipTutorial(second.Open(Shop)).Wait(2).Tap("Clothes").Tap("Bottom");
+        Assert.False(second.Sees(Jeans));
+        Assert.Equal(("Top02", "Pants01"), (BigAvatar.SkinOf(PartType.Torso), BigAvatar.SkinOf(PartType.Pants)));
+
+        first.Tap("Top").Tap("Top 2").Tap("Buy").Tap("Buy").WaitFor("Awesome!").WaitUntilGone("Awesome!").Settle();
+        second.SetFocus(false).Wait(1).SetFocus(true).Wait(2).Settle().Tap("Top");
+        Assert.False(second.Sees("Top 2"));
+    }
+
     [Fact]
     public void A_purchase_that_did_not_get_through_is_neither_kept_nor_paid_later_and_buying_again_pays_once()
     {

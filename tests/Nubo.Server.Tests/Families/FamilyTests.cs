@@ -106,6 +106,33 @@ public class FamilyTests : ServerTest
     }
 
     [Fact]
+    public async Task Each_members_works_follow_the_family_record_and_a_list_sent_from_an_older_record_changes_nothing()
+    {
+        var family = await FoundFamilyAsync();
+        var (mia, tom, stranger) = (await family.MakeKid(), await family.MakeKid(), await SignUpAsync());
+        const string dishes = """{ "WorkList": [{"WorkID":1000,"WorkName":"Dishes"}] }""";
+
+        var first = await Write(0, (mia, dishes), (tom, NoWorks), (stranger, dishes));
+        Assert.Equal((dishes, null, null), await WorksOf(mia, tom, stranger));
+
+        await Write(first, (mia, NoWorks), (tom, dishes));
+        await family.Creator.Call(new SetUserDataTitleArguments($"/{mia.Id}/{tom.Id}", "KidWorkData", $"/{dishes}/{NoWorks}"));
+        Assert.Equal((NoWorks, dishes, null), await WorksOf(mia, tom, stranger));
+
+        async Task<long> Write(long version, params (Player Member, string Works)[] members)
+        {
+            var entries = members.Select(entry =>
+                $$"""{"KidAccountData":{"KidPlayfabID":"{{entry.Member.Id}}"},"KidWorkList":{{entry.Works}}}""");
+            var record = $$"""{"KidDataList":[{{string.Join(',', entries)}}],"MyWorkList":[]}""";
+            var write = new UpdateSharedGroupDataRequest(family.Name, new() { ["ParentData"] = record }, version);
+            return (await family.Creator.Send(write)).Version;
+        }
+
+        static async Task<(string?, string?, string?)> WorksOf(Player a, Player b, Player c) =>
+            (await a.Load("KidWorkData"), await b.Load("KidWorkData"), await c.Load("KidWorkData"));
+    }
+
+    [Fact]
     public async Task The_requests_after_a_deletion_succeed_and_spare_a_newer_family_of_that_name()
     {
         var old = await FoundFamilyAsync("Smiths");

@@ -31,6 +31,7 @@ public class OlderDatabaseTests : ServerTest
             CREATE INDEX applied_requests_by_time ON applied_requests (applied);
             DROP TABLE known_addresses;
             DROP INDEX players_by_maker;
+            DROP TABLE paid_reasons;
             PRAGMA user_version = 5;
             """,
             $"""

@@ -105,8 +105,11 @@ public sealed partial class PlayfabBase
         Constants.FEEDDATA,
     ];
 
-    /// <summary>Takes up a record that the outbox merged with another device's newer copy.</summary>
-    static void TakeUpMerged(string key, string? text)
+    /// <summary>
+    /// Takes up a record that another device changed: the outbox's merge of this device's write into the newer copy, or a copy read
+    /// again, with what still waits in the outbox over it.
+    /// </summary>
+    public static void TakeUp(string key, string? text)
     {
         if (NuboGeneral.lastServerData is { } data)
         {

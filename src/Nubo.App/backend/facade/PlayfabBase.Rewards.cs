@@ -62,10 +62,11 @@ public sealed partial class PlayfabBase
 
     /// <summary>
     /// Pays a purchase, which the server refuses with <see cref="ErrorCode.NotEnoughStars"/> when its balance can't. It goes straight
-    /// out rather than waiting in the outbox, since what was bought is kept only once it is paid; a purchase tried again under the
-    /// same <paramref name="requestId"/> is paid once. Any other failure shows its popup before <paramref name="onError"/> runs.
+    /// out rather than waiting in the outbox, since what was bought is kept only once it is paid. A purchase of the same
+    /// <paramref name="reason"/>, tried again or on another computer, is paid once: the reply then says <c>AlreadyPaid</c>. Any other
+    /// failure shows its popup before <paramref name="onError"/> runs.
     /// </summary>
-    public void PayStars(int price, string requestId, Action<ModifyUserVirtualCurrencyResult> onPaid, Action<ApiError> onError)
+    public void PayStars(int price, string reason, Action<ModifyUserVirtualCurrencyResult> onPaid, Action<ApiError> onError)
     {
         var line = BackendClient.Current;
         if (line.Entity is not { } buyer)
@@ -73,8 +74,9 @@ public sealed partial class PlayfabBase
             onError(BackendClient.Dropped);
             return;
         }
-        line.SendWrite<ModifyUserVirtualCurrencyResult>(requestId, buyer,
-            () => new SubtractUserVirtualCurrencyRequest(Currencies.Stars, price, IsPurchase: true), (_, _, _) => { }, (reply, error) =>
+        line.SendWrite<ModifyUserVirtualCurrencyResult>(Guid.NewGuid().ToString("N"), buyer,
+            () => new SubtractUserVirtualCurrencyRequest(Currencies.Stars, price, IsPurchase: true, reason), (_, _, _) => { },
+            (reply, error) =>
             {
                 if (reply is not null && line.Entity == buyer)
                 {

@@ -25,6 +25,26 @@ public sealed class SceneController : Singleton<SceneController>
         Scenes.Loaded.Wire(FitCanvases);
         Scenes.Loaded.Wire(() => (PreviousScene, shownScene) = (shownScene, Scenes.ActiveName));
         Scenes.Loaded.Wire(StarBalance.Refresh);
+        Scenes.Loaded.Wire(NewShopUserData.Refresh);
+    }
+
+    // A window that comes back into view, or a computer that wakes, shows what another computer changed meanwhile.
+    protected override void OnAppFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            CameBackIntoView();
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused)
+            CameBackIntoView();
+    }
+
+    static void CameBackIntoView()
+    {
+        StarBalance.Refresh();
+        NewShopUserData.Refresh();
     }
 
     protected override void OnUpdate()

@@ -139,7 +139,56 @@ public static partial class NewShopUserData
         if (merged is null)
             return;
         Prefs.SetString(PlayerPrefKey, merged);
+        LoadAfresh();
+    }
+
+    /// <summary>Reads the server's copy while a screen that shows the avatar opens or comes back into view.</summary>
+    public static void Refresh()
+    {
+        if (Scenes.ActiveName is Constants.LANEK_LOBBY_SCENE or Constants.LANEK_SHOP_SCENE)
+            ReadAgain();
+    }
+
+    /// <summary>
+    /// Reads the server's copy, which another computer may have changed, and takes up what it bought and, when newer, its outfit.
+    /// <paramref name="then"/> runs once that is done, or once the read failed, which changes nothing and says nothing.
+    /// </summary>
+    public static void ReadAgain(Action? then = null)
+    {
+        var reader = NuboGeneral.SafePlayfabID;
+        if (!NuboGeneral.IsLoggedIn || NuboGeneral.lastServerData is null)
+        {
+            then?.Invoke();
+            return;
+        }
+        var line = BackendClient.Current;
+        line.Send(new GetUserDataRequest([Constants.AVATARDATA]), reply =>
+        {
+            // What still waits to be sent is newer than the server's copy.
+            var copy = line.Outbox.WithWaiting(reply.Data).GetValueOrDefault(Constants.AVATARDATA);
+            if (copy is not null && NuboGeneral.SafePlayfabID == reader && NuboGeneral.lastServerData is { } server)
+            {
+                server[Constants.AVATARDATA] = copy;
+                LoadAfresh();
+            }
+            then?.Invoke();
+        }, _ => then?.Invoke());
+    }
+
+    // Loads the newer of the two copies with what both own, and has the screens that show the avatar show that.
+    static void LoadAfresh()
+    {
+        var before = data.Value;
+        List<NewShopCharacterController> unchanged = before is null
+            ? []
+            : [.. Scenes.FindAll<NewShopCharacterController>()
+                .Where(view => !view.IsUsingOtherSourceCharacter && view.IsCurrentCharacterSameWithUserSettings)];
         data.Value = null;
+        CheckAndLoad();
+        if (before is not null && Json.Write(before.items) == Json.Write(Record.items) && before.character.Equals(Record.character))
+            return;
+        foreach (var view in unchanged)
+            view.ResetToUserSettingsOrDefault();
         NewShopManager.Instance?.ListAgain();
     }
 

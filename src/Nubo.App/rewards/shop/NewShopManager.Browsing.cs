@@ -125,6 +125,7 @@ public partial class NewShopManager
     /// <summary>Lists the shelf again from the avatar record, which another device's purchases may have just joined.</summary>
     public void ListAgain()
     {
+        DropOwned();
         if (selectedType != Types.None)
             UpdateScroller(selectedType);
     }

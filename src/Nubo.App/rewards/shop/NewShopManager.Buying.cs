@@ -23,8 +23,6 @@ public partial class NewShopManager
     readonly List<ItemUnitData> buyList = [];
     List<ItemUnitData> buyListInBuyPanel = [];
 
-    // One for each choice in the buy panel, so that paying again after a reply that never came pays once.
-    string purchaseId = NewPurchaseId();
     bool isPaying;
     Scroller<ItemUnitData> buyPanelScroller = null!;
 
@@ -110,8 +108,12 @@ public partial class NewShopManager
     {
         CurrentMode = on ? Mode.BuyPanel : Mode.Normal;
         buyPanel.Slide(on, hidePosLocalYBuyPanel, showPosLocalYBuyPanel);
-        if (!on)
-            return;
+        if (on)
+            FillBuyPanel();
+    }
+
+    void FillBuyPanel()
+    {
         buyPanelScroller.UpdateLeftPaddingForAlignMiddleHorizontal(WidthWholeCanvas, buyListInBuyPanel.Count, ShopTileLayout.ListMargin);
         buyPanelScroller.Set(buyListInBuyPanel);
         SetupCostAndBuyButton();
@@ -119,14 +121,21 @@ public partial class NewShopManager
 
     void SetupCostAndBuyButton()
     {
-        var price = buyListInBuyPanel.Sum(item => item.cost);
-        buyPanelTotalText.Value = StarsText(price);
-        buyPanelBuyButton.Clicked.Set(() => Purchase(price));
+        buyPanelTotalText.Value = StarsText(buyListInBuyPanel.Sum(item => item.cost));
+        buyPanelBuyButton.Clicked.Set(Purchase);
         ShowCount(buyPanelBuyButton, buyPanelNumberText, buyListInBuyPanel.Count);
-        purchaseId = NewPurchaseId();
     }
 
-    void Purchase(int price)
+    /// <summary>Takes what the child owns by now, bought on another computer, off the buy list and out of the buy panel.</summary>
+    void DropOwned()
+    {
+        if (buyList.RemoveAll(NewShopUserData.IsBought) > 0)
+            UpdateBuyButton();
+        if (CurrentMode == Mode.BuyPanel && !isPaying && buyListInBuyPanel.RemoveAll(NewShopUserData.IsBought) > 0)
+            FillBuyPanel();
+    }
+
+    void Purchase()
     {
         if (CurrentMode != Mode.BuyPanel || isPaying)
             return;
@@ -137,38 +146,73 @@ public partial class NewShopManager
         }
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.Shop_Buy);
-        if (DataManager.Instance.TotalStar < price)
-        {
-            ShowNeedmoney(true);
-            return;
-        }
         List<ItemUnitData> items = [.. buyListInBuyPanel];
-        if (price == 0)
+        isPaying = true;
+        TotalUIController.StartLoading();
+        // Another computer may have bought some of it, and spent stars: what the server's avatar holds is the child's already, and
+        // costs nothing, and the rest is paid in full or not at all from the server's balance.
+        NewShopUserData.ReadAgain(() => StarBalance.Read(() =>
         {
+            if (Instance != this)
+            {
+                StopPaying(paidAny: false);
+                return;
+            }
+            var unpaid = items.Where(item => item.cost > 0 && !NewShopUserData.IsBought(item)).ToList();
+            if (DataManager.Instance.TotalStar >= unpaid.Sum(item => item.cost))
+            {
+                PayEach(new(unpaid), items);
+                return;
+            }
+            StopPaying(paidAny: false);
+            ShowNeedmoney(true);
+        }));
+    }
+
+    // Each item is paid under its own reason, so that the server takes its price once, whichever computer buys it first. What is
+    // bought is kept once the server's balance has paid for it: another device may spend it even now.
+    void PayEach(Queue<ItemUnitData> unpaid, List<ItemUnitData> items, bool paidAny = false)
+    {
+        if (!unpaid.TryDequeue(out var item))
+        {
+            EndPaying();
             Keep(items);
             return;
         }
-
-        // What is bought is kept once the server's balance has paid for it: another device may have spent it meanwhile.
-        isPaying = true;
-        TotalUIController.StartLoading();
-        StarBalance.Pay(price, purchaseId, refusal =>
+        StarBalance.Pay(item.cost, PayoutReason.Item(item), refusal =>
         {
-            TotalUIController.EndLoading();
-            if (Instance != this)
+            var paid = refusal is null && NewShopUserData.SetBought(item);
+            if (refusal is null && Instance == this)
+            {
+                PayEach(unpaid, items, paidAny || paid);
                 return;
-            isPaying = false;
-            UpdateStarNumberText();
-            if (refusal is null)
-                Keep(items);
-            else if (refusal.Code == ErrorCode.NotEnoughStars)
+            }
+            StopPaying(paidAny || paid);
+            if (refusal?.Code == ErrorCode.NotEnoughStars && Instance == this)
                 ShowNeedmoney(true);
         });
     }
 
+    void EndPaying()
+    {
+        TotalUIController.EndLoading();
+        isPaying = false;
+        UpdateStarNumberText();
+    }
+
+    // What was paid before a purchase stopped is the child's, though the rest was not bought; what she owns leaves the shelf and the
+    // buy panel.
+    void StopPaying(bool paidAny)
+    {
+        EndPaying();
+        if (paidAny)
+            NewShopUserData.Save();
+        if (Instance == this)
+            ListAgain();
+    }
+
     void Keep(List<ItemUnitData> items)
     {
-        purchaseId = NewPurchaseId();
         foreach (var item in items)
             NewShopUserData.SetBought(item);
         characterController.OnSaveButtonClickedDelegate();
@@ -190,8 +234,6 @@ public partial class NewShopManager
         characterController.ChangeAnimation(saveOrBuyAnimationName);
         UpdateScroller(selectedType);
     }
-
-    static string NewPurchaseId() => Guid.NewGuid().ToString("N");
 
     void ShowCount(Button button, Text countText, int count)
     {

@@ -11,9 +11,40 @@ public static class PayoutReason
     /// <summary>One part of a one-time reward whose flag a record write claims.</summary>
     public static string Claim(string name, int part) => $"claim:{name}:{part}";
 
-    /// <summary>The reward for a money record of something that happens once, such as an allowance day, by the record's name.</summary>
-    public static string MoneyRecord(string name) => $"money:{name}";
+    /// <summary>A shop item, bought once: nothing takes an item away again.</summary>
+    public static string Item(NewShopManager.ItemUnitData item) => $"item:{item.GetUniqueID()}";
 
-    /// <summary>A reward or penalty that comes with a goal's end, by the name of the goal's end and the reward table's action.</summary>
-    public static string GoalEnd(string name, string action) => $"money:{name}:{action}";
+    /// <summary>
+    /// The task at <paramref name="index"/> of a routine on a weekday of the week whose results the week record holds. A task goes by
+    /// its id and its name, as the week's merge takes it (own tasks made on two computers can share an id), and by how many of the
+    /// same the routine holds before it: a routine can hold a task twice.
+    /// </summary>
+    public static string TaskPlayed(WeekOfYearData week, DayOfWeek day, RoutineData routine, int index)
+    {
+        var task = routine.TaskDataList[index];
+        var same = routine.TaskDataList.Take(index).Count(other => other.TaskId == task.TaskId && other.TaskName == task.TaskName);
+        return Bounded($"task:{Day(week, day, routine.RoutineType)}:{task.TaskId}#{same + 1}:{task.TaskName}");
+    }
+
+    /// <summary>
+    /// The reward for a money record of something that happens once, such as an allowance day or a work's pay, by the record's name.
+    /// </summary>
+    public static string MoneyRecord(string name) => Bounded($"money:{name}");
+
+    /// <summary>A reward or penalty that comes with a goal's end, by the name of the goal's end and what it is for.</summary>
+    public static string GoalEnd(string name, string action) => Bounded($"money:{action}:{name}");
+
+    /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
+    public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";
+
+    static string Day(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"{week.Year}-{week.WeekOfYear}:{day}:{routine}";
+
+    // The server takes reasons of at most this many characters, none of them a control character; an own task's name may be longer.
+    const int MaxLength = 200;
+
+    static string Bounded(string reason)
+    {
+        var text = string.Concat(reason.Select(character => char.IsControl(character) ? ' ' : character));
+        return text.Length > MaxLength ? text[..MaxLength] : text;
+    }
 }

@@ -37,12 +37,13 @@ public static class StarBalance
 
     /// <summary>
     /// Pays a purchase from the balance on the server, which another device may have spent. <paramref name="settled"/> gets null once
-    /// it is paid, or the refusal; when the balance could not pay, it is read again first, so that the counters show what there is.
+    /// it is paid, also when the <paramref name="reason"/> was paid before, or the refusal; when the balance could not pay, it is read
+    /// again first, so that the counters show what there is.
     /// </summary>
-    public static void Pay(int price, string requestId, Action<ApiError?> settled)
+    public static void Pay(int price, string reason, Action<ApiError?> settled)
     {
         var sent = ++creditsSent.Value;
-        PlayfabManager.PlayFab.PayStars(price, requestId, reply =>
+        PlayfabManager.PlayFab.PayStars(price, reason, reply =>
         {
             Take(reply.Balance, sent);
             settled(null);
@@ -73,7 +74,8 @@ public static class StarBalance
             Read(() => { });
     }
 
-    static void Read(Action then)
+    /// <summary>Reads the balance, and then runs <paramref name="then"/>, also when the read failed.</summary>
+    public static void Read(Action then)
     {
         var sent = creditsSent.Value;
         BackendClient.Current.Send(new GetUserInventoryRequest(), reply =>

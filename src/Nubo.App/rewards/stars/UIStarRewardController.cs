@@ -79,11 +79,11 @@ public sealed class UIStarRewardController : TotalUIState_P
     }
 
     /// <summary><paramref name="afterActionOrNull"/> does not wait for the backend; <paramref name="booked"/> does.</summary>
-    public static void SaveStar(int starCount, Action? afterActionOrNull = null, Action? booked = null)
+    public static void SaveStar(int starCount, Action? afterActionOrNull = null, Action? booked = null, string? reason = null)
     {
         var cache = DataManager.Instance;
         cache.TotalStar = Math.Max(0, cache.TotalStar + starCount);
-        StarBalance.Credit(starCount, booked);
+        StarBalance.Credit(starCount, booked, reason);
         afterActionOrNull?.Invoke();
     }
 

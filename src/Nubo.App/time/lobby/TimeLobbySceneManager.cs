@@ -136,6 +136,8 @@ public sealed partial class TimeLobbySceneManager : Component
         if (World.Instance.BIsTablet)
             FitTablet();
         UpdateTimeReportData();
+        BackendClient.Current.Outbox.Merged += OnMerged;
+        ReadWeek();
     }
 
     protected override void OnStart()

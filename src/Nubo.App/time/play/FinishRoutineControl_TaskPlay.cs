@@ -4,7 +4,7 @@ namespace Nubo.App;
 
 /// <summary>
 /// Celebrates a finished routine. However early it is left, it saves the routine and pays the bonus once: only the first time
-/// that this routine of the week is finished, not when a task added later finishes it again.
+/// that this routine of the day is finished, on whichever computer, not when a task added later finishes it again.
 /// </summary>
 public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScreen_TaskPlay(count)
 {
@@ -15,10 +15,12 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
 
     bool m_BIsPerfectTimeBonus;
     bool isSaved;
-    bool isSettled;
 
     /// <summary>Whether the save is kept, so that the bonus is given: null while one that could not be written to disk waits.</summary>
     bool? isKept;
+
+    /// <summary>Whether the save paid the bonus, which the count then shows.</summary>
+    bool hasPaid;
 
     public override void StatePlay()
     {
@@ -29,20 +31,21 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
     public override void ResetStateOrNull()
     {
         SoundManager.Instance.PlaySE(SoundList.SUCCESS_SOUND);
-        (isSaved, isSettled, isKept) = (false, false, null);
-        var routine = m_TimePlaySceneManager.RoutineData;
+        (isSaved, isKept, hasPaid) = (false, null, false);
+        var play = m_TimePlaySceneManager;
+        var routine = play.RoutineData;
         m_BIsPerfectTimeBonus = routine.TaskDataList.All(task => task.FinishType == ETaskFinishType.OnTime);
         var bonus = m_BIsPerfectTimeBonus ? Constants.ROUTINE_FINISH_PERFECT_STAR : Constants.ROUTINE_FINISH_STAR;
-        PromiseReward(bonus, owed: !routine.RoutineFinish);
+        PromiseReward(bonus, play.BonusReason, owed: !routine.RoutineFinish);
         m_BackgroundImage.Color = m_BIsPerfectTimeBonus ? Color.Bytes(109, 180, 255) : Color.Bytes(159, 192, 227);
         m_FinishRoutineText.Value = m_BIsPerfectTimeBonus ? "Every task right on time!" : "Your whole routine is done!";
     }
 
-    /// <summary>Called by the reward count's animation.</summary>
+    /// <summary>Called by the reward count's animation, which shows the bonus that the save paid.</summary>
     public void IncreaseRoutineBonus()
     {
-        if (isKept == true)
-            PayReward();
+        if (hasPaid)
+            ShowPaid();
     }
 
     public void BackToTimeLobby()
@@ -54,43 +57,35 @@ public sealed class FinishRoutineControl_TaskPlay(RewardCount count) : RewardScr
 
     public override void EndState()
     {
-        Settle();
+        SaveOnce();
         m_TimePlaySceneManager.BackToTimeLobbyScene(false);
     }
 
-    protected override void OnAppQuit() => Settle();
+    protected override void OnAppQuit() => SaveOnce();
 
     IEnumerator SaveAndReward()
     {
         SaveOnce();
         yield return Wait.Seconds(m_StartStarTime);
         yield return Wait.Until(() => isKept is not null);
-        if (IsRewardOwed && isKept == true)
+        if (hasPaid)
             ShowRewardCount();
         yield return Wait.Seconds(m_StateStayTime - m_StartStarTime);
         EndState();
     }
 
-    // Left before the save's answer came, the bonus follows it.
-    void Settle()
-    {
-        SaveOnce();
-        isSettled = true;
-        if (isKept == true)
-            PayReward();
-    }
-
+    // The bonus goes with the save that marks the routine finished, in one write of the outbox's file, and the server pays the routine
+    // of the day once, whichever computer finished it. Left before the save's answer came, the bonus follows it.
     void SaveOnce()
     {
         if (isSaved)
             return;
-        isSaved = m_TimePlaySceneManager.RoutineData.RoutineFinish = true;
-        m_TimePlaySceneManager.SaveRoutine();
-        BackendClient.Current.Outbox.AfterKept(() =>
+        var outbox = BackendClient.Current.Outbox;
+        outbox.Together(() =>
         {
-            isKept = true;
-            if (isSettled)
-                PayReward();
-        }, () => isKept = false);
+            isSaved = m_TimePlaySceneManager.RoutineData.RoutineFinish = true;
+            m_TimePlaySceneManager.SaveRoutine();
+            outbox.AfterKept(() => (isKept, hasPaid) = (true, PayReward()), () => isKept = false);
+        });
     }
 }

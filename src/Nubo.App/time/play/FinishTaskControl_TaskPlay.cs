@@ -32,6 +32,9 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
     bool isMarked;
     int taskIndex;
 
+    /// <summary>Whether this play of the task paid its stars, which the count then shows.</summary>
+    bool hasPaid;
+
     /// <summary>The last task whose save was kept nowhere: played again, it pays its score as well.</summary>
     int? lostTaskIndex;
 
@@ -48,15 +51,16 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
 
     public override void ResetStateOrNull()
     {
-        var task = m_TimePlaySceneManager.PlayedTask;
+        var play = m_TimePlaySceneManager;
+        var task = play.PlayedTask;
         var paysMoney = task.RewardType == ERewardType.Money;
-        (taskIndex, isMarked, wasSaved, isKept) = (World.Instance.PlayTaskIndex, false, null, null);
+        (taskIndex, isMarked, wasSaved, isKept, hasPaid) = (World.Instance.PlayTaskIndex, false, null, null, false);
         SoundManager.Instance.PlayContinuitySE(SoundList.SUCCESS_SOUND, SoundList.CHEER);
 
         // A task is played again after a failed save. Its score and its money were noted on the device the first time, unless the
         // save was kept nowhere, which paid nothing.
         var isReplay = task.IsFinish && lostTaskIndex != taskIndex;
-        PromiseReward(task.RewardAmount, withScore: !isReplay);
+        PromiseReward(task.RewardAmount, play.PlayedTaskReason, withScore: !isReplay);
         m_RewardIconImage.Sprite = paysMoney ? m_IconSprite_Money : m_IconSprite_Star;
         m_FinishTaskInforText.Node.Active = true;
         (m_TitleText.Value, m_FinishTaskInforText.Value, backgroundImage.Color, m_MainImage.Sprite) = (task.IsWork(), paysMoney) switch
@@ -70,12 +74,11 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
             MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(task.RewardAmount, task.TaskName);
     }
 
-    /// <summary>Called by the count's animation. After the last task the back key stays held: leaving would lose the bonus.</summary>
+    /// <summary>Called by the count's animation, which shows the stars that the save paid.</summary>
     public void IncreaseStarPoint()
     {
-        var index = taskIndex;
-        if (!IsPaid && isKept == true)
-            PayReward(then: m_TimePlaySceneManager.GetFinishRoutine() ? HoldBackKey : null, booked: () => paidTaskIndex = index);
+        if (hasPaid)
+            ShowPaid();
     }
 
     public override void EndState()
@@ -99,18 +102,14 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         }
     }
 
-    protected override void OnAppQuit()
-    {
-        SaveOnce();
-        IncreaseStarPoint();
-    }
+    protected override void OnAppQuit() => SaveOnce();
 
     IEnumerator SaveAndReward()
     {
         SaveOnce();
         yield return Wait.Seconds(m_StarPoinTimeSec);
         yield return Wait.Until(() => isKept is not null);
-        if (!IsPaid && isKept == true)
+        if (hasPaid)
         {
             ShowRewardCount();
             m_FinishTaskInforText.Node.Active = false;
@@ -122,27 +121,39 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         EndState();
     }
 
+    // The stars go with the save that marks the task done, in one write of the outbox's file: killed just after it, the app still
+    // pays them at its next start, and the server pays the task of the day once, whichever computer played it.
     void SaveOnce()
     {
         if (isMarked)
             return;
 
         var play = m_TimePlaySceneManager;
-        isMarked = play.PlayedTask.IsFinish = true;
-        // Summed afresh, as a task played again after a failed save counts once, with its latest time.
-        play.RoutineData.TotalPlayTimeSec = (uint)play.RoutineData.TaskDataList.Where(task => task.IsFinish).Sum(task => task.PlayTime);
-        play.SaveRoutine(
-            () =>
-            {
-                wasSaved = true;
-                play.MoveToNextTask();
-            },
-            onFailed: () => wasSaved = false);
+        var outbox = BackendClient.Current.Outbox;
         var index = taskIndex;
-        BackendClient.Current.Outbox.AfterKept(() => isKept = true, () =>
+        outbox.Together(() =>
         {
-            (isKept, lostTaskIndex) = (false, index);
-            play.ReleaseBackKey();
+            isMarked = play.PlayedTask.IsFinish = true;
+            // Summed afresh, as a task played again after a failed save counts once, with its latest time.
+            play.RoutineData.TotalPlayTimeSec =
+                (uint)play.RoutineData.TaskDataList.Where(task => task.IsFinish).Sum(task => task.PlayTime);
+            play.SaveRoutine(
+                () =>
+                {
+                    wasSaved = true;
+                    play.MoveToNextTask();
+                },
+                onFailed: () => wasSaved = false);
+            outbox.AfterKept(() =>
+            {
+                isKept = true;
+                // After the last task the back key stays held: leaving would lose the bonus.
+                hasPaid = !IsPaid && PayReward(then: play.GetFinishRoutine() ? HoldBackKey : null, booked: () => paidTaskIndex = index);
+            }, () =>
+            {
+                (isKept, lostTaskIndex) = (false, index);
+                play.ReleaseBackKey();
+            });
         });
     }
 }

@@ -1,6 +1,9 @@
 namespace Nubo.App;
 
-/// <summary>What the two finish screens share: a reward count that pops in, and pays as it does.</summary>
+/// <summary>
+/// What the two finish screens share: a reward paid with the save that earns it, and a reward count that pops in to show it. However
+/// the app ends after that save, the reward has gone with it.
+/// </summary>
 public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
 {
     protected readonly TweenAnimation m_StarPointAnimationObject = count.Entrance;
@@ -11,14 +14,14 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
     int m_StarPoint;
     int score;
     bool isOwed;
+    string reason = "";
 
-    protected bool IsRewardOwed => isOwed;
-
+    /// <param name="reason">What the stars are paid for, once, whichever computer pays them first (see <see cref="PayoutReason"/>).</param>
     /// <param name="owed">False shows the amount without paying it.</param>
-    protected void PromiseReward(int amount, bool withScore = true, bool owed = true)
+    protected void PromiseReward(int amount, string reason, bool withScore = true, bool owed = true)
     {
         HoldBackKey();
-        (m_StarPoint, score, isOwed) = (amount, withScore ? amount : 0, owed);
+        (m_StarPoint, score, isOwed, this.reason) = (amount, withScore ? amount : 0, owed, reason);
         m_StarPointTextOutLine.Value = m_StarPointText.Value = $"+ {amount}";
         m_StarPointAnimationObject.Node.Active = false;
         m_StarPointAnimationObject.Rewind();
@@ -31,15 +34,25 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
         m_StarPointAnimationObject.Play();
     }
 
-    /// <summary>Pays the promised stars and score, unless they have been paid.</summary>
-    protected void PayReward(Action? then = null, Action? booked = null)
+    /// <summary>The count has come up: its star spins for the stars paid.</summary>
+    protected void ShowPaid()
     {
-        if (!isOwed)
-            return;
-        isOwed = false;
         m_StarAnimation.Play();
         SoundManager.Instance.PlaySE(SoundList.STAR_1);
-        m_TimePlaySceneManager.SaveStar(m_StarPoint, booked: booked);
+    }
+
+    /// <summary>
+    /// Pays the promised stars and score, unless they have been paid. Called as the save that earns them is kept, so that the credit
+    /// goes into the outbox's file in the same write as that save.
+    /// </summary>
+    /// <returns>Whether it paid.</returns>
+    protected bool PayReward(Action? then = null, Action? booked = null)
+    {
+        if (!isOwed)
+            return false;
+        isOwed = false;
+        m_TimePlaySceneManager.SaveStar(m_StarPoint, reason, booked: booked);
         m_TimePlaySceneManager.SaveScore(score, then);
+        return true;
     }
 }

@@ -20,9 +20,22 @@ public sealed partial class TimePlaySceneManager
         UploadWeek();
     }
 
-    /// <summary>Changes the balance by a signed amount, without waiting for the backend.</summary>
-    public void SaveStar(int starCount, Action? afterActionOrNull = null, Action? booked = null) =>
-        UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull), booked);
+    /// <summary>
+    /// Changes the balance by a signed amount, without waiting for the backend. A change with a <paramref name="reason"/> is made
+    /// once for it, whichever computer of the child makes it first.
+    /// </summary>
+    public void SaveStar(int starCount, string? reason = null, Action? afterActionOrNull = null, Action? booked = null) =>
+        UIStarRewardController.SaveStar(starCount, () => ReleaseBackKey(afterActionOrNull), booked, reason);
+
+    /// <summary>What the played task pays for: that task on this day of the week, whichever computer plays it.</summary>
+    public string PlayedTaskReason =>
+        PayoutReason.TaskPlayed(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData, PlayTaskIndex);
+
+    /// <summary>What the played routine's bonus pays for: the routine on this day of the week.</summary>
+    public string BonusReason =>
+        PayoutReason.RoutineFinished(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData.RoutineType);
+
+    static DayOfWeek PlayedDay => DataManager.Instance.RoutineDataList.DayOfWeek;
 
     public void SaveScore(int scoreCount, Action? afterActionOrNull = null)
     {

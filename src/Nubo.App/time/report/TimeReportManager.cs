@@ -52,7 +52,23 @@ public sealed class TimeReportManager : WeeklyReportPages
         ShareSheet.Open(m_shareMessage, m_shareURL, ShareSheet.Screenshot(), _ => ShowButtons(true));
     }
 
-    protected override void OnCreated() => TimeReportUpload.Refresh();
+    protected override void OnCreated()
+    {
+        TimeReportUpload.Refresh();
+        ReadWeek();
+    }
+
+    protected override void OnAppFocus(bool hasFocus)
+    {
+        if (hasFocus)
+            ReadWeek();
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!paused)
+            ReadWeek();
+    }
 
     protected override void OnStart()
     {
@@ -86,6 +102,15 @@ public sealed class TimeReportManager : WeeklyReportPages
         NuboGeneral.PlayButtonClickSound();
         ReportScene.ViewManager.Instance?.BackView();
     }
+
+    // This week's report is worked out from the week, which the other computer may have played since.
+    void ReadWeek() => WeekOnServer.Read(() =>
+    {
+        if (IsDestroyed)
+            return;
+        TimeReportUpload.Refresh();
+        ShowThisWeek(Cache.TimeReportData);
+    });
 
     void ShowButtons(bool shown) => m_ButtonGroup.Active = m_PreviousButton.Node.Active = shown;
 }

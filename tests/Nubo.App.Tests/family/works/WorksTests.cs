@@ -121,6 +121,32 @@ public sealed class WorksTests : IDisposable
     }
 
     [Fact]
+    public void A_work_added_while_the_other_parents_lists_are_on_a_slow_line_reaches_the_kid()
+    {
+        WhileAnasListsAreOnTheirWay(bensDevice => bensDevice.AddWork("Walk the dog"));
+
+        Assert.Equal([Feed, "Walk the dog"], WorksOf(mia).Select(work => work.WorkName));
+    }
+
+    [Fact]
+    public void A_work_deleted_while_the_other_parents_lists_are_on_a_slow_line_stays_deleted()
+    {
+        WhileAnasListsAreOnTheirWay(bensDevice => bensDevice.ChooseMember("Mia").Tap(Feed).Tap("Delete work").Confirm("Delete").Settle());
+
+        Assert.Empty(FamilyWorks);
+        Assert.Empty(WorksOf(mia));
+    }
+
+    [Fact]
+    public void A_saved_work_reaches_the_kids_even_when_their_lists_could_not_be_sent()
+    {
+        ana.Network.Drops = path => path.Contains("ExecuteFunction");
+        ana.Recommending(Feed).Tap("Save").Confirm("OK");
+
+        Assert.All([mia, leo, ben], member => Assert.Equal([Feed], WorksOf(member).Select(work => work.WorkName)));
+    }
+
+    [Fact]
     public void The_id_of_a_deleted_work_is_used_again()
     {
         ana.AddWork(Feed).AddWork("Walk the dog").Tap("Add work").Tap(Feed).Tap("Delete work").Confirm("Delete").WaitFor("Pick a work");
@@ -150,6 +176,31 @@ public sealed class WorksTests : IDisposable
             parent.Tap("Save").Confirm("OK").Network.Drops = _ => false;
             parent.Tap("Save").WaitFor("Add work").Settle();
         }
+    }
+
+    /// <summary>
+    /// Ana saves a work on a slow line: the family record arrives, and her lists for the members are held while Ben changes the works.
+    /// Then each member's list, on the server and on Mia's computer, must be the family record's.
+    /// </summary>
+    void WhileAnasListsAreOnTheirWay(Action<Device> bensChange)
+    {
+        using var miasDevice = ana.Household.NewDevice().SignIn(mia.Settled());
+        ana.Network.Hold("ExecuteFunction");
+        ana.Recommending(Feed).Tap("Save");
+        ana.WaitUntil(() => ana.Network.Exchanges.Any(sent => sent.Path.Contains("UpdateSharedGroupData")));
+
+        using (var bensDevice = ana.Household.NewDevice().SignIn(ben.Settled()).Tap("Works"))
+            bensChange(bensDevice);
+        ana.Network.Release();
+        ana.WaitFor("Add work").Settle();
+
+        var family = ana.Account.Family.KidDataList;
+        Assert.All([mia, leo, ben], member => Assert.Equal(
+            Names(family.Find(entry => entry.KidAccountData.KidPlayfabID == member.Id)!.KidWorkList.WorkList), Names(WorksOf(member))));
+        miasDevice.OnRoutineBoard().Tap("Edit").Tap("Add task").Settle();
+        Assert.Equal(Names(WorksOf(mia)), Names(miasDevice.Data.KidWorkData.WorkList));
+
+        static List<string> Names(List<KidWork> works) => works.ConvertAll(work => work.WorkName);
     }
 
     static List<KidWork> WorksOf(TestAccount member) =>

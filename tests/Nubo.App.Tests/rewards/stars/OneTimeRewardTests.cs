@@ -43,7 +43,8 @@ public sealed class OneTimeRewardTests
         if (phoneFirst)
             SaveARoutine(phone).WaitFor("Amazing!").WaitUntilGone("Amazing!");
 
-        laptop.MoveClock(TimeSpan.FromMinutes(2)).OnRoutineBoard().Tap("Add task").Tap(Teeth).Tap("Add to routine").WaitFor("07 : 05 AM");
+        laptop.MoveClock(TimeSpan.FromMinutes(2)).OnRoutineBoard()
+            .Tap("Add task").Tap(Teeth).Tap("Add to routine").WaitUntilGone("Add to routine");
         laptop.Network.IsOffline = true;
         laptop.Tap("Thursday").Tap("Save").WaitFor(KeptNotice.Text).Settle();
         Assert.Equal(phoneFirst ? 100 : 0, phone.StarsOnServer);
@@ -99,7 +100,7 @@ public sealed class OneTimeRewardTests
 
     static Device SaveARoutine(Device device)
     {
-        device.OnRoutineBoard().Tap("Add task").Tap(Teeth).Tap("Add to routine").WaitFor("07 : 05 AM");
+        device.OnRoutineBoard().Tap("Add task").Tap(Teeth).Tap("Add to routine").WaitUntilGone("Add to routine");
         return device.Tap("Thursday").Tap("Save");
     }
 

@@ -39,6 +39,16 @@ public sealed class FinishTests : PlayTest
     }
 
     [Fact]
+    public void A_task_that_a_routine_holds_twice_pays_each_time()
+    {
+        mia.WithMorningRoutine("Brush my teeth", "Brush my teeth").Previewing().CompleteAfter(20).WaitFor("+ 3").WaitFor("5 minutes");
+
+        mia.CompleteAfter(20).WaitFor("+ 3").WaitFor("+ 23").WaitForScene(Lobby);
+
+        Assert.Equal(129, mia.StarsOnServer);
+    }
+
+    [Fact]
     public void An_earlier_open_task_ends_the_play_without_a_bonus()
     {
         mia.Previewing(task: 1).CompleteAfter(20).WaitForScene(Lobby);

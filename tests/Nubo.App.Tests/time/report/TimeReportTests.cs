@@ -40,6 +40,21 @@ public sealed class TimeReportTests
         Assert.True(mia.Account.UserData<TimeReportData>(Constants.TIMEREPORTDATA).WeeklyTimeReportList.Single().ReceiveBonus);
     }
 
+    [Fact]
+    public void A_report_back_in_view_shows_a_task_played_on_the_other_computer_and_offers_the_bonus_it_earned()
+    {
+        using var phone = Mia().WithPlayedMorning(onTime: 6, overTime: 0, open: 4).WithTimeTutorialsRead();
+        using var laptop = OnReport(phone.SecondDevice(Device.EmptyScene));
+        Assert.False(laptop.Sees("Celebrate") && laptop.Get<TimeReportManager>().m_CelebrateButton.Interactable);
+        laptop.SetFocus(false);
+
+        phone.Previewing(task: 6).CompleteAfter(20).WaitFor("+ 3");
+        laptop.SetFocus(true).Settle();
+
+        AssertShows(laptop, "70%");
+        Assert.True(laptop.Get<TimeReportManager>().m_CelebrateButton.Interactable);
+    }
+
     // Both computers show the week ready to celebrate; the laptop celebrates after the phone, online or while it can't reach the server.
     [Theory]
     [InlineData(false)]

@@ -1,0 +1,98 @@
+namespace Nubo.App.Tests;
+
+/// <summary>
+/// Mia's routine of one task, 3 stars and 23 for the routine on time, on her desktop and her laptop: each task and each routine of a
+/// day pays once, whichever computer plays it, and a save's stars are paid with it.
+/// </summary>
+public sealed class PlayedOnTwoComputersTests : PlayTest
+{
+    const int Paid = 100 + 3 + 23;
+
+    public PlayedOnTwoComputersTests() => mia.WithMorningRoutine("Brush my teeth");
+
+    Device Laptop() => mia.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
+
+    static PointSizeScrollViewControl Board(Device device) =>
+        device.Get<TimeLobbySceneManager>().CentredCard.PointSizeScrollViewControl;
+
+    static Device PlayMorning(Device device) =>
+        device.Previewing().CompleteAfter(20).WaitFor("Every task right on time!").WaitForScene(Lobby);
+
+    /// <summary>The balance as the server, the desktop and the laptop hold it, each computer's read on its lobby.</summary>
+    (int, int, int) Balances(Device laptop)
+    {
+        foreach (var device in (Device[])[mia, laptop])
+            device.Open(Constants.LANEK_LOBBY_SCENE).Settle();
+        return (mia.StarsOnServer, mia.Data.TotalStar, laptop.Data.TotalStar);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_played_on_one_computer_shows_done_on_the_other_once_its_board_is_back_in_view(bool byFocus)
+    {
+        using var laptop = Laptop().OnRoutineBoard();
+        Assert.True(Board(laptop).BigSizeObject!.IsPlayable);
+        if (byFocus)
+            laptop.SetFocus(false);
+        else
+            laptop.Open(Constants.LANEK_LOBBY_SCENE).Settle();
+
+        PlayMorning(mia);
+        if (byFocus)
+            laptop.SetFocus(true).Settle();
+        else
+            laptop.OnRoutineBoard();
+
+        Assert.False(Board(laptop).BigSizeObject!.IsPlayable);
+        Assert.False(laptop.Sees("Pass task"));
+        laptop.Tap("Brush my teeth").Wait(2);
+        Assert.Equal(Lobby, laptop.SceneName);
+        Assert.Equal((Paid, Paid, Paid), Balances(laptop));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_played_on_both_while_one_was_offline_pays_once_whichever_reaches_the_server_first(bool offlineFirst)
+    {
+        using var laptop = Laptop();
+        laptop.Network.IsOffline = true;
+
+        if (offlineFirst)
+            PlayMorning(laptop);
+        PlayMorning(mia);
+        if (!offlineFirst)
+            PlayMorning(laptop);
+        laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal(0, laptop.Read(() => BackendClient.Current.Outbox.Waiting));
+        Assert.Equal((Paid, Paid, Paid), Balances(laptop));
+        Assert.True(mia.RoutineOnServer(ERoutineType.Morning) is { RoutineFinish: true, TaskDataList: [{ IsFinish: true }] });
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Killed_between_the_save_and_the_count_the_stars_are_paid_once_after_the_next_start(bool atRoutine, bool offline)
+    {
+        mia.Previewing().PlayUntil(20).Network.IsOffline = offline;
+        mia.Tap("Complete");
+        mia.WaitUntil(() => mia.Read(() =>
+        {
+            var routine = DataManager.Instance.GetRoutineData(ERoutineType.Morning);
+            return atRoutine ? routine.RoutineFinish : routine.TaskDataList[0].IsFinish;
+        }), what: "the save");
+        Assert.False(mia.Sees(atRoutine ? "+ 23" : "+ 3"));
+
+        mia.Network.IsOffline = false;
+        mia.Kill(Lobby).Settle();
+
+        var paid = atRoutine ? Paid : 103;
+        Assert.Equal((paid, paid), (mia.StarsOnServer, mia.Data.TotalStar));
+        Assert.True(Morning is { TaskDataList: [{ IsFinish: true }] } routine && routine.RoutineFinish == atRoutine);
+    }
+}
