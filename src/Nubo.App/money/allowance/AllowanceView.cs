@@ -49,7 +49,6 @@ public sealed class AllowanceView : BaseView
         {
             if (!changed || !Node.Active)
                 return;
-            Book.LoadMoneySettingData();
             SetMemberData();
             if (Book.PayAllowanceIfDue())
                 imgPanel.Active = true;
