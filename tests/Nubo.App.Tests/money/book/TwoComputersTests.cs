@@ -137,6 +137,19 @@ public class TwoComputersTests
     }
 
     [Fact]
+    public void The_goal_screen_shows_the_goal_as_another_computer_changed_it()
+    {
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 30).WithRecords(Earned(100, 5), Saved(15, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney().Tap("Savings");
+
+        desktop.AtHomeWithMoney().Tap("Savings").Tap("Goal bar").Type("Name your goal", "Kite").Tap("Save").WaitFor("Kite");
+        laptop.Tap("Goal bar").Settle();
+
+        Assert.Equal("Kite", laptop.Read(() => laptop.Get<GoalView>().mInputTitle.Value));
+        Assert.True(laptop.Tap("Back").WaitFor("Kite").Sees("Kite"));
+    }
+
+    [Fact]
     public void More_time_for_a_goal_asked_on_both_costs_its_stars_once()
     {
         using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 0).WithRecords(Earned(100, 5), Saved(15, 4));
