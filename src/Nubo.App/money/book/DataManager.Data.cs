@@ -86,31 +86,44 @@ public sealed partial class DataManager
 
         /// <summary>
         /// Merges a part that this device wrote into the copy that another device wrote since: the records are merged one by one, so
-        /// that what either added, changed or removed holds. What happens once is kept once (<see cref="KeepOnce"/>).
+        /// that what either added, changed or removed holds. What happens once is kept once (<see cref="Settled"/>).
         /// </summary>
         public static string? MergePart(string? older, string? theirs, string? ours) =>
-            KeepOnce(RecordMerge.Merge(older, theirs, ours, records: true));
+            Settled(RecordMerge.Merge(older, theirs, ours, records: true));
 
         // Both computers may have paid an allowance day, moved a work's pay or ended a goal before either learnt of the other's: of
         // the records of one name the first stays, which is the server's, and of a goal in two forms (its number and its start tell
-        // it) the ended one.
-        static string? KeepOnce(string? merged)
+        // it) the ended one. A saving that one computer made toward a goal that the other ended meanwhile comes back with the rest.
+        static string? Settled(string? merged)
         {
             if (Utilities.SafeJsonDeserialize<Data>(merged) is not { } part)
                 return merged;
             var named = part.Transactions.Where(record => record.IsNamed).Select(record => record.id).ToList();
             var goals = part.SavingGoals.Select(GoalOf).ToList();
-            if (named.Count == named.Distinct().Count() && goals.Count == goals.Distinct().Count())
+            if (named.Count == named.Distinct().Count() && goals.Count == goals.Distinct().Count() && AllGivenBack(part))
                 return merged;
 
             HashSet<string> seen = [];
             part.Transactions = part.Transactions.FindAll(record => !record.IsNamed || seen.Add(record.id));
             part.SavingGoals = [.. part.SavingGoals.GroupBy(GoalOf)
                 .Select(forms => forms.Where(goal => goal.isEnd).DefaultIfEmpty(forms.First()).First())];
+            for (var i = 0; i < part.Transactions.Count; i++)
+            {
+                if (part.Transactions[i] is { IsBreakTheSaving: true, IsNamed: true } end && Saved(part, end.goalIdx) > end.cost)
+                    part.Transactions[i] = end with { cost = Saved(part, end.goalIdx) };
+            }
             return Json.Write(part);
 
             static (int, string) GoalOf(SavingData goal) => (goal.idx, goal.startDate);
         }
+
+        // A goal's end gives back what it recorded then; less than the part holds of its savings only when a saving came after it.
+        // Of a long book a goal's savings can lie in an earlier part too, so the part's sum can only raise what comes back.
+        static bool AllGivenBack(Data part) => part.Transactions.All(
+            record => record is not { IsBreakTheSaving: true, IsNamed: true } || Saved(part, record.goalIdx) <= record.cost);
+
+        static float Saved(Data part, int goalIdx) => Amounts.Round(Amounts.Sum(
+            part.Transactions.Where(record => record.IsSavingOf(goalIdx) && !record.IsBreakTheSaving)));
 
         /// <summary>Takes up a merged part: its file, and the book read again from the files.</summary>
         public static void TakeUpPart(string key, string? text)

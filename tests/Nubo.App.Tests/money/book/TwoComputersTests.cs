@@ -103,6 +103,21 @@ public class TwoComputersTests
         Assert.False(laptop.Tap("Savings").Wait(1).Sees("Goal bar"));
     }
 
+    [Fact]
+    public void A_saving_made_offline_toward_a_goal_that_ended_elsewhere_comes_back_with_it()
+    {
+        using var desktop = Mia().WithGoal("Bike", 90, dueInDays: 30).WithRecords(Earned(100, 5), Saved(15, 4));
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney().Tap("Savings");
+        laptop.Network.IsOffline = true;
+
+        laptop.Enter("Saving", "5");
+        desktop.AtHomeWithMoney().Tap("Savings").Tap("Goal bar").Tap("Break this Goal").Confirm("Break it").Confirm("Check it out!");
+        BackOnline(laptop);
+
+        Assert.Equal([20f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
+        Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
