@@ -23,6 +23,10 @@ public class TwoComputersTests
 
     static string BalanceAtHome(Device device) => device.AtHomeWithMoney().ShownBalance;
 
+    // Both computers show the stars that the server holds, once each has changed them.
+    static void SameStarsOnBoth(Device desktop, Device laptop) =>
+        Assert.Equal((desktop.StarsOnServer, desktop.StarsOnServer), (desktop.Settle().Data.TotalStar, laptop.Settle().Data.TotalStar));
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -39,6 +43,7 @@ public class TwoComputersTests
         Assert.Equal([5f], OfCategory(desktop, CategoryData.ALLOWANCE).Select(payout => payout.cost));
         Assert.Equal(("$5", "$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
     }
 
     [Theory]
@@ -57,6 +62,7 @@ public class TwoComputersTests
         Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
         Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
     }
 
     [Theory]
@@ -82,6 +88,8 @@ public class TwoComputersTests
         Assert.Equal([20f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
         Assert.Equal(("$30", "$30"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Achieve the Saving Goal", "Record a Saving transaction"), desktop.StarsGained());
+        if (!laptopOpensLater)
+            SameStarsOnBoth(desktop, laptop);
     }
 
     [Theory]
@@ -100,6 +108,7 @@ public class TwoComputersTests
         Assert.Equal([15f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
         Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Break the Saving Goal", "Record a Saving transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
         Assert.False(laptop.Tap("Savings").Wait(1).Sees("Goal bar"));
     }
 
@@ -134,6 +143,7 @@ public class TwoComputersTests
         Assert.Equal([15f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
         Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(-50 + StarsFor("Record a Saving transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
     }
 
     [Fact]
