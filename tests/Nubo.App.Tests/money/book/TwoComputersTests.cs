@@ -195,7 +195,7 @@ public class TwoComputersTests
         using var mia = Mia();
         var (today, yesterday) = (Clock.Today, Clock.Today.AddDays(-1));
         var bike = new SavingData(0, "Bike", 90, today.AddMonths(-1), today, isEnd: false);
-        var kite = bike with { title = "Kite", startDate = bike.endDate };
+        var (kite, ended) = (bike with { title = "Kite", startDate = bike.endDate }, bike with { isEnd = true });
         TransactionData Payout(float cost) => Earned(cost) with { id = TransactionData.AllowanceName(today) };
         TransactionData End(SavingData goal, float cost, DateTime day) =>
             GivenBack(cost) with { id = TransactionData.GoalEndName(goal), date = BookDate(day) };
@@ -206,11 +206,12 @@ public class TwoComputersTests
         (string Case, string Theirs, string Ours, SavingData[] Goals, float[] Costs)[] cases =
         [
             ("a payout of one day, at two amounts", Part([], Payout(5)), Part([], Payout(6)), [], [5]),
-            ("a goal ended on two days", Part([bike with { isEnd = true, endDate = BookDate(yesterday) }], End(bike, 15, yesterday)),
-                Part([bike with { isEnd = true }], End(bike, 20, today)), [bike with { isEnd = true, endDate = BookDate(yesterday) }], [15]),
-            ("a goal ended there and given more time here", Part([bike with { isEnd = true }], End(bike, 15, today)),
-                Part([bike with { endDate = BookDate(today.AddDays(7)) }]), [bike with { isEnd = true }], [15]),
-            ("records of one time of day, two goals of one number", Part([bike], Spent(1, 1)), Part([kite], Spent(2, 2)), [bike, kite], [1, 2]),
+            ("a goal ended on two days", Part([ended with { endDate = BookDate(yesterday) }], End(bike, 15, yesterday)),
+                Part([ended], End(bike, 20, today)), [ended with { endDate = BookDate(yesterday) }], [15]),
+            ("a goal ended there and given more time here", Part([ended], End(bike, 15, today)),
+                Part([bike with { endDate = BookDate(today.AddDays(7)) }]), [ended], [15]),
+            ("records of one time of day, two goals of one number", Part([bike], Spent(1, 1)), Part([kite], Spent(2, 2)),
+                [bike, kite], [1, 2]),
         ];
 
         Assert.All(cases, row =>
