@@ -28,9 +28,10 @@ public class TwoComputersTests
         Assert.Equal((desktop.StarsOnServer, desktop.StarsOnServer), (desktop.Settle().Data.TotalStar, laptop.Settle().Data.TotalStar));
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_allowance_day_pays_once_whichever_computers_open_it(bool laptopOffline)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_allowance_day_pays_once_whichever_computers_open_it(bool laptopOffline, bool killedBeforeSending)
     {
         using var desktop = Mia().AtHomeWithMoney().Tap("Set allowance").Type("Amount", "5").Tap("Weekly").Tap("btnDow_2").Tap("Save");
         using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
@@ -38,6 +39,11 @@ public class TwoComputersTests
 
         desktop.Tap("D-Day").WaitFor("Today's allowance is in your account!").Tap("Back");
         laptop.Wait(2).Tap("D-Day").Wait(1).Tap("Back");
+        if (killedBeforeSending)
+        {
+            laptop.Network.IsOffline = false;
+            laptop.Kill();
+        }
         BackOnline(laptop);
 
         Assert.Equal([5f], OfCategory(desktop, CategoryData.ALLOWANCE).Select(payout => payout.cost));
