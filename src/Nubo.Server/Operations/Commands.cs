@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Nubo.Server.Operations;
@@ -87,7 +88,7 @@ static class Commands
             throw new InvalidOperationException("There is no such account.");
     }
 
-    /// <summary>A port in use, a missing certificate or an unreadable folder gets one line, not a stack trace.</summary>
+    /// <summary>A port in use, a missing or damaged certificate or an unreadable folder gets one line, not a stack trace.</summary>
     static async Task<int> ReportFailureAsync(Func<Task> run)
     {
         try
@@ -97,7 +98,7 @@ static class Commands
         }
         catch (Exception failure) when (failure
             is IOException or UnauthorizedAccessException or InvalidOperationException
-            or InvalidDataException or FormatException or SqliteException)
+            or InvalidDataException or FormatException or SqliteException or CryptographicException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;
