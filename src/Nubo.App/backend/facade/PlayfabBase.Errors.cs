@@ -5,9 +5,9 @@ namespace Nubo.App;
 public sealed partial class PlayfabBase
 {
     public const string PasswordChanged = "Your password was changed";
-    public const string UntrustedServerTitle = "Server not trusted";
+    const string UntrustedServerTitle = "Server not trusted";
 
-    public const string UntrustedServerText =
+    const string UntrustedServerText =
         "This computer doesn’t trust the certificate of your family’s server.\n"
         + "See “Trusting the certificate” in docs/server.md, then open Nubo again.";
 
