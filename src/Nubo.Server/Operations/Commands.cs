@@ -76,8 +76,19 @@ static class Commands
         command.Add(DataDir);
         command.SetAction((line, _) => ReportFailureAsync(async () =>
         {
-            await using var database = new Database(line.GetRequiredValue(DataDir), TimeProvider.System);
-            await run(new(database, TimeProvider.System), line);
+            var database = new Database(line.GetRequiredValue(DataDir), TimeProvider.System);
+            try
+            {
+                await run(new(database, TimeProvider.System), line);
+            }
+            catch
+            {
+                // Mistyping the folder makes a new one, where the command finds nothing to act on: leave no database there.
+                await database.DisposeAsync();
+                database.DeleteIfNew();
+                throw;
+            }
+            await database.DisposeAsync();
         }));
         return command;
     }

@@ -116,6 +116,14 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "nubo.db*"));
     }
 
+    [Fact]
+    public async Task A_subcommand_that_fails_in_a_folder_without_a_server_leaves_no_database()
+    {
+        Assert.Equal(1, await RunAsync("operator", "grant", "mia"));
+
+        Assert.Empty(Directory.GetFiles(folder, "nubo.db*"));
+    }
+
     async Task<(Process Server, Uri Address)> ServeAsync(string url = "http://127.0.0.1:0")
     {
         var server = Start("serve", "--urls", url);
