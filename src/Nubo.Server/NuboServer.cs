@@ -51,7 +51,9 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         }
         catch
         {
+            // A start that failed, say on a port in use, leaves no empty database that would pass for the family's.
             await (server?.DisposeAsync() ?? database.DisposeAsync());
+            database.DeleteIfNew();
             throw;
         }
     });

@@ -20,8 +20,10 @@ static class WebHosting
         });
 
         // Below warnings the framework logs addresses, which hold the secrets of mailed links, and the arguments of chat calls.
+        // The host's errors are those of starting and stopping, which reach the caller as exceptions and are told there.
         builder.Logging
             .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical)
             .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None)
             .AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.None);
         if (options.Logging is { } logging)
