@@ -72,6 +72,26 @@ public class OutboxTests
     }
 
     [Fact]
+    public void A_server_restored_from_a_backup_loses_none_of_the_records_that_the_computers_hold()
+    {
+        using var phone = Device.SignedIn("Mia").AtHomeWithMoney();
+        phone.Enter("Earning", "50", "Birthday");
+        using var laptop = phone.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        var restore = phone.Household.BackUpServer();
+        phone.Enter("Spending", "3", "Toys");
+
+        restore();
+        phone.Enter("Spending", "7", "Toys");
+        laptop.Enter("Earning", "20", "Birthday");
+
+        float[] all = [3f, 7f, 20f, 50f];
+        Assert.Equal(all, Json.Read<Book>(phone.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(record => record.cost).Order());
+        Assert.Equal(all, laptop.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
+        phone.Restart().AtHomeWithMoney();
+        Assert.Equal(all, phone.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
+    }
+
+    [Fact]
     public void What_was_bought_on_either_device_stays_bought()
     {
         using var phone = Device.SignedIn("Mia", stars: 500);

@@ -138,7 +138,10 @@ public sealed partial class Outbox
     // that the merge leaves with nothing to add is answered as held already, and not sent.
     void ReadAndMerge(Entry refused)
     {
-        var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
+        var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).Distinct().ToList();
+        Dictionary<string, long> known;
+        lock (versionsLock)
+            known = keys.ToDictionary(key => key, key => stored.Versions.GetValueOrDefault(key));
         isMerging = ++merges > 0;
         line.Send(new GetUserDataRequest(keys), fresh =>
         {
@@ -147,7 +150,10 @@ public sealed partial class Outbox
                 heldByMerge.Clear();
             var (merged, adding) = (new HashSet<Entry>(), new HashSet<Entry>());
             foreach (var key in keys)
-                MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value, merged, adding);
+            {
+                var copy = new Copy(fresh.Data.GetValueOrDefault(key)?.Value, VersionIn(fresh, key));
+                MergeWaiting(key, copy, known[key], merged, adding);
+            }
             var nothingNew = merged.Where(entry => !adding.Contains(entry) && entry.Keys.All(keys.Contains)).ToList();
             stored.Entries.RemoveAll(nothingNew.Contains);
             Store();
@@ -165,19 +171,22 @@ public sealed partial class Outbox
         });
     }
 
-    // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it.
-    void MergeWaiting(string key, string? server, HashSet<Entry> merged, HashSet<Entry> adding)
+    // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it. A server
+    // restored from a backup holds an older copy than the one that a write was made on: what that copy lacks was never removed there,
+    // so the write is merged into it as into a copy whose past is not known, and nothing that either holds is lost.
+    void MergeWaiting(string key, Copy server, long known, HashSet<Entry> merged, HashSet<Entry> adding)
     {
         var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
         string? latest = null;
-        var before = server;
+        var before = server.Text;
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {
             var write = entry.Read<UpdateUserDataRequest>();
             var data = new Dictionary<string, string?>(write.Data ?? []);
             if (!data.TryGetValue(key, out var local) && write.KeysToRemove?.Contains(key) != true)
                 continue;
-            latest = data[key] = merge(entry.Bases?.GetValueOrDefault(key), server, local);
+            var isRestored = (entry.MadeOn?.GetValueOrDefault(key)?.Version ?? known) > server.Version;
+            latest = data[key] = merge(isRestored ? null : entry.Bases?.GetValueOrDefault(key), server.Text, local);
             merged.Add(entry);
             if (latest != before)
                 adding.Add(entry);
@@ -185,12 +194,15 @@ public sealed partial class Outbox
             entry.Request = JsonSerializer.SerializeToElement(
                 write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
                 Wire.Json);
-            entry.Bases = new(entry.Bases ?? []) { [key] = server };
+            entry.Bases = new(entry.Bases ?? []) { [key] = server.Text };
             entry.MadeOn?.Remove(key);
         }
         Log.Info($"{key} was changed elsewhere and is merged.");
         Merged?.Invoke(key, latest);
     }
+
+    static long VersionIn(GetUserDataResult read, string key) =>
+        read.Versions?.GetValueOrDefault(key) ?? read.Data.GetValueOrDefault(key)?.Version ?? 0;
 
     static IEnumerable<string> KeysOf(UpdateUserDataRequest write) =>
         (write.Data?.Keys ?? Enumerable.Empty<string>()).Concat(write.KeysToRemove ?? []);

@@ -158,6 +158,9 @@ public sealed partial class Outbox
 
     sealed record MadeOn(long Version, int Reads);
 
+    // A key's copy on the server as a read brought it.
+    readonly record struct Copy(string? Text, long Version);
+
     sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
 
     sealed record OldWrite(string Kind, JsonElement Request);
