@@ -102,17 +102,20 @@ public sealed partial class Outbox
     static Entry PayOf(Entry claimed, Pay pay, string reason) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
         JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars, reason), Wire.Json));
 
-    // Off the main thread, as the write goes: the server takes it only on the version it names, whose copy this device has read or
-    // written, so a claim that the copy holds was given before, on another device. The write goes on, if it adds anything, but pays
-    // nothing. Of a copy not known here, such as after a restart, this device made the claim on it.
+    // Off the main thread, as the write goes: the server takes it only on the version it names, so a claim that the copy of that
+    // version holds was given before, on another device. The write goes on, if it adds anything, but pays nothing. That copy is the
+    // one last read or written here when the write names its version, else the one the write was made on; of version 0, none.
     void NoteHeldClaim(Entry entry, IRequest write)
     {
-        if (entry.Claim is not { } claim || write is not UpdateUserDataRequest update)
+        if (entry.Claim is not { } claim || write is not UpdateUserDataRequest { Versions: { } versions })
             return;
         lock (versionsLock)
         {
-            entry.IsHeld = KeysOf(update).Any(key => update.Versions?.ContainsKey(key) == true && knownTexts.TryGetValue(key, out var copy)
-                && claims.FirstOrDefault(known => known.Keys(key)).Holds?.Invoke(copy, claim.Name) == true);
+            entry.IsHeld = versions.Any(named => named.Value > 0
+                && (stored.Versions.GetValueOrDefault(named.Key) == named.Value && knownTexts.TryGetValue(named.Key, out var known)
+                    ? known
+                    : entry.Bases?.GetValueOrDefault(named.Key)) is { } copy
+                && claims.FirstOrDefault(keys => keys.Keys(named.Key)).Holds?.Invoke(copy, claim.Name) == true);
         }
     }
 
@@ -195,7 +198,8 @@ public sealed partial class Outbox
                 write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
                 Wire.Json);
             entry.Bases = new(entry.Bases ?? []) { [key] = server.Text };
-            entry.MadeOn?.Remove(key);
+            lock (versionsLock)
+                entry.MadeOn = new(entry.MadeOn ?? []) { [key] = new(server.Version, readChanges.GetValueOrDefault(key)) };
         }
         Log.Info($"{key} was changed elsewhere and is merged.");
         Merged?.Invoke(key, latest);
@@ -207,29 +211,24 @@ public sealed partial class Outbox
     static IEnumerable<string> KeysOf(UpdateUserDataRequest write) =>
         (write.Data?.Keys ?? Enumerable.Empty<string>()).Concat(write.KeysToRemove ?? []);
 
-    Dictionary<string, string?>? BasesOf(IRequest write)
+    // The server's copy of each key that a write is made on, as far as it is known here, and its version with how many other copies
+    // reads had brought by then: one look at them, which a read that lands in between can't split.
+    (Dictionary<string, string?>? Bases, Dictionary<string, MadeOn>? MadeOn) CopiesOf(IRequest write)
     {
         if (write is not UpdateUserDataRequest update)
-            return null;
-        lock (versionsLock)
-            return KeysOf(update).ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key));
-    }
-
-    // The version of each key that a write is made on, and how many other copies reads had brought by then.
-    Dictionary<string, MadeOn>? MadeOnOf(IRequest write)
-    {
-        if (write is not UpdateUserDataRequest update)
-            return null;
+            return (null, null);
+        var keys = KeysOf(update).Distinct().ToList();
         lock (versionsLock)
         {
-            return KeysOf(update).Distinct().ToDictionary(key => key, key =>
-                new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key)));
+            return (keys.ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key)),
+                keys.ToDictionary(key => key, key => new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key))));
         }
     }
 
     // Off the main thread, when the write's turn has come: the versions are those that the replies before it left, as long as they
     // come of this device's own writes. A read that brought another copy since the write was made, such as the read after a sign-in,
-    // does not make the write one made on that copy: it names the version it was made on, so that the server has it merged.
+    // does not make the write one made on that copy: it names the version it was made on, so that the server has it merged. So does
+    // a write kept from an earlier run, which every read of this one came after.
     IRequest Versioned(Entry entry, IRequest write)
     {
         if (write is not UpdateUserDataRequest { Versions: null } update)
