@@ -220,8 +220,9 @@ public sealed partial class Outbox
         var keys = KeysOf(update).Distinct().ToList();
         lock (versionsLock)
         {
-            return (keys.ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key)),
-                keys.ToDictionary(key => key, key => new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key))));
+            var madeOn = keys.ToDictionary(
+                key => key, key => new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key)));
+            return (keys.ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key)), madeOn);
         }
     }
 
