@@ -72,14 +72,18 @@ public class OutboxTests
         Assert.Equal([3f, 7f], phone.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
     }
 
-    [Fact]
-    public void A_server_restored_from_a_backup_loses_none_of_the_records_that_the_computers_hold()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_restored_from_a_backup_loses_none_of_the_records_that_the_computers_hold(bool laptopSawTheLaterRecord)
     {
         using var phone = Device.SignedIn("Mia").AtHomeWithMoney();
         phone.Enter("Earning", "50", "Birthday");
         using var laptop = phone.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
         var restore = phone.Household.BackUpServer();
         phone.Enter("Spending", "3", "Toys");
+        if (laptopSawTheLaterRecord)
+            laptop.Restart().AtHomeWithMoney();
 
         restore();
         phone.Enter("Spending", "7", "Toys");

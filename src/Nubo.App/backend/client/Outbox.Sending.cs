@@ -176,7 +176,8 @@ public sealed partial class Outbox
 
     // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it. A server
     // restored from a backup holds an older copy than the one that a write was made on: what that copy lacks was never removed there,
-    // so the write is merged into it as into a copy whose past is not known, and nothing that either holds is lost.
+    // so the write is merged into it as into a copy whose past is not known, and nothing that either holds is lost. It is written past
+    // the version that this device knew, which another device may know of the copy before the restore.
     void MergeWaiting(string key, Copy server, long known, HashSet<Entry> merged, HashSet<Entry> adding)
     {
         var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
@@ -188,8 +189,11 @@ public sealed partial class Outbox
             var data = new Dictionary<string, string?>(write.Data ?? []);
             if (!data.TryGetValue(key, out var local) && write.KeysToRemove?.Contains(key) != true)
                 continue;
-            var isRestored = (entry.MadeOn?.GetValueOrDefault(key)?.Version ?? known) > server.Version;
+            var madeOn = entry.MadeOn?.GetValueOrDefault(key)?.Version ?? known;
+            var isRestored = Math.Max(madeOn, known) > server.Version;
             latest = data[key] = merge(isRestored ? null : entry.Bases?.GetValueOrDefault(key), server.Text, local);
+            if (isRestored)
+                entry.KnownVersions = new(entry.KnownVersions ?? []) { [key] = Math.Max(madeOn, known) };
             merged.Add(entry);
             if (latest != before)
                 adding.Add(entry);
@@ -245,7 +249,7 @@ public sealed partial class Outbox
                     ? madeOn.Version
                     : stored.Versions.GetValueOrDefault(key);
             }
-            return update with { Versions = versions };
+            return update with { Versions = versions, KnownVersions = entry.KnownVersions };
         }
     }
 
@@ -282,7 +286,7 @@ public sealed partial class Outbox
             {
                 knownTexts[key] = update.Data?.GetValueOrDefault(key);
                 if (update.Versions?.TryGetValue(key, out var madeOn) == true)
-                    stored.Versions[key] = madeOn + 1;
+                    stored.Versions[key] = Math.Max(madeOn, update.KnownVersions?.GetValueOrDefault(key) ?? 0) + 1;
                 else
                     stored.Versions.Remove(key);
             }

@@ -132,6 +132,11 @@ public sealed partial class Outbox
         /// <summary>The server's copy of each key that the write was made on, as far as it was known; the base of a merge.</summary>
         public Dictionary<string, string?>? Bases { get; set; } = bases;
 
+        /// <summary>
+        /// The versions that this device knew of keys that a server restored from a backup holds at older ones: the write goes past them.
+        /// </summary>
+        public Dictionary<string, long>? KnownVersions { get; set; }
+
         /// <summary>The one-time reward that the write claims, paid once it is applied.</summary>
         public Claim? Claim { get; set; }
 
