@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
+using Nubo.Server.Chat;
 
 namespace Nubo.Server.Tests.Chat;
 
@@ -23,9 +24,70 @@ public class ChatTests : ServerTest
 
         var message = Assert.Single(await NextAsync(heard));
         Assert.Equal($$"""{"playfabID":"{{kid.Id}}","username":"Mia","message":"No homework"}""", message.Payload);
-        foreach (var payload in new[] { "No homework", "{}", "null", Text(""), Text(@"\ud800"), Text(new string('x', 2001)) })
+        string[] refused =
+        [
+            "No homework", "{}", "null", Text(""), Text(@"\ud800"), Text(new string('x', 2001)), Text(@"\u0000\u0007\u001b"),
+            Text(@"No\thomework"), Text("No\u200bhomework"), Text("\u2028"),
+        ];
+        foreach (var payload in refused)
             await AssertRefusedAsync(ErrorCode.InvalidRequest, PublishAsync(mia, family.Name, payload));
+        await PublishAsync(mia, family.Name, Text(@"No homework\ntoday\r\nat all 👨‍👩‍👧"));
+        Assert.Equal("No homework\ntoday\r\nat all 👨‍👩‍👧", TextOf(Assert.Single(await NextAsync(heard))));
         Assert.DoesNotContain("homework", Log);
+    }
+
+    [Fact]
+    public async Task A_member_sends_at_a_persons_pace_while_the_rest_of_the_family_talks_on()
+    {
+        var family = await FoundFamilyAsync();
+        var kid = await family.MakeKid();
+        await using var mum = await ConnectAsync(family.Creator);
+        var floods = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => ConnectAsync(kid)));
+        var heard = await SubscribeAsync(mum, family.Name);
+        Assert.Empty(await NextAsync(heard));
+
+        var flooding = floods.SelectMany(flood => Enumerable.Range(0, 25).Select(i => TryPublishAsync(flood, Text($"spam {i}")))).ToList();
+        await PublishAsync(mum, family.Name, Text("Dinner is ready"));
+        var sent = await Task.WhenAll(flooding);
+
+        Assert.Equal(30, sent.Count(refusal => refusal is null));
+        Assert.All(sent.Where(refusal => refusal is not null), refusal => Assert.Contains(nameof(ErrorCode.TooManyAttempts), refusal));
+        Assert.Contains("Dinner is ready", (await ReadUpToAsync(heard, "Dinner is ready")).Select(TextOf));
+        Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Null(await TryPublishAsync(floods[0], Text("Sorry")));
+        foreach (var flood in floods)
+            await flood.DisposeAsync();
+
+        async Task<string?> TryPublishAsync(HubConnection hub, string payload)
+        {
+            try
+            {
+                await PublishAsync(hub, family.Name, payload);
+                return null;
+            }
+            catch (HubException refusal)
+            {
+                return refusal.Message;
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_familys_chat_keeps_its_latest_messages_on_disk()
+    {
+        var family = await FoundFamilyAsync();
+        await using var mum = await ConnectAsync(family.Creator);
+        for (var number = 0; number < ChatHub.MaxKept + 10; number++)
+        {
+            if (number % ChatLimits.MessagesPerMinute == 0)
+                Time.Advance(TimeSpan.FromMinutes(1));
+            await PublishAsync(mum, family.Name, Text($"{number}"));
+        }
+
+        var kept = await ReadUpToAsync(await SubscribeAsync(mum, family.Name, afterId: 1), $"{ChatHub.MaxKept + 9}");
+
+        Assert.Equal(Enumerable.Range(10, ChatHub.MaxKept).Select(i => $"{i}"), kept.Select(TextOf));
+        Assert.Equal(kept[^100..], await NextAsync(await SubscribeAsync(mum, family.Name)));
     }
 
     [Fact]
@@ -51,7 +113,11 @@ public class ChatTests : ServerTest
         async Task SayAsync(int first, int count)
         {
             foreach (var number in Enumerable.Range(first, count))
+            {
+                if (number % ChatLimits.MessagesPerMinute == 0)
+                    Time.Advance(TimeSpan.FromMinutes(1));
                 await PublishAsync(writer, family.Name, Text($"{number}"));
+            }
         }
     }
 
