@@ -22,10 +22,13 @@ sealed class ChatHub(Database database, ChatSignals signals, ChatLimits limits, 
 
     public static void Map(WebApplication app, Api api)
     {
-        app.UseWhen(http => http.Request.Path.StartsWithSegments(ChatProtocol.Path), chat => chat.Use(next => http =>
+        var limits = app.Services.GetRequiredService<ChatLimits>();
+        app.UseWhen(http => http.Request.Path.StartsWithSegments(ChatProtocol.Path), chat => chat.Use(next => async http =>
         {
-            api.CallerOf(http).RequireSignIn();
-            return next(http);
+            var caller = api.CallerOf(http);
+            // A connection is opened by a negotiation, or by a WebSocket that skips it; every later request names its id.
+            using var held = limits.EnterHub(caller.RequireSignIn(), caller.Address, opens: !http.Request.Query.ContainsKey("id"));
+            await next(http);
         }));
         app.MapHub<ChatHub>(ChatProtocol.Path);
     }

@@ -1,5 +1,7 @@
+using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 using System.Threading.Channels;
+using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Nubo.Server.Chat;
@@ -177,6 +179,56 @@ public class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task An_account_and_an_address_hold_a_few_connections_and_the_server_goes_on_answering_the_others()
+    {
+        var family = await FoundFamilyAsync();
+        var kid = await family.MakeKid();
+        var neighbours = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => SignUpAsync()));
+
+        var floods = await Task.WhenAll(Enumerable.Range(0, 100).Select(_ => TryConnectAsync(kid)));
+        var fromOneAddress = new List<HubConnection?>();
+        foreach (var neighbour in neighbours)
+            fromOneAddress.AddRange(await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => TryConnectAsync(neighbour.From(7)))));
+
+        Assert.Equal(ChatLimits.ConnectionsPerPlayer, floods.Count(hub => hub is not null));
+        Assert.Equal(ChatLimits.ConnectionsPerAddress, fromOneAddress.Count(hub => hub is not null));
+        await using var mum = await ConnectAsync(family.Creator);
+        var heard = await SubscribeAsync(mum, family.Name);
+        Assert.Empty(await NextAsync(heard));
+        await PublishAsync(floods.First(hub => hub is not null)!, family.Name, Text("Still here"));
+        Assert.Equal("Still here", TextOf(Assert.Single(await NextAsync(heard))));
+        await using (await ConnectAsync(neighbours[^1]))
+            Assert.Null(await neighbours[^1].Try(new GetUserDataRequest()));
+        Assert.Null(await Anonymous.From(7).Try(new LoginWithEmailAddressRequest(family.Creator.Email, Password)));
+
+        foreach (var hub in floods.Concat(fromOneAddress).OfType<HubConnection>())
+            await hub.DisposeAsync();
+        Time.Advance(TimeSpan.FromMinutes(1));
+        var reconnects = new List<HubConnection?>();
+        for (var i = 0; i <= ChatLimits.NewConnectionsPerMinute; i++)
+        {
+            var hub = await TryConnectAsync(kid);
+            reconnects.Add(hub);
+            await (hub?.DisposeAsync() ?? ValueTask.CompletedTask);
+        }
+        Assert.Equal(ChatLimits.NewConnectionsPerMinute, reconnects.Count(hub => hub is not null));
+        Time.Advance(TimeSpan.FromMinutes(1));
+        await using var back = await ConnectAsync(kid);
+
+        async Task<HubConnection?> TryConnectAsync(Player player)
+        {
+            try
+            {
+                return await ConnectAsync(player);
+            }
+            catch (Exception refusal) when (refusal.Message.Contains("429"))
+            {
+                return null;
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_new_family_of_the_same_name_starts_without_history()
     {
         var old = await FoundFamilyAsync("Smiths");
@@ -202,13 +254,32 @@ public class ChatTests : ServerTest
         await AssertRefusedAsync(ErrorCode.NotAllowed, PublishAsync(player, ChatProtocol.TestChannel, "anything"));
     }
 
+    /// <summary>A connection over a WebSocket, which holds a socket of the server for as long as it is open.</summary>
     static async Task<HubConnection> ConnectAsync(Player player)
     {
-        var hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(player.Server, ChatProtocol.Path), http => http.AccessTokenProvider = () => Task.FromResult(player.Token))
-            .Build();
-        await hub.StartAsync();
-        return hub;
+        var hub = new HubConnectionBuilder().WithUrl(new Uri(player.Server, ChatProtocol.Path), http =>
+        {
+            http.AccessTokenProvider = () => Task.FromResult(player.Token);
+            http.Transports = HttpTransportType.WebSockets;
+            http.HttpMessageHandlerFactory = _ => Player.HandlerFrom(player.Host);
+            http.WebSocketFactory = async (context, cancellation) =>
+            {
+                var socket = new ClientWebSocket();
+                socket.Options.SetRequestHeader("Authorization", $"Bearer {player.Token}");
+                await socket.ConnectAsync(context.Uri, new HttpMessageInvoker(Player.HandlerFrom(player.Host)), cancellation);
+                return socket;
+            };
+        }).Build();
+        try
+        {
+            await hub.StartAsync();
+            return hub;
+        }
+        catch
+        {
+            await hub.DisposeAsync();
+            throw;
+        }
     }
 
     static Task<ChannelReader<ChatBatch>> SubscribeAsync(
