@@ -120,6 +120,25 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task Right_passwords_too_are_checked_a_few_dozen_times_per_account_while_others_sign_in()
+    {
+        var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
+        var right = new LoginWithEmailAddressRequest(mia.Email, Password);
+        var stranger = Anonymous.From(30);
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(ErrorCode.InvalidEmailOrPassword, await stranger.Try(right with { Password = $"guess {i}" }));
+
+        var signIns = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Anonymous.Try(right)));
+
+        Assert.Equal(30, signIns.Count(refusal => refusal is null));
+        Assert.All(signIns.Where(refusal => refusal is not null), refusal => Assert.Equal(ErrorCode.TooManyAttempts, refusal));
+        Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(tom.Email, Password)));
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(right));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await Anonymous.Try(right));
+    }
+
+    [Fact]
     public async Task Refused_names_and_passwords_cost_no_hash_and_are_limited_per_address_and_account()
     {
         PasswordRounds = 1_000_000;
