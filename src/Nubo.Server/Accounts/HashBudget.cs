@@ -7,10 +7,13 @@ namespace Nubo.Server.Accounts;
 /// </summary>
 sealed class HashBudget(TimeProvider time)
 {
-    /// <summary>A parent who gives each kid of a full family a new password twice, or an app started again and again.</summary>
-    public const int PerAccount = 30;
+    /// <summary>
+    /// Far beyond what the devices of a family sign in and what a parent sets, and more than the sign-ins that an account keeps, yet
+    /// one hash in seven seconds on average: about a hundredth of a core.
+    /// </summary>
+    public const int PerAccount = 120;
 
-    /// <summary>The parents of a few families behind one router.</summary>
+    /// <summary>The parents of a few families behind one router, setting their kids' passwords, or resetting their own.</summary>
     public const int PerAddress = 100;
 
     static readonly TimeSpan Window = TimeSpan.FromMinutes(15);

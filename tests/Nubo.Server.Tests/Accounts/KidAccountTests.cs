@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nubo.Server.Accounts;
 
 namespace Nubo.Server.Tests;
 
@@ -103,12 +104,13 @@ public class KidAccountTests : ServerTest
             neighbours.Add(await FoundFamilyAsync());
         var neighboursKids = await Task.WhenAll(neighbours.Select(neighbour => neighbour.MakeKid()));
 
-        var byDad = await Task.WhenAll(Enumerable.Range(0, 40).Select(i => dad.Try(new SetKidPasswordRequest(kid.Id, $"dad's {i}"))));
+        var byDad = await Task.WhenAll(Enumerable.Range(0, HashBudget.PerAccount + 10)
+            .Select(i => dad.From(2 + i % 2).Try(new SetKidPasswordRequest(kid.Id, $"dad's {i}"))));
         var fromNextDoor = await Task.WhenAll(neighbours.Zip(neighboursKids).SelectMany(pair => Enumerable.Range(0, 30)
             .Select(i => pair.First.Creator.From(8).Try(new SetKidPasswordRequest(pair.Second.Id, $"neighbour's {i}")))));
 
-        Assert.Equal((30, 10), Outcomes(byDad));
-        Assert.Equal((100, 20), Outcomes(fromNextDoor));
+        Assert.Equal((HashBudget.PerAccount, 10), Outcomes(byDad));
+        Assert.Equal((HashBudget.PerAddress, 20), Outcomes(fromNextDoor));
         await family.Creator.Send(new SetKidPasswordRequest(kid.Id, NewPassword));
         Assert.Null(await Anonymous.Try(new LoginWithPlayFabRequest("mia.lee", NewPassword)));
         Time.Advance(TimeSpan.FromMinutes(15));
