@@ -48,7 +48,7 @@ public class RightsTests : ServerTest
         new(Anyone, _ => new LoginWithFacebookRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, _ => new LoginWithAppleRequest("token"), ErrorCode.ProviderNotSetUp),
         new(Anyone, s => new SendAccountRecoveryEmailRequest(s.Applicant.Email)),
-        new(Anyone, _ => new BeginProviderSignInRequest()),
+        new(Anyone, _ => new BeginProviderSignInRequest(), ErrorCode.ProviderNotSetUp),
         new(SignedIn, _ => new LogoutRequest()),
         new(SignedIn, _ => new LinkFacebookAccountRequest("token"), ErrorCode.ProviderNotSetUp),
         new(SignedIn, _ => new AddUsernamePasswordRequest("new@example.com", Password, "new"), ErrorCode.AccountAlreadyLinked),

@@ -33,6 +33,7 @@ static class WebHosting
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(new ChatSignals())
+            .AddSingleton(new ChatLimits(options.Time))
             .AddTransient(services => ActivatorUtilities.CreateInstance<ChatHub>(services, database, options.Time))
             .AddRoutingCore()
             .AddSignalR();
