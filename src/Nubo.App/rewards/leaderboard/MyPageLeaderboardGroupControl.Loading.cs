@@ -55,6 +55,8 @@ public sealed partial class MyPageLeaderboardGroupControl
     {
         isLoading = true;
         TotalUIController.StartLoading();
+        // Another computer of the child may have raised the score since it was read.
+        yield return Answer(PlayfabManager.PlayFab.ReadScoreAgain);
         if (playerLeaderboardEntries_Global_ThisMonth is [])
             yield return Answer(GetLeaderboard_Global);
         if (myRankIndex_Global_ThisMonth < 0)
