@@ -40,7 +40,8 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
             return;
         var reward = Get(actionID);
         ExtraDataManager.SetData_True(extraDataKey, saveToServer: false);
-        ExtraDataManager.SaveClaiming(extraDataKey, [reward.earnStars], () => ToastManager.ShowClaimed(reward));
+        var claim = PayoutReason.Claim(ExtraDataManager.ClaimOf(extraDataKey), 0);
+        ExtraDataManager.SaveClaiming(extraDataKey, [reward.earnStars], () => ToastManager.ShowClaimed(reward, claim));
     }
 
     /// <summary>

@@ -72,4 +72,21 @@ public sealed class ScoreOnTwoComputersTests
             Assert.DoesNotContain(laptop.LogLines, line => line.Message == "Show Toast: Level up!");
         Assert.Equal((stars, 2), (laptop.Data.TotalStar, laptop.Data.Level));
     }
+
+    // The phone takes the day's bonus; the laptop, whose copy still says yesterday, takes it too, but its claim can't be sent at once.
+    [Fact]
+    public void The_days_bonus_counts_its_score_once()
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var bonus = phone.Read(() => ScoreSystem.Get("Daily Bonus - Day 2"));
+
+        phone.MoveClock(TimeSpan.FromDays(1)).Wait(2).Open(Lobby).Wait(8);
+        laptop.Network.Drops = path => path.Contains("UpdateUserData", StringComparison.Ordinal);
+        laptop.Open(Lobby).WaitFor("Daily bonus: day 2").Wait(4);
+        laptop.Network.Drops = _ => false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal((bonus.earnStars, bonus.earnScores), (phone.StarsOnServer, phone.Account.Statistic("TotalScore")));
+    }
 }

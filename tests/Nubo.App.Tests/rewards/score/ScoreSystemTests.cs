@@ -68,7 +68,8 @@ public class ScoreSystemTests
     {
         using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
         using var laptop = phone.SecondDevice(Device.EmptyScene);
-        var stars = phone.StarsOnServer + phone.Read(() => ScoreSystem.Get("Update birthday").earnStars);
+        var reward = phone.Read(() => ScoreSystem.Get("Update birthday"));
+        var stars = phone.StarsOnServer + reward.earnStars;
 
         phone.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle();
         laptop.Network.IsOffline = offline;
@@ -77,6 +78,7 @@ public class ScoreSystemTests
         laptop.Wait(25).Settle();
 
         Assert.Equal((stars, stars, stars), (phone.StarsOnServer, phone.Data.TotalStar, laptop.Data.TotalStar));
+        Assert.Equal(reward.earnScores, phone.Account.Statistic("TotalScore"));
     }
 
     [Fact]
