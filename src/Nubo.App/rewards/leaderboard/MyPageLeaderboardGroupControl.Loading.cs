@@ -1,6 +1,6 @@
 namespace Nubo.App;
 
-// This month's boards. What has arrived once is kept for as long as the page lives.
+// This month's boards, read at each showing. What has arrived is kept while a read fails.
 public sealed partial class MyPageLeaderboardGroupControl
 {
     IReadOnlyList<PlayerLeaderboardEntry> playerLeaderboardEntries_Global_ThisMonth = [];
@@ -55,16 +55,12 @@ public sealed partial class MyPageLeaderboardGroupControl
     {
         isLoading = true;
         TotalUIController.StartLoading();
-        // Another computer of the child may have raised the score since it was read.
+        // Each showing reads again: another computer of the child, or other players, may have raised a score since.
         yield return Answer(PlayfabManager.PlayFab.ReadScoreAgain);
-        if (playerLeaderboardEntries_Global_ThisMonth is [])
-            yield return Answer(GetLeaderboard_Global);
-        if (myRankIndex_Global_ThisMonth < 0)
-            yield return Answer(GetMyRankLeaderboard_Global);
-        if (playerLeaderboardEntries_RewardScore_ThisMonth is [])
-            yield return Answer(GetLeaderboard_RewardScore);
-        if (myRankIndex_RewardScore_ThisMonth < 0)
-            yield return Answer(GetMyRankLeaderboard_RewardScore);
+        yield return Answer(GetLeaderboard_Global);
+        yield return Answer(GetMyRankLeaderboard_Global);
+        yield return Answer(GetLeaderboard_RewardScore);
+        yield return Answer(GetMyRankLeaderboard_RewardScore);
         yield return LastMonthArrival();
         EndLoading();
         ShowLeaderboard(isLastMonth: false, isReward: true);

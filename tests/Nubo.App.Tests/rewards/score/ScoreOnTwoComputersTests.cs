@@ -37,6 +37,12 @@ public sealed class ScoreOnTwoComputersTests
             device.Tap("Leaderboard").WaitFor($"{score} Score").Tap("Total").WaitFor($"{score} Score");
             Assert.Equal((score, score), device.Read(() => (DataManager.Instance.TotalScore, NuboGeneral.RewardScore)));
         }
+
+        // The page is left open on the phone, and comes back into view after another earning on the laptop.
+        score += laptop.Do(() => ScoreSystem.Record(Spending)).Settle().Read(() => ScoreSystem.Get(Spending).earnScores);
+        phone.Tap("Back").Tap("Leaderboard").WaitFor($"{score} Score").Settle();
+        var rows = phone.Read(() => Scenes.FindAll<LeaderboardItemController>().Select(row => row.valueTxt.Value).ToList());
+        Assert.Equal([$"{score}"], rows);
     }
 
     public static TheoryData<string> LevelCases => ["online", "offline", "the phone's level held on its way"];
