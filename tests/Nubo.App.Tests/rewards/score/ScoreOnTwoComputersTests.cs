@@ -45,6 +45,31 @@ public sealed class ScoreOnTwoComputersTests
         Assert.Equal([$"{score}"], rows);
     }
 
+    // What the laptop earned waits in its outbox over a restart, or reaches the server without its answer and goes again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Score_sent_again_counts_once(bool restarted)
+    {
+        using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var score = phone.Read(() => ScoreSystem.Get(Spending).earnScores + ScoreSystem.Get(Earning).earnScores);
+        phone.Do(() => ScoreSystem.Record(Spending)).Settle();
+
+        if (restarted)
+            laptop.Network.IsOffline = true;
+        else
+            laptop.Network.LosesReplies = path => path.Contains("AddPlayerScore", StringComparison.Ordinal);
+        laptop.Do(() => ScoreSystem.Record(Earning)).Settle().Wait(2);
+        if (restarted)
+            laptop.Restart(whileOff: () => laptop.Network.IsOffline = false).Wait(2);
+        laptop.Network.LosesReplies = _ => false;
+        laptop.Wait(25).Settle();
+
+        Assert.Equal((score, score), (phone.Account.Statistic("TotalScore"), phone.Account.Statistic("RewardScore")));
+        Assert.Equal(score, laptop.Data.TotalScore);
+    }
+
     public static TheoryData<string> LevelCases => ["online", "offline", "the phone's level held on its way"];
 
     // Mia is 10 short of level 2. The phone's spending reaches it; then the laptop, which still knows level 1, earns.
