@@ -51,19 +51,40 @@ public sealed partial class MyPageLeaderboardGroupControl
         return Wait.Until(() => answered);
     }
 
+    /// <summary>
+    /// Reads this month's boards and the score again, as the window comes back into view, and shows them on the board chosen. The
+    /// loading when the page is shown reads them anyway.
+    /// </summary>
+    public void ReadAgain()
+    {
+        if (!isLoading)
+            StartSequence(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Reads();
+            ShowLeaderboard(IsLastMonthTypeMode, IsRewardCategoryMode);
+        }
+    }
+
     IEnumerator Load()
     {
         isLoading = true;
         TotalUIController.StartLoading();
-        // Each showing reads again: another computer of the child, or other players, may have raised a score since.
+        yield return Reads();
+        yield return LastMonthArrival();
+        EndLoading();
+        ShowLeaderboard(isLastMonth: false, isReward: true);
+    }
+
+    // Another computer of the child, or other players, may have raised a score since the last read.
+    IEnumerator Reads()
+    {
         yield return Answer(PlayfabManager.PlayFab.ReadScoreAgain);
         yield return Answer(GetLeaderboard_Global);
         yield return Answer(GetMyRankLeaderboard_Global);
         yield return Answer(GetLeaderboard_RewardScore);
         yield return Answer(GetMyRankLeaderboard_RewardScore);
-        yield return LastMonthArrival();
-        EndLoading();
-        ShowLeaderboard(isLastMonth: false, isReward: true);
     }
 
     // Also when the page is left early, since the sequence stops with it.

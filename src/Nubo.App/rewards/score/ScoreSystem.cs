@@ -25,6 +25,20 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
         BackendClient.Current.Outbox.AfterKept(() => ToastManager.Show(reward, reason));
     }
 
+    /// <summary>
+    /// Reads the score and level again as the lobby, whose home and leaderboard page show them, comes back into view: another computer
+    /// of the child may have raised them. Before the home's first read of the sign-in there is nothing to read again.
+    /// </summary>
+    public static void Refresh()
+    {
+        if (!NuboGeneral.IsLoggedIn || !DataManager.Instance.GetScoreData || Scenes.ActiveName != Constants.LANEK_LOBBY_SCENE)
+            return;
+        if (Scenes.Find<MyPageLeaderboardGroupControl>() is { } board)
+            board.ReadAgain();
+        else
+            PlayfabManager.PlayFab.ReadScoreAgain(() => NuboGeneral.ParentMainController?.UpdateScoreText());
+    }
+
     /// <summary>The total score at which a level is reached.</summary>
     public static int GetScoreOfLevel(int level) => level switch
     {

@@ -41,8 +41,28 @@ public sealed class ScoreOnTwoComputersTests
         // The page is left open on the phone, and comes back into view after another earning on the laptop.
         score += laptop.Do(() => ScoreSystem.Record(Spending)).Settle().Read(() => ScoreSystem.Get(Spending).earnScores);
         phone.Tap("Back").Tap("Leaderboard").WaitFor($"{score} Score").Settle();
-        var rows = phone.Read(() => Scenes.FindAll<LeaderboardItemController>().Select(row => row.valueTxt.Value).ToList());
-        Assert.Equal([$"{score}"], rows);
+        Assert.Equal([$"{score}"], Rows(phone));
+    }
+
+    // The phone's window is left in the background on the home screen, and then on the leaderboard's Total board, while the laptop earns.
+    [Fact]
+    public void A_window_that_comes_back_into_view_shows_the_score_earned_on_the_other_computer()
+    {
+        using var phone = Device.SignedIn("Mia", scene: Lobby);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        var spending = phone.Read(() => ScoreSystem.Get(Spending).earnScores);
+
+        phone.SetFocus(false);
+        laptop.Do(() => ScoreSystem.Record(Spending)).Settle();
+        phone.SetFocus(true).Settle();
+        Assert.Equal($"{spending}", phone.Get<ParentMainController>().m_ScoreText.Value);
+
+        phone.Tap("Leaderboard").Settle().Tap("Total").SetFocus(false);
+        laptop.Do(() => ScoreSystem.Record(Spending)).Settle();
+        phone.SetFocus(true).WaitFor($"{2 * spending} Score").Settle();
+        var page = phone.Get<MyPageLeaderboardGroupControl>();
+        Assert.False(page.IsRewardCategoryMode);
+        Assert.Equal([$"{2 * spending}"], Rows(phone));
     }
 
     // What the laptop earned waits in its outbox over a restart, or reaches the server without its answer and goes again.
@@ -120,4 +140,8 @@ public sealed class ScoreOnTwoComputersTests
 
         Assert.Equal((bonus.earnStars, bonus.earnScores), (phone.StarsOnServer, phone.Account.Statistic("TotalScore")));
     }
+
+    // The score that each row of the board shows.
+    static List<string> Rows(Device device) =>
+        device.Read(() => Scenes.FindAll<LeaderboardItemController>().Select(row => row.valueTxt.Value).ToList());
 }
