@@ -84,6 +84,7 @@ public class RightsTests : ServerTest
         new(Nobody, s => new SetUserCurrencyArguments(s.Sibling.Id, 2000)),
         new(SignedIn, _ => new GetPlayerStatisticsRequest()),
         new(SignedIn, _ => new UpdatePlayerStatisticsRequest([new("Level", 2)])),
+        new(SignedIn, _ => new AddPlayerScoreRequest(5)),
         new(SignedIn, _ => new GetLeaderboardRequest("TotalScore")),
         new(SignedIn, _ => new GetLeaderboardAroundPlayerRequest("TotalScore")),
         new(SignedIn, _ => new GetTitleDataRequest()),

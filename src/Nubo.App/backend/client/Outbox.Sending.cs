@@ -9,6 +9,7 @@ public sealed partial class Outbox
     {
         [nameof(UpdateUserDataRequest)] = Post<UpdateUserDataRequest, EmptyResult>,
         [nameof(UpdatePlayerStatisticsRequest)] = Post<UpdatePlayerStatisticsRequest, EmptyResult>,
+        [nameof(AddPlayerScoreRequest)] = Post<AddPlayerScoreRequest, AddPlayerScoreResult>,
         [nameof(AddUserVirtualCurrencyRequest)] = Post<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
         [nameof(SubtractUserVirtualCurrencyRequest)] = Post<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
     };

@@ -41,15 +41,20 @@ public sealed class ToastManager : Singleton<ToastManager>
             Show(msg);
     }
 
-    public static void Show(Config config) =>
-        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback);
+    /// <param name="reason">What the reward is paid for, once (see <see cref="PayoutReason"/>).</param>
+    public static void Show(Config config, string? reason = null) =>
+        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, reason: reason);
 
-    /// <summary>As <see cref="Show(Config)"/>, for a reward whose claim pays its stars: only its score is paid here.</summary>
-    public static void ShowClaimed(Config config) =>
-        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, starsArePaid: true);
+    /// <summary>
+    /// As <see cref="Show(Config, string)"/>, for a reward whose claim pays its stars: only its score is paid here, for the claim's
+    /// <paramref name="reason"/>, since every computer that made the claim while it could not know of the others' shows it.
+    /// </summary>
+    public static void ShowClaimed(Config config, string? reason = null) => Show(
+        config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, starsArePaid: true, reason);
 
     public static void Show(
-        string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null, bool starsArePaid = false)
+        string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null, bool starsArePaid = false,
+        string? reason = null)
     {
         var toast = new Config
         {
@@ -68,7 +73,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         else
             Instance.Present(toast);
         if (!IsPlain(toast))
-            Pay(toast, starsArePaid);
+            Pay(toast, starsArePaid, reason);
     }
 
     /// <summary>Moves the toast out, and then shows the next.</summary>
@@ -117,13 +122,13 @@ public sealed class ToastManager : Singleton<ToastManager>
             ShowBothAmounts(stars, score);
     }
 
-    static void Pay(Config toast, bool starsArePaid)
+    static void Pay(Config toast, bool starsArePaid, string? reason)
     {
         var ((stars, score), both) = (AmountsOf(toast), !HasOneAmount(toast));
         if ((both || score <= 0) && !starsArePaid)
-            NuboGeneral.AddStar(stars);
+            NuboGeneral.AddStar(stars, reason);
         if (both || score > 0)
-            NuboGeneral.AddScore(score);
+            NuboGeneral.AddScore(score, reason);
         NuboGeneral.UpdateStarNumberInUI();
     }
 
