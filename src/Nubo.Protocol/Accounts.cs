@@ -19,9 +19,10 @@ public sealed record LoginWithPlayFabRequest(string Username, string Password) :
 
 /// <summary>
 /// Needs no sign-in. The nonce goes in the request to the provider, which puts it in the ID token; the server takes a token with that
-/// nonce once, within a few minutes.
+/// nonce once, within a few minutes. <c>Provider</c> is <c>Google</c>, <c>Facebook</c> or <c>Apple</c>; one that the server has not set
+/// up is refused at once.
 /// </summary>
-public sealed record BeginProviderSignInRequest : IRequest<BeginProviderSignInResult>;
+public sealed record BeginProviderSignInRequest(string? Provider = null) : IRequest<BeginProviderSignInResult>;
 
 public sealed record BeginProviderSignInResult(string Nonce);
 

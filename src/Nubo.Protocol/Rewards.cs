@@ -37,6 +37,12 @@ public static class StatisticNames
 
     /// <summary>More than any score or level reached by playing for many years.</summary>
     public const int MaxValue = 10_000_000;
+
+    /// <summary>
+    /// The most score that one thing a player does can earn: the largest of the reward table and a task's or work's reward. The app's
+    /// tests hold its tables to this bound.
+    /// </summary>
+    public const int MostScorePerReward = 500;
 }
 
 public sealed record GetUserInventoryRequest : IRequest<GetUserInventoryResult>;
@@ -76,6 +82,21 @@ public sealed record GetPlayerStatisticsResult(IReadOnlyList<StatisticValue> Sta
 
 /// <summary>A statistic keeps the last value sent, also a lower one.</summary>
 public sealed record UpdatePlayerStatisticsRequest(IReadOnlyList<StatisticValue> Statistics) : IRequest<EmptyResult>;
+
+/// <summary>
+/// Adds <c>Amount</c> to the player's "TotalScore", and to this month's "RewardScore" unless it is 0, on the values that the server
+/// holds, so that what each of the player's computers earns counts; neither goes below 0. A <c>Reason</c>, such as a level reached, is
+/// added once for the player, whichever of their computers asks and however often, as for <see cref="AddUserVirtualCurrencyRequest"/>.
+/// </summary>
+public sealed record AddPlayerScoreRequest(
+    int Amount, [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] string? Reason = null)
+    : IRequest<AddPlayerScoreResult>;
+
+/// <summary>The player's statistics after the change, as <see cref="GetPlayerStatisticsResult"/> gives them.</summary>
+public sealed record AddPlayerScoreResult(
+    IReadOnlyList<StatisticValue> Statistics,
+    DateTimeOffset MonthEnds,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool AlreadyPaid = false);
 
 public sealed record StatisticValue(string StatisticName, int Value);
 

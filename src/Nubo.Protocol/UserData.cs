@@ -26,10 +26,12 @@ public enum UserDataPermission { Private, Public }
 /// for some of the keys, the version that the write was made on: when one of them is stored at a later version, nothing is written
 /// and the refusal is <see cref="ErrorCode.RecordChanged"/>. A version that the server never gave is refused as invalid. A key written
 /// at version v is then at v + 1, or later when the server had forgotten the key's removal; keys not named there are written whatever
-/// their version.
+/// their version. <c>KnownVersions</c> names, for some of the keys, a later version that the device knew of another copy, from before
+/// the server was restored from a backup: the key is then written past it, so that no version stands for two copies.
 /// </summary>
 public sealed record UpdateUserDataRequest(
     Dictionary<string, string?>? Data = null,
     UserDataPermission Permission = UserDataPermission.Private,
     IReadOnlyList<string>? KeysToRemove = null,
-    Dictionary<string, long>? Versions = null) : IRequest<EmptyResult>;
+    Dictionary<string, long>? Versions = null,
+    Dictionary<string, long>? KnownVersions = null) : IRequest<EmptyResult>;

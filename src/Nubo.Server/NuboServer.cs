@@ -51,7 +51,9 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         }
         catch
         {
+            // A start that failed, say on a port in use, leaves no empty database that would pass for the family's.
             await (server?.DisposeAsync() ?? database.DisposeAsync());
+            database.DeleteIfNew();
             throw;
         }
     });
@@ -114,10 +116,11 @@ public sealed class NuboServer : IAsyncDisposable, IDisposable
         var providers = new IdentityProviders(settings, time, log);
         providers.Map(api);
         var registrations = new Registrations(settings, time);
-        new SignInApi(database, hasher, providers, registrations, time).Map(api);
-        new RecoveryApi(database, hasher, mailer, settings, time).Map(api, functions);
+        var hashes = new HashBudget(time);
+        new SignInApi(database, hasher, hashes, providers, registrations, time).Map(api);
+        new RecoveryApi(database, hasher, hashes, mailer, settings, time).Map(api, functions);
         new ContactEmailApi(database, mailer, settings, time).Map(api, functions);
-        new KidAccountApi(hasher, new SecretBox(InDataFolder(settings.KeyFile), log), registrations).Map(api, functions);
+        new KidAccountApi(hasher, hashes, new SecretBox(InDataFolder(settings.KeyFile), log), registrations).Map(api, functions);
         ProfileApi.Map(api, functions);
         UserDataApi.Map(api, functions);
         Referrals.Map(functions, time);

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Nubo.Protocol;
 
@@ -16,7 +17,18 @@ public static class ChatSetup
             .WithUrl(new Uri(house.ServerAddress, ChatProtocol.Path), options => options.Headers["Authorization"] = $"Bearer {token}")
             .Build();
         await hub.StartAsync();
-        foreach (var message in messages)
-            await hub.InvokeAsync<long>(ChatProtocol.Publish, family, Json.Write(new JSONChatInformation { message = message }));
+        foreach (var payload in messages.Select(message => Json.Write(new JSONChatInformation { message = message })))
+        {
+            try
+            {
+                await hub.InvokeAsync<long>(ChatProtocol.Publish, family, payload);
+            }
+            catch (HubException refusal) when (refusal.Message.Contains($"{ErrorCode.TooManyAttempts}: "))
+            {
+                // One account writes at a person's pace: a minute later it may go on.
+                house.Clock.Advance(TimeSpan.FromMinutes(1));
+                await hub.InvokeAsync<long>(ChatProtocol.Publish, family, payload);
+            }
+        }
     }).GetAwaiter().GetResult();
 }

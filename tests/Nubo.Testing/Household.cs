@@ -72,6 +72,25 @@ public sealed class Household : IDisposable
         StartServer(ServerAddress.ToString());
     }
 
+    /// <summary>
+    /// Copies the server's data folder with the server stopped, as the docs tell a parent, and starts it again. The action that comes
+    /// back restores the copy: the server stopped, its folder put back, and started.
+    /// </summary>
+    public Action BackUpServer()
+    {
+        var (live, copy) = (Path.Combine(Folder, "server"), Path.Combine(Folder, $"backup{Guid.NewGuid():N}"));
+        StopServer();
+        CopyFolder(live, copy);
+        RestartServer();
+        return () =>
+        {
+            StopServer();
+            Directory.Delete(live, recursive: true);
+            CopyFolder(copy, live);
+            RestartServer();
+        };
+    }
+
     public void Dispose()
     {
         foreach (var device in devices)
@@ -86,6 +105,15 @@ public sealed class Household : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         foreach (var device in devices)
             device.StepAlone(seconds);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     Uri StartServer(string url)

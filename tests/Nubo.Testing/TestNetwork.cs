@@ -1,3 +1,5 @@
+using System.Security.Authentication;
+
 namespace Nubo.Testing;
 
 /// <summary>A device's connection to the server, which a test can cut, break or hold up.</summary>
@@ -11,6 +13,9 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
     public sealed record Exchange(string Path, string Request, string Reply);
 
     public bool IsOffline { get; set; }
+
+    /// <summary>Requests fail as the real line fails them when this computer does not trust the server's certificate.</summary>
+    public bool IsUntrusted { get; set; }
 
     /// <summary>Requests whose path this accepts fail as if there were no connection.</summary>
     public Func<string, bool> Drops { get; set; } = _ => false;
@@ -52,6 +57,12 @@ public sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { U
             await WaitForRelease(cancellation).ConfigureAwait(false);
         if (IsOffline || Drops(path) || !request.RequestUri.IsLoopback)
             throw new HttpRequestException("The test has cut the connection.");
+        if (IsUntrusted)
+        {
+            throw new HttpRequestException(
+                HttpRequestError.SecureConnectionError, "The SSL connection could not be established, see inner exception.",
+                new AuthenticationException("The remote certificate is invalid because of errors in the certificate chain: UntrustedRoot"));
+        }
         if (!path.StartsWith("/api/", StringComparison.Ordinal))
             return await base.SendAsync(request, cancellation).ConfigureAwait(false);
 

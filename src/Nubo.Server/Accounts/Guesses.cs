@@ -48,8 +48,8 @@ sealed class Guesses(TimeProvider time)
 
     public sealed class Attempt(Guesses guesses, string password, string address, bool isKnown, bool countsForAddress)
     {
-        /// <summary>Takes back what the attempt counted.</summary>
-        public void Succeeded()
+        /// <summary>Takes back what the attempt counted: it succeeded, or it was not made.</summary>
+        public void GiveBack()
         {
             if (countsForAddress)
                 guesses.failuresPerAddress.GiveBack(address);

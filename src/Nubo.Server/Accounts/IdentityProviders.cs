@@ -25,18 +25,22 @@ sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogg
 
     readonly ConcurrentDictionary<string, BaseConfigurationManager> discoveries = [];
     readonly SignInNonces nonces = new(time);
-    readonly Throttle noncesPerAddress = new(30, TimeSpan.FromMinutes(15), time);
 
-    public void Map(Api api) => api.Handle<BeginProviderSignInRequest, BeginProviderSignInResult>((caller, _) =>
+    /// <summary>An app that names no provider is refused only when none is set up.</summary>
+    public void Map(Api api) => api.Handle<BeginProviderSignInRequest, BeginProviderSignInResult>((_, request) =>
     {
-        noncesPerAddress.Take(caller.Address);
+        if (request.Provider is { } name)
+            SetUp(Enum.TryParse<Provider>(name, out var provider) && Enum.IsDefined(provider)
+                ? provider
+                : throw Refusal.Invalid("The provider is Google, Facebook or Apple."));
+        else if (!Enum.GetValues<Provider>().Any(IsSetUp))
+            throw new Refusal(ErrorCode.ProviderNotSetUp, "No provider sign-in is set up on this server.");
         return Task.FromResult(new BeginProviderSignInResult(nonces.Issue()));
     });
 
     public async Task<Identity> VerifyAsync(Provider provider, string token)
     {
-        if (settings.Providers.GetValueOrDefault(provider.ToString()) is not { Issuer: { } issuer, ClientId: { } clientId })
-            throw new Refusal(ErrorCode.ProviderNotSetUp, $"{provider} sign-in is not set up on this server.");
+        var (issuer, clientId) = SetUp(provider);
 
         var result = await new JsonWebTokenHandler().ValidateTokenAsync(token, new TokenValidationParameters
         {
@@ -54,6 +58,14 @@ sealed class IdentityProviders(ServerSettings settings, TimeProvider time, ILogg
         log.LogInformation("Refused a {Provider} token: {Reason}", provider, problem ?? "no subject");
         throw Invalid(provider);
     }
+
+    bool IsSetUp(Provider provider) =>
+        settings.Providers.GetValueOrDefault(provider.ToString()) is { Issuer: not null, ClientId: not null };
+
+    (string Issuer, string ClientId) SetUp(Provider provider) =>
+        settings.Providers.GetValueOrDefault(provider.ToString()) is { Issuer: { } issuer, ClientId: { } clientId }
+            ? (issuer, clientId)
+            : throw new Refusal(ErrorCode.ProviderNotSetUp, $"{provider} sign-in is not set up on this server.");
 
     /// <summary>Refuses the sign-in unless its token's nonce is one that this server gave out and no token has used.</summary>
     public void TakeNonce(Provider provider, Identity identity)

@@ -4,7 +4,7 @@ using Nubo.Server.Families;
 namespace Nubo.Server.Accounts;
 
 /// <summary>Accounts that a parent makes for a child, and whose password the family's admins can look up again or change.</summary>
-sealed class KidAccountApi(PasswordHasher hasher, SecretBox box, Registrations registrations)
+sealed class KidAccountApi(PasswordHasher hasher, HashBudget hashes, SecretBox box, Registrations registrations)
 {
     public void Map(Api api, CloudFunctions functions)
     {
@@ -56,19 +56,27 @@ sealed class KidAccountApi(PasswordHasher hasher, SecretBox box, Registrations r
 
     /// <summary>
     /// A creation that was cut off after the account was made is finished by sending it again: the account is taken up when the
-    /// caller holds it and the password is the one it was made with. Any other owner of the name keeps it.
+    /// caller holds it and the password is the one it was made with. Any other owner of the name keeps it. The password is compared
+    /// with the one kept for the family's admins, which costs no hash.
     /// </summary>
-    static (string? Id, string? Hash) FindEarlier(Call call, CreateAccountArguments kid)
+    (string? Id, string? Hash) FindEarlier(Call call, CreateAccountArguments kid)
     {
         if (Players.FindByUsername(call.Db, kid.Username) is not { } id || !Players.Holds(call.Db, call.PlayerId, id))
             return (null, null);
-        var hash = Players.PasswordHashOf(call.Db, id);
-        return PasswordHasher.Verify(kid.Password, hash) ? (id, hash) : (null, null);
+        var kept = call.Db.First($"SELECT encrypted FROM kid_secrets WHERE player_id = {id}", row => row.GetFieldValue<byte[]>(0));
+        return kept is not null && box.Open(kept, id) == kid.Password ? (id, Players.PasswordHashOf(call.Db, id)) : (null, null);
     }
 
     async Task<EmptyResult> SetPasswordAsync(Caller caller, SetKidPasswordRequest request)
     {
-        caller.Read(call => KidOfOwnFamily(call, request.PlayFabId));
+        // Checked before the hashing too, so that a caller without the right, or a password too short, costs nothing.
+        PasswordHasher.Check(request.Password);
+        var adminId = caller.Read(call =>
+        {
+            KidOfOwnFamily(call, request.PlayFabId);
+            return call.PlayerId;
+        });
+        hashes.Take(adminId, caller.Address);
         var hash = hasher.Hash(request.Password);
         return await caller.WriteAsync(call =>
         {

@@ -7,7 +7,8 @@ namespace Nubo.Server.Accounts;
 /// Password reset. It takes two secrets: the ticket, which only the device that asked holds, and the mailed link, with which the
 /// address's owner approves that ticket.
 /// </summary>
-sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Mailer mailer, ServerSettings settings, TimeProvider time)
+sealed partial class RecoveryApi(
+    Database database, PasswordHasher hasher, HashBudget hashes, Mailer mailer, ServerSettings settings, TimeProvider time)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
 
@@ -31,7 +32,7 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api.CallerOf(http)));
         functions.Handle<ResetPasswordArguments>(async (caller, arguments) =>
         {
-            await ResetAsync(caller.RequireSignIn(), caller.ResetTicket, arguments.NewPassword);
+            await ResetAsync(caller.RequireSignIn(), caller, arguments.NewPassword);
             return "";
         });
     }
@@ -101,7 +102,7 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
             if (!body.Success)
                 throw Refusal.Invalid("The body must be {'contactEmail': '…','newPassword': '…'}.");
             var id = database.Read(db => Players.FindByEmail(db, Unescape(body.Groups["email"]))) ?? throw NotConfirmed();
-            await ResetAsync(id, caller.ResetTicket, Unescape(body.Groups["password"]));
+            await ResetAsync(id, caller, Unescape(body.Groups["password"]));
             await Api.ReplyAsync(http, new EmptyResult());
         }
         catch (Refusal refusal)
@@ -112,11 +113,15 @@ sealed partial class RecoveryApi(Database database, PasswordHasher hasher, Maile
         static string Unescape(Group value) => Escape().Replace(value.Value, "$1");
     }
 
-    async Task ResetAsync(string playerId, string ticket, string password)
+    async Task ResetAsync(string playerId, Caller caller, string password)
     {
+        var ticket = caller.ResetTicket;
+
         // Checked before the hashing too, so that a caller without a ticket costs nothing.
         if (!database.Read(IsApproved))
             throw NotConfirmed();
+        PasswordHasher.Check(password);
+        hashes.Take(playerId, caller.Address);
         var hash = hasher.Hash(password);
         await database.WriteAsync(db =>
         {

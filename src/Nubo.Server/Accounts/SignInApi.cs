@@ -2,7 +2,12 @@ namespace Nubo.Server.Accounts;
 
 /// <summary>Registration, the ways to sign in, and log-out.</summary>
 sealed class SignInApi(
-    Database database, PasswordHasher hasher, IdentityProviders providers, Registrations registrations, TimeProvider time)
+    Database database,
+    PasswordHasher hasher,
+    HashBudget hashes,
+    IdentityProviders providers,
+    Registrations registrations,
+    TimeProvider time)
 {
     readonly Guesses guesses = new(time);
 
@@ -83,11 +88,20 @@ sealed class SignInApi(
             throw Players.NotFound;
         }
 
-        // Guesses count against one password, so that whoever forgot theirs can use a new one at once.
+        // Guesses count against one password, so that whoever forgot theirs can use a new one at once. A right password counts against
+        // its account as well, after the guesses, so that a flood of strangers' guesses, which those stop, spends none of it.
         var attempt = guesses.Take(id, hash, caller.Address, isKnown);
+        if (!hashes.TryTake(id, address: null))
+        {
+            attempt.GiveBack();
+            throw new Refusal(ErrorCode.TooManyAttempts, "Too many attempts. Try again later.");
+        }
         if (!PasswordHasher.Verify(password, hash))
+        {
+            hashes.GiveBack(id, address: null);
             throw WrongPassword();
-        attempt.Succeeded();
+        }
+        attempt.GiveBack();
 
         // A reset may have come in while the old password was being checked.
         return await database.WriteAsync(db =>

@@ -17,6 +17,13 @@ static class Check
             ? text
             : throw new Refusal(code, $"{what} needs {min} to {max} characters, none of them a control or invisible character.");
 
+    /// <summary>Text of one line or more that others read, such as a message: as <see cref="Line"/>, but for its line breaks.</summary>
+    public static string Lines(string? text, int min, int max, string what) =>
+        text is not null && text.Length >= min && text.Length <= max && !text.Any(c => char.IsControl(c) && c is not ('\n' or '\r'))
+        && VisibleText.IsVisible(text)
+            ? text
+            : throw Refusal.Invalid($"{what} needs {min} to {max} characters, none of them invisible or, but for line breaks, a control.");
+
     public static string Key(string key) => IsOneLine(key, 1, 100)
         ? key
         : throw Refusal.Invalid("A key needs 1 to 100 characters, none of them a control character.");

@@ -20,8 +20,10 @@ static class WebHosting
         });
 
         // Below warnings the framework logs addresses, which hold the secrets of mailed links, and the arguments of chat calls.
+        // The host's errors are those of starting and stopping, which reach the caller as exceptions and are told there.
         builder.Logging
             .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical)
             .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None)
             .AddFilter("Microsoft.AspNetCore.SignalR.Internal.DefaultHubDispatcher", LogLevel.None);
         if (options.Logging is { } logging)
@@ -31,6 +33,7 @@ static class WebHosting
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2))
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(new ChatSignals())
+            .AddSingleton(new ChatLimits(options.Time))
             .AddTransient(services => ActivatorUtilities.CreateInstance<ChatHub>(services, database, options.Time))
             .AddRoutingCore()
             .AddSignalR();

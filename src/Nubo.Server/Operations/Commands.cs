@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Nubo.Server.Operations;
@@ -75,8 +76,19 @@ static class Commands
         command.Add(DataDir);
         command.SetAction((line, _) => ReportFailureAsync(async () =>
         {
-            await using var database = new Database(line.GetRequiredValue(DataDir), TimeProvider.System);
-            await run(new(database, TimeProvider.System), line);
+            var database = new Database(line.GetRequiredValue(DataDir), TimeProvider.System);
+            try
+            {
+                await run(new(database, TimeProvider.System), line);
+            }
+            catch
+            {
+                // Mistyping the folder makes a new one, where the command finds nothing to act on: leave no database there.
+                await database.DisposeAsync();
+                database.DeleteIfNew();
+                throw;
+            }
+            await database.DisposeAsync();
         }));
         return command;
     }
@@ -87,7 +99,7 @@ static class Commands
             throw new InvalidOperationException("There is no such account.");
     }
 
-    /// <summary>A port in use, a missing certificate or an unreadable folder gets one line, not a stack trace.</summary>
+    /// <summary>A port in use, a missing or damaged certificate or an unreadable folder gets one line, not a stack trace.</summary>
     static async Task<int> ReportFailureAsync(Func<Task> run)
     {
         try
@@ -97,7 +109,7 @@ static class Commands
         }
         catch (Exception failure) when (failure
             is IOException or UnauthorizedAccessException or InvalidOperationException
-            or InvalidDataException or FormatException or SqliteException)
+            or InvalidDataException or FormatException or SqliteException or CryptographicException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;

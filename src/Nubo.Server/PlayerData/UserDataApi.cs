@@ -15,7 +15,7 @@ static class UserDataApi
         // Checked before it queues for the writer, which every family shares. A repeat need not name the same versions: the outbox
         // names them anew at each sending, from what it knows by then.
         api.Handle<UpdateUserDataRequest, EmptyResult>((caller, request) =>
-            caller.WriteOnceAsync(Checked(request) with { Versions = null }, call => Update(call, request)));
+            caller.WriteOnceAsync(Checked(request) with { Versions = null, KnownVersions = null }, call => Update(call, request)));
         functions.Read<GetUserDataTitleArguments>((call, arguments) =>
             Read(call, arguments.UserPlayFabId, [arguments.DataKey]).GetValueOrDefault(arguments.DataKey)?.Value ?? "");
     }
@@ -54,7 +54,7 @@ static class UserDataApi
             Check.Key(key);
             Check.Value(value ?? "");
         }
-        foreach (var (key, madeOn) in Check.Items(request.Versions ?? []))
+        foreach (var (key, madeOn) in Check.Items(request.Versions ?? []).Concat(Check.Items(request.KnownVersions ?? [])))
         {
             Check.Key(key);
             if (madeOn is < 0 or > UserDataStore.MostVersions)
@@ -89,6 +89,6 @@ static class UserDataApi
             key,
             key == UserDataKeys.Extra ? Referrals.KeepList(call.Db, call.PlayerId, value) : value,
             request.Permission == UserDataPermission.Public,
-            versions.GetValueOrDefault(key));
+            Math.Max(versions.GetValueOrDefault(key), request.KnownVersions?.GetValueOrDefault(key) ?? 0));
     }
 }

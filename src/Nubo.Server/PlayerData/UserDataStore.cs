@@ -43,8 +43,9 @@ static class UserDataStore
         : keys.Distinct().ToDictionary(key => key, key => VersionOf(db, playerId, key));
 
     /// <summary>
-    /// A null value removes the key. Either way the key moves to the next version, or past <paramref name="madeOn"/>, which must be at
-    /// most <see cref="LatestToldOf"/>. "KidWorkData" has room of its own beside the player's: the family's admins write it.
+    /// A null value removes the key. Either way the key moves to the next version, or past <paramref name="madeOn"/>: one that the
+    /// server gave, or one that a device knew from before the database was restored from a backup. "KidWorkData" has room of its own
+    /// beside the player's: the family's admins write it.
     /// </summary>
     public static void Set(Sql db, string playerId, string key, string? value, bool isPublic = true, long madeOn = 0)
     {

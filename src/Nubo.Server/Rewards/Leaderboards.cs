@@ -6,11 +6,15 @@ static class Leaderboards
     const int MaxStatisticsPerPlayer = 25;
     const int MaxPageSize = 100;
 
+    // Score paid for a reason is noted apart from stars paid for the same one.
+    const string ScoreReasons = "Score";
+
     public static void Map(Api api, TimeZoneInfo zone, Ranks ranks)
     {
         api.Read<GetPlayerStatisticsRequest, GetPlayerStatisticsResult>(
             (call, _) => new(StatisticsOf(call), MonthTurn.NextAfter(call.Now, zone)));
         api.Write<UpdatePlayerStatisticsRequest>((call, request) => Update(call, request, ranks));
+        api.Write<AddPlayerScoreRequest, AddPlayerScoreResult>((call, request) => AddScore(call, request, ranks, zone));
         api.Read<GetLeaderboardRequest, GetLeaderboardResult>((call, request) => new(Page(
             call.Db,
             request.StatisticName,
@@ -65,22 +69,54 @@ static class Leaderboards
         var from = Ranks.VersionOf(call.Db);
         List<Ranks.Change> changes = [];
         foreach (var (name, value) in Check.Items(request.Statistics))
-        {
-            var before = call.Db.First(
-                $"SELECT value, reached FROM statistics WHERE player_id = {call.PlayerId} AND name = {name}",
-                row => (Place?)new Place(row.GetInt32(0), row.GetInt64(1)));
+            Set(call, name, Check.Range(value, 0, StatisticNames.MaxValue, "A statistic"), changes);
+        Settle(call, ranks, from, changes);
+    }
 
-            // Sending the same value again must not cost the player their place among equals.
-            if (before?.Value == value)
-                continue;
-            var reached = call.Db.Number(
-                $"""
-                REPLACE INTO statistics (player_id, name, value)
-                VALUES ({call.PlayerId}, {Check.Key(name)}, {Check.Range(value, 0, StatisticNames.MaxValue, "A statistic")})
-                RETURNING reached
-                """);
-            changes.Add(new(name, before, new(value, reached)));
+    // Two computers of one player each earn score: the server adds what each earned, rather than keep the total that either knew.
+    static AddPlayerScoreResult AddScore(Call call, AddPlayerScoreRequest request, Ranks ranks, TimeZoneInfo zone)
+    {
+        var amount = Check.Range(request.Amount, -StatisticNames.MaxValue, StatisticNames.MostScorePerReward, "The amount");
+        PaidReasons.Check(request.Reason);
+        if (request.Reason is { } reason && !PaidReasons.TakeFirst(call, ScoreReasons, reason))
+            return new(StatisticsOf(call), MonthTurn.NextAfter(call.Now, zone), AlreadyPaid: true);
+
+        var from = Ranks.VersionOf(call.Db);
+        List<Ranks.Change> changes = [];
+        string[] names = amount == 0 ? [StatisticNames.TotalScore] : [StatisticNames.TotalScore, StatisticNames.RewardScore];
+        foreach (var name in names)
+        {
+            var value = (long)(ValueOf(call, name)?.Value ?? 0) + amount;
+            if (value > StatisticNames.MaxValue)
+                throw Refusal.NotAllowed($"A score may reach {StatisticNames.MaxValue} at most.");
+            Set(call, name, (int)Math.Max(0, value), changes);
         }
+        Settle(call, ranks, from, changes);
+        return new(StatisticsOf(call), MonthTurn.NextAfter(call.Now, zone));
+    }
+
+    static Place? ValueOf(Call call, string name) => call.Db.First(
+        $"SELECT value, reached FROM statistics WHERE player_id = {call.PlayerId} AND name = {name}",
+        row => (Place?)new Place(row.GetInt32(0), row.GetInt64(1)));
+
+    static void Set(Call call, string name, int value, List<Ranks.Change> changes)
+    {
+        var before = ValueOf(call, name);
+
+        // Sending the same value again must not cost the player their place among equals.
+        if (before?.Value == value)
+            return;
+        var reached = call.Db.Number(
+            $"""
+            REPLACE INTO statistics (player_id, name, value)
+            VALUES ({call.PlayerId}, {Check.Key(name)}, {value})
+            RETURNING reached
+            """);
+        changes.Add(new(name, before, new(value, reached)));
+    }
+
+    static void Settle(Call call, Ranks ranks, long from, List<Ranks.Change> changes)
+    {
         if (call.Db.Number($"SELECT count(*) FROM statistics WHERE player_id = {call.PlayerId}") > MaxStatisticsPerPlayer)
             throw new Refusal(ErrorCode.StorageFull, $"A player may have {MaxStatisticsPerPlayer} statistics at most.");
         if (changes.Count > 0)

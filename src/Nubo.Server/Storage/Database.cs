@@ -27,12 +27,16 @@ sealed partial class Database : IAsyncDisposable
         path = Path.Combine(folder, "nubo.db");
 
         // The folder may be one that others can read. SQLite gives its log files the mode of the database.
-        if (!File.Exists(path))
+        IsNew = !File.Exists(path);
+        if (IsNew)
             PrivateFiles.Create(path, _ => { });
         writer = OpenWriter(db => Schema.Migrate(db, time.GetUtcNow()));
         commits = CommitsIn(writer);
         writing = Task.Factory.StartNew(WriteQueued, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
+
+    /// <summary>Whether the file was made by this opening.</summary>
+    public bool IsNew { get; }
 
     /// <summary>Where a failed commit and the check that follows it are told.</summary>
     public ILogger Log { get; set; } = NullLogger.Instance;
@@ -87,6 +91,15 @@ sealed partial class Database : IAsyncDisposable
         writer.Dispose();
         stopping.Dispose();
         connections.Dispose();
+    }
+
+    /// <summary>Once disposed, takes away the file that this opening made, with SQLite's files beside it.</summary>
+    public void DeleteIfNew()
+    {
+        if (!IsNew)
+            return;
+        foreach (var suffix in (string[])["-wal", "-shm", ""])
+            File.Delete(path + suffix);
     }
 
     void WriteQueued()

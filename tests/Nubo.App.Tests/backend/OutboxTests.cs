@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Nubo.App.MoneyScene;
 using Book = Nubo.App.MoneyScene.DataManager.Data;
 
@@ -69,6 +70,72 @@ public class OutboxTests
         Assert.Equal([3f, 7f], laptop.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
         phone.Restart().AtHomeWithMoney();
         Assert.Equal([3f, 7f], phone.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_restored_from_a_backup_loses_none_of_the_records_that_the_computers_hold(bool laptopSawTheLaterRecord)
+    {
+        using var phone = Device.SignedIn("Mia").AtHomeWithMoney();
+        phone.Enter("Earning", "50", "Birthday");
+        using var laptop = phone.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        var restore = phone.Household.BackUpServer();
+        phone.Enter("Spending", "3", "Toys");
+        if (laptopSawTheLaterRecord)
+            laptop.Restart().AtHomeWithMoney();
+
+        restore();
+        phone.Enter("Spending", "7", "Toys");
+        laptop.Enter("Earning", "20", "Birthday");
+
+        float[] all = [3f, 7f, 20f, 50f];
+        Assert.Equal(all, Json.Read<Book>(phone.Account.UserData(Constants.MONEYDATA)!).Transactions.Select(record => record.cost).Order());
+        Assert.Equal(all, laptop.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
+        phone.Restart().AtHomeWithMoney();
+        Assert.Equal(all, phone.Read(() => Book.Instance.Transactions.Select(record => record.cost).Order().ToList()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Writes_kept_over_a_restart_are_merged_into_what_another_computer_wrote_meanwhile_and_the_days_bonus_is_paid_once(
+        bool keptByAnEarlierApp)
+    {
+        using var phone = Device.SignedIn("Mia", stars: 100, scene: Device.EmptyScene);
+        using var laptop = phone.SecondDevice(Device.EmptyScene);
+        phone.Sleep(TimeSpan.FromDays(1)).Network.IsOffline = true;
+        phone.Do(() =>
+        {
+            Change("feed", 0);
+            Change("extra data", 0);
+            NuboGeneral.InternetTime = Clock.Today;
+            HomeGifts.GiveDailyBonus();
+        }).Settle();
+
+        var paid = 0;
+        phone.Restart(whileOff: () =>
+        {
+            laptop.Do(() =>
+            {
+                Change("feed", 1);
+                Change("extra data", 1);
+                NuboGeneral.InternetTime = Clock.Today;
+                HomeGifts.GiveDailyBonus();
+            }).Settle();
+            paid = laptop.StarsOnServer;
+            phone.Network.IsOffline = false;
+            if (keptByAnEarlierApp)
+                WithoutVersionsMadeOn(Path.Combine(phone.DataFolder, "outbox.json"));
+        }).Wait(3).Settle();
+
+        Assert.True(paid > 100);
+        Assert.Equal(0, phone.Read(() => BackendClient.Current.Outbox.Waiting));
+        var cards = phone.Account.UserData<FeedDataList>(Constants.FEEDDATA).Data.Select(card => card.Subject).ToList();
+        Assert.True(cards.Contains("card 0") && cards.Contains("card 1"));
+        var extra = phone.Account.UserData<ExtraDataManager.Data>(Constants.EXTRADATA);
+        Assert.Equal(("true", "true"), (extra.GetData("flag 0"), extra.GetData("flag 1")));
+        Assert.Equal(paid, phone.StarsOnServer);
     }
 
     [Fact]
@@ -150,6 +217,15 @@ public class OutboxTests
                 Assert.True(laptop.Read(() => ExtraDataManager.GetData_IsTrue("flag 0") && ExtraDataManager.GetData_IsTrue("flag 1")));
                 break;
         }
+    }
+
+    // As an app of before wrote the file: it did not keep the version that each write was made on.
+    static void WithoutVersionsMadeOn(string outbox)
+    {
+        var file = JsonNode.Parse(File.ReadAllText(outbox))!;
+        foreach (var entry in file["Entries"]!.AsArray())
+            Assert.True(entry!.AsObject().Remove("MadeOn") || entry["Kind"]!.GetValue<string>() != "UpdateUserDataRequest");
+        File.WriteAllText(outbox, file.ToJsonString());
     }
 
     static void Change(string record, int side)

@@ -21,7 +21,8 @@ public class SignedInDataTests
         NuboGeneral.SaveServer("TimeReportData", Json.Write(mia.Data.TimeReportData));
         NuboGeneral.SaveServer("FeedData", mia.Data.LoadString_FeedData());
         NuboGeneral.AddStar(2);
-        NuboGeneral.AddScore(600);
+        NuboGeneral.AddScore(300);
+        NuboGeneral.AddScore(300);
         mia.Wait(5);
 
         using var tablet = mia.Household.NewDevice().Launch(Constants.LANEK_SHOP_SCENE).Tap("Next").Tap("Next").Tap("Got it!");

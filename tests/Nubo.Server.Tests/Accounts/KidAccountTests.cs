@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Nubo.Server.Accounts;
+
 namespace Nubo.Server.Tests;
 
 public class KidAccountTests : ServerTest
@@ -88,6 +91,54 @@ public class KidAccountTests : ServerTest
                 refusals.Add(await admin.Try(new CreateAccountArguments($"kid{++made}", Household.KidPassword, "Mia", "{}")));
             return [.. refusals];
         }
+    }
+
+    [Fact]
+    public async Task Setting_kids_passwords_is_limited_per_account_and_address_while_the_family_goes_on()
+    {
+        var family = await FoundFamilyAsync();
+        var dad = await family.Admit(await SignUpAsync("Dad"), asAdmin: true);
+        var kid = await family.MakeKid("mia.lee");
+        var neighbours = new List<Household>();
+        for (var i = 0; i < 4; i++)
+            neighbours.Add(await FoundFamilyAsync());
+        var neighboursKids = await Task.WhenAll(neighbours.Select(neighbour => neighbour.MakeKid()));
+
+        var byDad = await Task.WhenAll(Enumerable.Range(0, HashBudget.PerAccount + 10)
+            .Select(i => dad.From(2 + i % 2).Try(new SetKidPasswordRequest(kid.Id, $"dad's {i}"))));
+        var fromNextDoor = await Task.WhenAll(neighbours.Zip(neighboursKids).SelectMany(pair => Enumerable.Range(0, 30)
+            .Select(i => pair.First.Creator.From(8).Try(new SetKidPasswordRequest(pair.Second.Id, $"neighbour's {i}")))));
+
+        Assert.Equal((HashBudget.PerAccount, 10), Outcomes(byDad));
+        Assert.Equal((HashBudget.PerAddress, 20), Outcomes(fromNextDoor));
+        await family.Creator.Send(new SetKidPasswordRequest(kid.Id, NewPassword));
+        Assert.Null(await Anonymous.Try(new LoginWithPlayFabRequest("mia.lee", NewPassword)));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await dad.Try(new SetKidPasswordRequest(kid.Id, "dad's own one")));
+
+        static (int Set, int Refused) Outcomes(ErrorCode?[] refusals) =>
+            (refusals.Count(refusal => refusal is null), refusals.Count(refusal => refusal == ErrorCode.TooManyAttempts));
+    }
+
+    [Fact]
+    public async Task A_creation_sent_again_takes_up_the_kid_without_a_hash()
+    {
+        PasswordRounds = 1_000_000;
+        await RestartAsync();
+        var family = await FoundFamilyAsync();
+        var mia = new CreateAccountArguments("mia.lee", Household.KidPassword, "Mia", """{"DisplayName":"Mia"}""");
+        var watch = Stopwatch.StartNew();
+        var made = await family.Creator.Call(mia);
+        var oneHash = watch.Elapsed;
+
+        watch.Restart();
+        List<string> again = [];
+        for (var i = 0; i < 25; i++)
+            again.Add(await family.Creator.Call(mia));
+
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, oneHash / 2);
+        Assert.All(again, reply => Assert.Equal(made, reply));
+        Assert.Equal(ErrorCode.UsernameNotAvailable, await family.Creator.Try(mia with { Password = "another secret" }));
     }
 
     static IRequest OnTheWire(object request) => request as IRequest ?? ExecuteFunctionRequest.For((IFunctionArguments)request);

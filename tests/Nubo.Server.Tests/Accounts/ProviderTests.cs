@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
+using Nubo.Server.Accounts;
 using Nubo.Testing;
 
 namespace Nubo.Server.Tests.Accounts;
@@ -115,7 +116,28 @@ public class ProviderTests : ServerTest
         Assert.Equal(ErrorCode.ProviderNotSetUp, await Anonymous.Try(new LoginWithAppleRequest(await TokenAsync(), CreateAccount: true)));
     }
 
-    async Task<string> NonceAsync() => (await Anonymous.Send(new BeginProviderSignInRequest())).Nonce;
+    [Fact]
+    public async Task Strangers_who_ask_for_nonces_keep_nobody_from_beginning_a_sign_in()
+    {
+        // More than a server could keep for 15 minutes, some of them from behind the family's router.
+        var strangers = Enumerable.Range(1, 8).Select(Anonymous.From);
+        await Task.WhenAll(strangers.Select(async stranger =>
+        {
+            for (var i = 0; i < 1300; i++)
+                Assert.NotEmpty((await stranger.Send(new BeginProviderSignInRequest())).Nonce);
+        }));
+
+        var mia = await Anonymous.SignIn(new LoginWithGoogleAccountRequest(await TokenAsync(), CreateAccount: true));
+        Assert.Equal(mia.Id, (await Anonymous.SignIn(new LoginWithFacebookRequest(await TokenAsync(), CreateAccount: true))).Id);
+        Assert.Equal(ErrorCode.ProviderNotSetUp, await Anonymous.Try(new BeginProviderSignInRequest(nameof(Provider.Apple))));
+        Assert.Equal(ErrorCode.InvalidRequest, await Anonymous.Try(new BeginProviderSignInRequest("Gogle")));
+
+        Settings["Nubo:Providers:Google:Issuer"] = Settings["Nubo:Providers:Facebook:Issuer"] = null;
+        await RestartAsync();
+        Assert.Equal(ErrorCode.ProviderNotSetUp, await Anonymous.Try(new BeginProviderSignInRequest()));
+    }
+
+    async Task<string> NonceAsync() => (await Anonymous.Send(new BeginProviderSignInRequest(nameof(Provider.Google)))).Nonce;
 
     /// <summary>A token from a sign-in that the server began.</summary>
     async Task<string> TokenAsync(string subject = "mia", string audience = TestIssuer.ClientId, string? from = null, RSA? key = null) =>

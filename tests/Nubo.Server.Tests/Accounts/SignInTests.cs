@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nubo.Server.Accounts;
 
 namespace Nubo.Server.Tests.Accounts;
 
@@ -117,6 +118,25 @@ public class SignInTests : ServerTest
         Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(tom));
         Time.Advance(TimeSpan.FromMinutes(15));
         Assert.Null(await Anonymous.Try(tom));
+    }
+
+    [Fact]
+    public async Task Right_passwords_too_are_checked_only_so_often_per_account_while_others_sign_in()
+    {
+        var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
+        var right = new LoginWithEmailAddressRequest(mia.Email, Password);
+        var stranger = Anonymous.From(30);
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(ErrorCode.InvalidEmailOrPassword, await stranger.Try(right with { Password = $"guess {i}" }));
+
+        var signIns = await Task.WhenAll(Enumerable.Range(0, HashBudget.PerAccount + 10).Select(_ => Anonymous.Try(right)));
+
+        Assert.Equal(HashBudget.PerAccount, signIns.Count(refusal => refusal is null));
+        Assert.All(signIns.Where(refusal => refusal is not null), refusal => Assert.Equal(ErrorCode.TooManyAttempts, refusal));
+        Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(tom.Email, Password)));
+        Assert.Equal(ErrorCode.TooManyAttempts, await Anonymous.Try(right));
+        Time.Advance(TimeSpan.FromMinutes(15));
+        Assert.Null(await Anonymous.Try(right));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.RegularExpressions;
@@ -84,6 +86,42 @@ public sealed class ProgramTests : IDisposable
         var reply = await http.GetAsync((await ServeAsync("https://127.0.0.1:0")).Address);
 
         Assert.True(reply.IsSuccessStatusCode);
+    }
+
+    [Theory]
+    [InlineData("a missing certificate", "Could not find file")]
+    [InlineData("a damaged certificate", "corrupted")]
+    [InlineData("a port in use", "address already in use")]
+    public async Task A_start_that_fails_says_why_in_one_line_and_leaves_no_database(string failure, string message)
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        var url = $"http://127.0.0.1:{((IPEndPoint)other.LocalEndpoint).Port}";
+        if (failure != "a port in use")
+        {
+            url = "https://127.0.0.1:0";
+            await File.WriteAllTextAsync(Path.Combine(folder, "settings.json"),
+                """{"Kestrel":{"Certificates":{"Default":{"Path":"fullchain.pem","KeyPath":"privkey.pem"}}}}""");
+        }
+        if (failure == "a damaged certificate")
+            await File.WriteAllTextAsync(Path.Combine(folder, "fullchain.pem"), "not a certificate");
+
+        var server = Start("serve", "--urls", url);
+        var (output, errors) = (server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync());
+        await server.WaitForExitAsync().WaitAsync(Patience);
+
+        Assert.Equal(1, server.ExitCode);
+        Assert.Equal("", await output);
+        Assert.Contains(message, Assert.Single((await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(Directory.GetFiles(folder, "nubo.db*"));
+    }
+
+    [Fact]
+    public async Task A_subcommand_that_fails_in_a_folder_without_a_server_leaves_no_database()
+    {
+        Assert.Equal(1, await RunAsync("operator", "grant", "mia"));
+
+        Assert.Empty(Directory.GetFiles(folder, "nubo.db*"));
     }
 
     async Task<(Process Server, Uri Address)> ServeAsync(string url = "http://127.0.0.1:0")

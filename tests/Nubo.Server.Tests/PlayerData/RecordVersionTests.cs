@@ -78,8 +78,11 @@ public class RecordVersionTests : ServerTest
         Assert.Equal(ErrorCode.RecordChanged, await mia.Try(Write("MoneyData1", "merged", known)));
         var read = (await mia.Send(new GetUserDataRequest(["MoneyData1"]))).Data["MoneyData1"];
         Assert.Equal(("before the backup", 1L), (read.Value, read.Version));
-        Assert.Null(await mia.Try(Write("MoneyData1", "merged", read.Version)));
+        Assert.Null(await mia.Try(Write("MoneyData1", "merged", read.Version) with { KnownVersions = new() { ["MoneyData1"] = known } }));
         Assert.Equal("merged", await mia.Load("MoneyData1"));
+
+        // Past the version that the device knew, which another device may know of the copy from before the restore.
+        Assert.Equal(known + 1, (await mia.Send(new GetUserDataRequest(["MoneyData1"]))).Data["MoneyData1"].Version);
     }
 
     static UpdateUserDataRequest Write(string key, string value, long madeOn) =>

@@ -76,6 +76,29 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task Score_earned_on_two_computers_adds_up_and_a_reason_counts_once()
+    {
+        var mia = await SignUpAsync();
+        await mia.Score(Total, 100);
+
+        // Two computers that both knew a total of 100 earn at once, and one of them reaches a level that the other reaches too.
+        var replies = await Task.WhenAll(
+            mia.Send(new AddPlayerScoreRequest(10)), mia.Send(new AddPlayerScoreRequest(20)),
+            mia.Send(new AddPlayerScoreRequest(50, "level:3")), mia.Send(new AddPlayerScoreRequest(50, "level:3")));
+        Assert.Equal(1, replies.Count(reply => reply.AlreadyPaid));
+        StatisticValue[] after = [new(Monthly, 80), new(Total, 180)];
+        Assert.Equal(after, (await mia.Send(new GetPlayerStatisticsRequest())).Statistics);
+        Assert.Equal(after, replies.MaxBy(reply => reply.Statistics.Single(value => value.StatisticName == Total).Value)!.Statistics);
+
+        // Stars for the same reason are paid apart; a score taken away stops at 0; nothing earned leaves this month's score alone.
+        Assert.False((await mia.Send(new AddUserVirtualCurrencyRequest("ST", 50, "level:3"))).AlreadyPaid);
+        Assert.Equal([new(Monthly, 0), new(Total, 0)], (await mia.Send(new AddPlayerScoreRequest(-500))).Statistics);
+        var leo = await SignUpAsync();
+        Assert.Equal([new(Total, 0)], (await leo.Send(new AddPlayerScoreRequest(0))).Statistics);
+        Assert.False((await leo.Send(new AddPlayerScoreRequest(5, "level:3"))).AlreadyPaid);
+    }
+
+    [Fact]
     public async Task A_player_gives_themselves_one_rewards_worth_at_most_and_never_beyond_the_largest_balance_or_score()
     {
         var (mia, boss) = (await SignUpAsync(), await SignUpOperatorAsync());
@@ -96,6 +119,16 @@ public class RewardTests : ServerTest
         })
             Assert.Equal(refusal, await mia.Try(new UpdatePlayerStatisticsRequest([new(Total, value)])));
         Assert.Equal(StatisticNames.MaxValue, (await mia.Send(new GetPlayerStatisticsRequest())).Statistics.Single().Value);
+
+        var leo = await SignUpAsync();
+        foreach (var (amount, refusal) in new[]
+        {
+            (StatisticNames.MostScorePerReward, (ErrorCode?)null), (StatisticNames.MostScorePerReward + 1, ErrorCode.InvalidRequest),
+            (int.MaxValue, ErrorCode.InvalidRequest), (int.MinValue, ErrorCode.InvalidRequest),
+        })
+            Assert.Equal(refusal, await leo.Try(new AddPlayerScoreRequest(amount)));
+        Assert.Equal(ErrorCode.NotAllowed, await mia.Try(new AddPlayerScoreRequest(1)));
+        Assert.Equal(ErrorCode.InvalidRequest, await mia.Try(new AddPlayerScoreRequest(1, "")));
     }
 
     [Fact]

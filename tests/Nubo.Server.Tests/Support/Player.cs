@@ -82,7 +82,8 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
     public Task<HttpResponseMessage> Post(IRequest request) =>
         Post(Wire.PathOf(request.GetType()), JsonSerializer.Serialize<object>(request, Wire.Json));
 
-    static HttpClient ClientFrom(int host) => new(new SocketsHttpHandler
+    /// <summary>A handler whose connections come from 127.0.0.<paramref name="host"/>.</summary>
+    public static SocketsHttpHandler HandlerFrom(int host) => new()
     {
         ConnectCallback = async (context, cancel) =>
         {
@@ -99,5 +100,7 @@ public sealed record Player(Uri Server, string Id = "", string? Token = null)
                 throw;
             }
         },
-    });
+    };
+
+    static HttpClient ClientFrom(int host) => new(HandlerFrom(host));
 }

@@ -37,7 +37,9 @@ public sealed class AppleLoginControl() : ProviderLoginControl(EMemberType.Apple
     protected override void OnRefused(ApiError error)
     {
         Log.Warning($"{Headline}: {error.Name} , {error.Message}");
-        if (error.Code == ErrorCode.ServiceUnavailable)
+        if (error == BackendClient.UntrustedServer)
+            PlayfabBase.ShowUntrustedServer();
+        else if (error.Code == ErrorCode.ServiceUnavailable)
             TotalUIController.Instance.ErrorPopup.SetErrorStringCodeMessagePopup("Internet Connection");
         else
             Show("Error", Failure(Headline, error.Name), StartOver);

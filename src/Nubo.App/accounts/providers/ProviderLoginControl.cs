@@ -34,7 +34,7 @@ public abstract class ProviderLoginControl(EMemberType memberType) : Component
         }
 
         TotalUIController.StartLoading();
-        After(CircleSeconds, () => Backend.BeginProviderSignIn(nonce =>
+        After(CircleSeconds, () => Backend.BeginProviderSignIn(memberType, nonce =>
         {
             redirect = new();
             WhenEnded(provider.Begin(redirect.Address, nonce), state => StartSequence(WaitForBrowser(provider, state)));

@@ -30,7 +30,9 @@ static class AccountPopups
     public static void ShowRefusal(ApiError error, string title, string? markup = null, Action? onPress = null)
     {
         Log.Warning($"{title}: {error.Name} , {error.Message}");
-        if (error.Code == ErrorCode.ServiceUnavailable)
+        if (error == BackendClient.UntrustedServer)
+            PlayfabBase.ShowUntrustedServer();
+        else if (error.Code == ErrorCode.ServiceUnavailable)
             Show("Internet Connection", InPurple("Check your internet connection"));
         else
             Show(title, markup ?? InPurple(error.Name), onPress);

@@ -51,10 +51,13 @@ public static class ExtraDataManager
         var text = Json.Write(record);
         Prefs.SetString(PreferenceKey(), text);
         if (NuboGeneral.IsLoggedIn && PlayfabManager.HasFacade)
-            PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.EXTRADATA, text, $"{key}={record.GetData(key)}", stars, given);
+            PlayfabManager.PlayFab.ClaimUserDataTitle(Constants.EXTRADATA, text, ClaimOf(key), stars, given);
         else
             given();
     }
+
+    /// <summary>The name of the claim that <see cref="SaveClaiming"/> makes of the key at its present value.</summary>
+    public static string ClaimOf(string key) => $"{key}={GetData(key)}";
 
     /// <summary>Whether a stored copy holds the key of a claim at the claim's value: its reward was given.</summary>
     public static bool Holds(string? text, string claim)

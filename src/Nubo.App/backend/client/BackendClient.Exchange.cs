@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Security.Authentication;
 using System.Text.Json;
 
 namespace Nubo.App;
@@ -31,10 +32,14 @@ public sealed partial class BackendClient
         {
             // Whatever went wrong, from a cut cable to a hotel's sign-in page, the caller gets its one answer and the queue goes on.
             // Some popups show the message, so it is written for the user; the log keeps the reason.
-            game.Post(() => Log.Info($"{request.GetType().Name} did not get through: {failure.Message}"));
-            return (null, new(
-                ErrorCode.ServiceUnavailable,
-                failure is OperationCanceledException ? "The server took too long to answer." : "The server could not be reached."));
+            var reason = failure.InnerException is { } inner ? $"{failure.Message} {inner.Message}" : failure.Message;
+            game.Post(() => Log.Info($"{request.GetType().Name} did not get through: {reason}"));
+            return (null, failure switch
+            {
+                OperationCanceledException => new(ErrorCode.ServiceUnavailable, "The server took too long to answer."),
+                HttpRequestException { InnerException: AuthenticationException } => UntrustedServer,
+                _ => new(ErrorCode.ServiceUnavailable, "The server could not be reached."),
+            });
         }
     }
 

@@ -41,6 +41,13 @@ public sealed partial class BackendClient
     /// <summary>The answer to a request whose sender has left: nobody is to be told anything, but a loading circle may end.</summary>
     public static readonly ApiError Dropped = new(ErrorCode.NotSignedIn, "Whoever sent this has signed out since.");
 
+    /// <summary>
+    /// The answer when this computer refused the server's certificate. It counts as no connection, so that writes wait for the
+    /// computer to trust the server, but no reconnecting mends it.
+    /// </summary>
+    public static readonly ApiError UntrustedServer =
+        new(ErrorCode.ServiceUnavailable, "This computer does not trust the server's certificate.");
+
     /// <summary>The answer to a write of the outbox that stayed back, so as not to overtake an earlier one that did not go through.</summary>
     internal static readonly ApiError NotSent = new(ErrorCode.ServiceUnavailable, "An earlier change is still waiting to be sent.");
 

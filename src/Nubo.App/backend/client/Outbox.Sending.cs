@@ -9,6 +9,7 @@ public sealed partial class Outbox
     {
         [nameof(UpdateUserDataRequest)] = Post<UpdateUserDataRequest, EmptyResult>,
         [nameof(UpdatePlayerStatisticsRequest)] = Post<UpdatePlayerStatisticsRequest, EmptyResult>,
+        [nameof(AddPlayerScoreRequest)] = Post<AddPlayerScoreRequest, AddPlayerScoreResult>,
         [nameof(AddUserVirtualCurrencyRequest)] = Post<AddUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
         [nameof(SubtractUserVirtualCurrencyRequest)] = Post<SubtractUserVirtualCurrencyRequest, ModifyUserVirtualCurrencyResult>,
     };
@@ -102,17 +103,20 @@ public sealed partial class Outbox
     static Entry PayOf(Entry claimed, Pay pay, string reason) => new(pay.Id, claimed.Owner, nameof(AddUserVirtualCurrencyRequest),
         JsonSerializer.SerializeToElement<object>(new AddUserVirtualCurrencyRequest(Currencies.Stars, pay.Stars, reason), Wire.Json));
 
-    // Off the main thread, as the write goes: the server takes it only on the version it names, whose copy this device has read or
-    // written, so a claim that the copy holds was given before, on another device. The write goes on, if it adds anything, but pays
-    // nothing. Of a copy not known here, such as after a restart, this device made the claim on it.
+    // Off the main thread, as the write goes: the server takes it only on the version it names, so a claim that the copy of that
+    // version holds was given before, on another device. The write goes on, if it adds anything, but pays nothing. That copy is the
+    // one last read or written here when the write names its version, else the one the write was made on; of version 0, none.
     void NoteHeldClaim(Entry entry, IRequest write)
     {
-        if (entry.Claim is not { } claim || write is not UpdateUserDataRequest update)
+        if (entry.Claim is not { } claim || write is not UpdateUserDataRequest { Versions: { } versions })
             return;
         lock (versionsLock)
         {
-            entry.IsHeld = KeysOf(update).Any(key => update.Versions?.ContainsKey(key) == true && knownTexts.TryGetValue(key, out var copy)
-                && claims.FirstOrDefault(known => known.Keys(key)).Holds?.Invoke(copy, claim.Name) == true);
+            entry.IsHeld = versions.Any(named => named.Value > 0
+                && (stored.Versions.GetValueOrDefault(named.Key) == named.Value && knownTexts.TryGetValue(named.Key, out var known)
+                    ? known
+                    : entry.Bases?.GetValueOrDefault(named.Key)) is { } copy
+                && claims.FirstOrDefault(keys => keys.Keys(named.Key)).Holds?.Invoke(copy, claim.Name) == true);
         }
     }
 
@@ -138,7 +142,10 @@ public sealed partial class Outbox
     // that the merge leaves with nothing to add is answered as held already, and not sent.
     void ReadAndMerge(Entry refused)
     {
-        var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).ToList();
+        var keys = KeysOf(refused.Read<UpdateUserDataRequest>()).Distinct().ToList();
+        Dictionary<string, long> known;
+        lock (versionsLock)
+            known = keys.ToDictionary(key => key, key => stored.Versions.GetValueOrDefault(key));
         isMerging = ++merges > 0;
         line.Send(new GetUserDataRequest(keys), fresh =>
         {
@@ -147,7 +154,10 @@ public sealed partial class Outbox
                 heldByMerge.Clear();
             var (merged, adding) = (new HashSet<Entry>(), new HashSet<Entry>());
             foreach (var key in keys)
-                MergeWaiting(key, fresh.Data.GetValueOrDefault(key)?.Value, merged, adding);
+            {
+                var copy = new Copy(fresh.Data.GetValueOrDefault(key)?.Value, VersionIn(fresh, key));
+                MergeWaiting(key, copy, known[key], merged, adding);
+            }
             var nothingNew = merged.Where(entry => !adding.Contains(entry) && entry.Keys.All(keys.Contains)).ToList();
             stored.Entries.RemoveAll(nothingNew.Contains);
             Store();
@@ -165,21 +175,28 @@ public sealed partial class Outbox
         });
     }
 
-    // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it.
-    void MergeWaiting(string key, string? server, HashSet<Entry> merged, HashSet<Entry> adding)
+    // Each write is merged in turn; it adds something when it leaves the key other than the server will hold just before it. A server
+    // restored from a backup holds an older copy than the one that a write was made on: what that copy lacks was never removed there,
+    // so the write is merged into it as into a copy whose past is not known, and nothing that either holds is lost. It is written past
+    // the version that this device knew, which another device may know of the copy before the restore.
+    void MergeWaiting(string key, Copy server, long known, HashSet<Entry> merged, HashSet<Entry> adding)
     {
         var merge = mergers.FirstOrDefault(merger => merger.Keys(key)).Merge ?? ((older, theirs, ours) => RecordMerge.Merge(older, theirs, ours));
         // With no write of the key waiting any more, as when a merge before this one found that they added nothing and took them
         // out, the server's copy is what the app takes up.
-        var latest = server;
-        var before = server;
+        var latest = server.Text;
+        var before = server.Text;
         foreach (var entry in stored.Entries.Where(entry => entry.Owner == line.Entity && entry.Kind == nameof(UpdateUserDataRequest)))
         {
             var write = entry.Read<UpdateUserDataRequest>();
             var data = new Dictionary<string, string?>(write.Data ?? []);
             if (!data.TryGetValue(key, out var local) && write.KeysToRemove?.Contains(key) != true)
                 continue;
-            latest = data[key] = merge(entry.Bases?.GetValueOrDefault(key), server, local);
+            var madeOn = entry.MadeOn?.GetValueOrDefault(key)?.Version ?? known;
+            var isRestored = Math.Max(madeOn, known) > server.Version;
+            latest = data[key] = merge(isRestored ? null : entry.Bases?.GetValueOrDefault(key), server.Text, local);
+            if (isRestored)
+                entry.KnownVersions = new(entry.KnownVersions ?? []) { [key] = Math.Max(madeOn, known) };
             merged.Add(entry);
             if (latest != before)
                 adding.Add(entry);
@@ -187,39 +204,39 @@ public sealed partial class Outbox
             entry.Request = JsonSerializer.SerializeToElement(
                 write with { Data = data, KeysToRemove = write.KeysToRemove?.Where(removed => removed != key).ToList(), Versions = null },
                 Wire.Json);
-            entry.Bases = new(entry.Bases ?? []) { [key] = server };
-            entry.MadeOn?.Remove(key);
+            entry.Bases = new(entry.Bases ?? []) { [key] = server.Text };
+            lock (versionsLock)
+                entry.MadeOn = new(entry.MadeOn ?? []) { [key] = new(server.Version, readChanges.GetValueOrDefault(key)) };
         }
         Log.Info($"{key} was changed elsewhere and is merged.");
         Merged?.Invoke(key, latest);
     }
 
+    static long VersionIn(GetUserDataResult read, string key) =>
+        read.Versions?.GetValueOrDefault(key) ?? read.Data.GetValueOrDefault(key)?.Version ?? 0;
+
     static IEnumerable<string> KeysOf(UpdateUserDataRequest write) =>
         (write.Data?.Keys ?? Enumerable.Empty<string>()).Concat(write.KeysToRemove ?? []);
 
-    Dictionary<string, string?>? BasesOf(IRequest write)
+    // The server's copy of each key that a write is made on, as far as it is known here, and its version with how many other copies
+    // reads had brought by then: one look at them, which a read that lands in between can't split.
+    (Dictionary<string, string?>? Bases, Dictionary<string, MadeOn>? MadeOn) CopiesOf(IRequest write)
     {
         if (write is not UpdateUserDataRequest update)
-            return null;
-        lock (versionsLock)
-            return KeysOf(update).ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key));
-    }
-
-    // The version of each key that a write is made on, and how many other copies reads had brought by then.
-    Dictionary<string, MadeOn>? MadeOnOf(IRequest write)
-    {
-        if (write is not UpdateUserDataRequest update)
-            return null;
+            return (null, null);
+        var keys = KeysOf(update).Distinct().ToList();
         lock (versionsLock)
         {
-            return KeysOf(update).Distinct().ToDictionary(key => key, key =>
-                new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key)));
+            var madeOn = keys.ToDictionary(
+                key => key, key => new MadeOn(stored.Versions.GetValueOrDefault(key), readChanges.GetValueOrDefault(key)));
+            return (keys.ToDictionary(key => key, key => knownTexts.GetValueOrDefault(key)), madeOn);
         }
     }
 
     // Off the main thread, when the write's turn has come: the versions are those that the replies before it left, as long as they
     // come of this device's own writes. A read that brought another copy since the write was made, such as the read after a sign-in,
-    // does not make the write one made on that copy: it names the version it was made on, so that the server has it merged.
+    // does not make the write one made on that copy: it names the version it was made on, so that the server has it merged. So does
+    // a write kept from an earlier run, which every read of this one came after.
     IRequest Versioned(Entry entry, IRequest write)
     {
         if (write is not UpdateUserDataRequest { Versions: null } update)
@@ -235,7 +252,7 @@ public sealed partial class Outbox
                     ? madeOn.Version
                     : stored.Versions.GetValueOrDefault(key);
             }
-            return update with { Versions = versions };
+            return update with { Versions = versions, KnownVersions = entry.KnownVersions };
         }
     }
 
@@ -272,7 +289,7 @@ public sealed partial class Outbox
             {
                 knownTexts[key] = update.Data?.GetValueOrDefault(key);
                 if (update.Versions?.TryGetValue(key, out var madeOn) == true)
-                    stored.Versions[key] = madeOn + 1;
+                    stored.Versions[key] = Math.Max(madeOn, update.KnownVersions?.GetValueOrDefault(key) ?? 0) + 1;
                 else
                     stored.Versions.Remove(key);
             }

@@ -52,10 +52,14 @@ public sealed partial class Outbox
     /// </summary>
     void StoreSoon() => isStoreDue = isDurable;
 
+    // A record write of an earlier app does not say which version it was made on: it names none known, which the server has merged
+    // into any copy that it holds, rather than a version that a read may have moved on since.
     static Stored Read()
     {
         var read = ReadFile() ?? new();
         TakeOldUnsaved(read);
+        foreach (var entry in read.Entries.Where(entry => entry.MadeOn is null && entry.Kind == nameof(UpdateUserDataRequest)))
+            entry.MadeOn = entry.Keys.Distinct().ToDictionary(key => key, _ => new MadeOn(0));
         return read;
     }
 
@@ -128,6 +132,11 @@ public sealed partial class Outbox
         /// <summary>The server's copy of each key that the write was made on, as far as it was known; the base of a merge.</summary>
         public Dictionary<string, string?>? Bases { get; set; } = bases;
 
+        /// <summary>
+        /// The versions that this device knew of keys that a server restored from a backup holds at older ones: the write goes past them.
+        /// </summary>
+        public Dictionary<string, long>? KnownVersions { get; set; }
+
         /// <summary>The one-time reward that the write claims, paid once it is applied.</summary>
         public Claim? Claim { get; set; }
 
@@ -141,9 +150,9 @@ public sealed partial class Outbox
         public bool IsSending { get; set; }
 
         /// <summary>
-        /// What each key's copy was when the write was made, in this run; a write from an earlier run goes before anything is read.
+        /// The version of each key's copy that the write was made on, which it names once a read has brought another copy, so that the
+        /// server has it merged. A file of an earlier app lacks it: see <see cref="Read"/>.
         /// </summary>
-        [JsonIgnore]
         public Dictionary<string, MadeOn>? MadeOn { get; set; }
 
         IReadOnlyCollection<string>? keys;
@@ -156,7 +165,24 @@ public sealed partial class Outbox
 
     sealed record Pay(string Id, int Stars);
 
-    sealed record MadeOn(long Version, int Reads);
+    // Read from the file, a write is of an earlier run, made before any read of this one.
+    sealed class MadeOn(long version, int reads)
+    {
+        [JsonConstructor]
+        public MadeOn(long version)
+            : this(version, reads: -1)
+        {
+        }
+
+        public long Version { get; } = version;
+
+        /// <summary>How many other copies of the key reads had brought in this run when the write was made.</summary>
+        [JsonIgnore]
+        public int Reads { get; } = reads;
+    }
+
+    // A key's copy on the server as a read brought it.
+    readonly record struct Copy(string? Text, long Version);
 
     sealed record OldUnsaved(EntityKey Owner, List<OldWrite> Writes);
 

@@ -183,9 +183,10 @@ public sealed partial class Outbox
             line.Send(() => write, null, onSaved, onError);
             return;
         }
+        var (bases, madeOn) = CopiesOf(write);
         var entry = new Entry(Guid.NewGuid().ToString("N"), owner, write.GetType().Name,
-            JsonSerializer.SerializeToElement<object>(write, Wire.Json), BasesOf(write))
-        { Claim = claim, MadeOn = MadeOnOf(write) };
+            JsonSerializer.SerializeToElement<object>(write, Wire.Json), bases)
+        { Claim = claim, MadeOn = madeOn };
         stored.Entries.Add(entry);
         notOnDisk.Add(entry);
         Store();

@@ -21,8 +21,8 @@ public sealed partial class PlayfabBase
         BackendClient.Current.Probe(new LoginWithPlayFabRequest(username, AppSettings.Current.ProbePassword), accepted, error);
 
     /// <summary>The nonce that the next provider sign-in puts in its request to the provider.</summary>
-    public void BeginProviderSignIn(Action<string> success, Action<ApiError> error) =>
-        Send(new BeginProviderSignInRequest(), reply => success(reply.Nonce), error);
+    public void BeginProviderSignIn(EMemberType provider, Action<string> success, Action<ApiError> error) =>
+        Send(new BeginProviderSignInRequest(provider.ToString()), reply => success(reply.Nonce), error);
 
     // The provider sign-ins name the device's sign-in before, which vouches for a renewed token: that holds no nonce of the server's.
     public void LoginWithFacebook(string facebookAccessToken, Action<LoginResult>? success, Action<ApiError> error) => Send(

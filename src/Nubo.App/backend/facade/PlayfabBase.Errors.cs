@@ -5,6 +5,11 @@ namespace Nubo.App;
 public sealed partial class PlayfabBase
 {
     public const string PasswordChanged = "Your password was changed";
+    const string UntrustedServerTitle = "Server not trusted";
+
+    const string UntrustedServerText =
+        "This computer doesn’t trust the certificate of your family’s server.\n"
+        + "See “Trusting the certificate” in docs/server.md, then open Nubo again.";
 
     static DownUpErrorMsgPopup_TotalUIState ErrorPopup => TotalUIController.Instance.ErrorPopup;
 
@@ -95,6 +100,8 @@ public sealed partial class PlayfabBase
         Log.Warning(withReport ? $"{LogLine(callback, error)}, {(int)error.Code} {error.Name}: {error.Message}" : LogLine(callback, error));
         if (error == Outbox.NotKept)
             FullDiskWarning.Instance.Tell();
+        else if (error == BackendClient.UntrustedServer)
+            ShowUntrustedServer();
         else if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
         else
@@ -108,7 +115,10 @@ public sealed partial class PlayfabBase
             TotalUIController.EndLoading();
         if (error.Code == ErrorCode.ServiceUnavailable)
         {
-            ShowReconnectSteps();
+            if (error == BackendClient.UntrustedServer)
+                ShowUntrustedServer(staysOpen: true);
+            else
+                ShowReconnectSteps();
             return;
         }
 
@@ -123,6 +133,18 @@ public sealed partial class PlayfabBase
     {
         ShowError("Check your internet connection!", InPink("1. Re-connect to the Internet\n2. Close Nubo App\n3. Re-open Nubo App again"));
         ErrorPopup.m_PopupButton.SafeSetActive(false);
+    }
+
+    /// <summary>
+    /// For a request that this computer would not send because it does not trust the certificate of the family's own server, which
+    /// no reconnecting mends: the parent who set up that server is sent to the steps that make each computer trust it. A sign-in
+    /// that failed so leaves it open, as it does the steps for a lost connection.
+    /// </summary>
+    public static void ShowUntrustedServer(bool staysOpen = false)
+    {
+        ShowError(UntrustedServerTitle, $"<size='40'><color='#6526E9'>{UntrustedServerText}</color></size>");
+        if (staysOpen)
+            ErrorPopup.m_PopupButton.SafeSetActive(false);
     }
 
     static void ShowError(string title, string information, Action? onPress = null) =>

@@ -5,24 +5,65 @@ public sealed partial class PlayfabBase
 {
     int statisticsSent;
 
+    // Changes of the score whose answer is still to come here: until the last of them, what the server answers is out of date.
+    int scoresAwaited;
+
     /// <summary>Reads score, reward score and level. An account without statistics is given a total score of 0.</summary>
     public void GetScoreData(Action? actionOrNull = null) => ReadStatistics(hadNone =>
     {
         if (hadNone)
-            UpdateScoreData(0, _ => actionOrNull?.Invoke());
+            AddScoreData(0, null, actionOrNull);
         else
             actionOrNull?.Invoke();
         NuboGeneral.ParentMainController?.UpdateScoreText();
     });
 
-    /// <summary>Sends the total score, and checks at once whether it reaches a new level.</summary>
-    public void UpdateScoreData(int totalScore, Action<EmptyResult>? success)
+    /// <summary>
+    /// Adds to the score that the server holds, total and this month's, rather than sending this computer's own total, which would
+    /// take back what another computer earned. The level is checked on the score that the server answers (<see cref="TakeScore"/>).
+    /// </summary>
+    /// <param name="booked">Runs once the change is applied, or waits in the outbox to go again.</param>
+    public void AddScoreData(int amount, string? reason, Action? booked = null)
     {
-        UpdateStatisticsData(Constants.TOTALSCORE, totalScore, success);
-        ScoreSystem.OnChangedScore(totalScore);
+        statisticsSent++;
+        scoresAwaited++;
+        Send(new AddPlayerScoreRequest(amount, reason), reply =>
+        {
+            scoresAwaited--;
+            TakeScore(reply);
+            booked?.Invoke();
+        }, KeptAsSaved(() =>
+        {
+            scoresAwaited--;
+            DataManager.Instance.Save_ScoreData();
+            booked?.Invoke();
+        }, error =>
+        {
+            scoresAwaited--;
+            errorCallbackStatisticData(error);
+        }));
+        NuboGeneral.ParentMainController?.UpdateScoreText();
     }
 
-    public void UpdateRewardScore() => UpdateStatisticsData(Constants.REWARD_SCORE, NuboGeneral.RewardScore, null);
+    /// <summary>
+    /// Takes up the score that the server holds after a change of it, also one sent from the outbox later, and raises the level as far
+    /// as that score reaches.
+    /// </summary>
+    public void TakeScore(AddPlayerScoreResult reply)
+    {
+        if (!NuboGeneral.IsLoggedIn)
+            return;
+        if (scoresAwaited == 0)
+            StoreStatistics(new(reply.Statistics, reply.MonthEnds));
+        var total = reply.Statistics.FirstOrDefault(statistic => statistic.StatisticName == Constants.TOTALSCORE);
+        ScoreSystem.OnChangedScore(total?.Value ?? 0);
+    }
+
+    /// <summary>
+    /// Reads score, reward score and level again, which another computer may have raised, as a screen that shows them comes into view.
+    /// A failed read changes nothing and says nothing.
+    /// </summary>
+    public void ReadScoreAgain(Action? then = null) => ReadStatistics(_ => then?.Invoke(), _ => then?.Invoke());
 
     public void UpdateLevel(int level) => UpdateStatisticsData(Constants.LEVEL, level, null);
 
@@ -98,7 +139,7 @@ public sealed partial class PlayfabBase
     };
 
     /// <param name="then">Is told whether the account has no statistics yet.</param>
-    void ReadStatistics(Action<bool> then)
+    void ReadStatistics(Action<bool> then, Action<ApiError>? failed = null)
     {
         var sentBefore = statisticsSent;
         Send(new GetPlayerStatisticsRequest(), reply =>
@@ -108,9 +149,10 @@ public sealed partial class PlayfabBase
             if (isCurrent)
                 StoreStatistics(reply);
             then(isCurrent && reply.Statistics.Count == 0);
-        }, errorCallbackStatisticData);
+        }, failed ?? errorCallbackStatisticData);
     }
 
+    // The level never falls back to an older one that the server still has while this computer's newer level is on its way.
     static void StoreStatistics(GetPlayerStatisticsResult reply)
     {
         var (cache, statistics) = (DataManager.Instance, reply.Statistics);
@@ -123,7 +165,7 @@ public sealed partial class PlayfabBase
             if (name == Constants.TOTALSCORE)
                 Prefs.SetInt(Constants.TOTALSCORE, value);
             else if (name == Constants.LEVEL)
-                cache.Level = value;
+                cache.Level = Math.Max(cache.Level, value);
             else if (name == Constants.REWARD_SCORE)
                 NuboGeneral.RewardScore = value;
         }

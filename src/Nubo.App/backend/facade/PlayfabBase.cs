@@ -34,12 +34,14 @@ public sealed partial class PlayfabBase : Component
         line.Outbox.Claims(key => key == Constants.STARREWARDDATA, StarReward.Holds);
         line.Outbox.Claims(key => key == Constants.TIMEREPORTDATA, TimeReportData.HoldsBonus);
         line.Outbox.Claims(key => key == Constants.EXTRADATA, ExtraDataManager.Holds);
-        // A change of stars made later than it was booked, or in an earlier run, or a claim paid on another computer: the balance is
-        // what the server says now.
+        // A change of stars or score made later than it was booked, or in an earlier run, or a claim paid on another computer: the
+        // balance and the score are what the server says now.
         line.Outbox.AppliedUnheard += reply =>
         {
             if (reply is ModifyUserVirtualCurrencyResult || Outbox.IsAlreadyHeld(reply))
                 StarBalance.Reread();
+            else if (reply is AddPlayerScoreResult score)
+                TakeScore(score);
         };
     }
 

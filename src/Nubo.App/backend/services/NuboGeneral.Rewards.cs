@@ -35,21 +35,20 @@ public static partial class NuboGeneral
         StarBalance.Credit(amount, reason: reason);
     }
 
-    /// <summary>Changes the total score and this month's, neither below 0; nothing for a guest.</summary>
-    public static void AddScore(int amount)
+    /// <summary>
+    /// Changes the total score and this month's, neither below 0; nothing for a guest. The server adds the change to what it holds,
+    /// which another computer may have raised too, and adds a <paramref name="reason"/> (see <see cref="PayoutReason"/>) once.
+    /// </summary>
+    public static void AddScore(int amount, string? reason = null)
     {
         if (!IsLoggedIn || Facade is not { } facade)
             return;
 
         var cache = DataManager.Instance;
         cache.TotalScore = Math.Max(0, cache.TotalScore + amount);
-        facade.UpdateScoreData(cache.TotalScore, _ => cache.Save_ScoreData());
-
-        var rewardScore = Math.Max(0, RewardScore + amount);
-        if (rewardScore == RewardScore)
-            return;
-        RewardScore = rewardScore;
-        facade.UpdateRewardScore();
+        if (amount != 0)
+            RewardScore = Math.Max(0, RewardScore + amount);
+        facade.AddScoreData(amount, reason);
     }
 
     public static void SetLevel(int level)

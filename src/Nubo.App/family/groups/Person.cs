@@ -31,7 +31,9 @@ public sealed record Person(EntityKey Entity, string Id, ProfileData Profile, st
                 return;
             Log.Warning($"GetProfileError: {error.Name} , {error.Message}");
             TotalUIController.EndLoading();
-            if (error.Code == ErrorCode.ServiceUnavailable)
+            if (error == BackendClient.UntrustedServer)
+                PlayfabBase.ShowUntrustedServer();
+            else if (error.Code == ErrorCode.ServiceUnavailable)
                 NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
             else
                 NuboGeneral.ShowPopup("Get Profile Error", error.Name);

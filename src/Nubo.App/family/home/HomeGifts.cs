@@ -38,8 +38,12 @@ public static class HomeGifts
         ExtraDataManager.SetData(LastDayKey, TodayText, false);
         ExtraDataManager.SetData(DayCountKey, $"{day}", false);
         // Another computer may have taken today's bonus already: the server then pays nothing, and nothing shows.
-        ExtraDataManager.SaveClaiming(
-            LastDayKey, rewards.Select(reward => reward.earnStars), () => rewards.ForEach(ToastManager.ShowClaimed));
+        var claim = ExtraDataManager.ClaimOf(LastDayKey);
+        ExtraDataManager.SaveClaiming(LastDayKey, rewards.Select(reward => reward.earnStars), () =>
+        {
+            for (var part = 0; part < rewards.Count; part++)
+                ToastManager.ShowClaimed(rewards[part], PayoutReason.Claim(claim, part));
+        });
     }
 
     public static void GiveBirthdayGift()
@@ -49,7 +53,8 @@ public static class HomeGifts
             return;
         var gift = ScoreSystem.Get("Birthday Gift");
         ExtraDataManager.SetData(BirthdayKey, TodayText, false);
-        ExtraDataManager.SaveClaiming(BirthdayKey, [gift.earnStars], () => ToastManager.ShowClaimed(gift));
+        var claim = PayoutReason.Claim(ExtraDataManager.ClaimOf(BirthdayKey), 0);
+        ExtraDataManager.SaveClaiming(BirthdayKey, [gift.earnStars], () => ToastManager.ShowClaimed(gift, claim));
     }
 
     static DateTime? ClaimDate(string key) => ReadDate(ExtraDataManager.GetData(key));

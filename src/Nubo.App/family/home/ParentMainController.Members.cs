@@ -93,7 +93,9 @@ public sealed partial class ParentMainController
     static void OnMemberError(ApiError error)
     {
         TotalUIController.EndLoading();
-        if (error.Code == ErrorCode.ServiceUnavailable)
+        if (error == BackendClient.UntrustedServer)
+            PlayfabBase.ShowUntrustedServer();
+        else if (error.Code == ErrorCode.ServiceUnavailable)
             NuboGeneral.ShowPopup("Internet Connection", "Check your internet connection");
         else
             NuboGeneral.ShowPopup("Get Kid Avatar Error", error.Name);

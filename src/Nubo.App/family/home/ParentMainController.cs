@@ -82,6 +82,9 @@ public sealed partial class ParentMainController : Component
         SetStarAmount();
         if (NuboGeneral.IsLoggedIn)
             UpdateSharedGroupData(GetMemberDataList, false);
+        // The first read of the sign-in is the gifts' own; after it, another computer of the child may have raised the score.
+        if (NuboGeneral.IsLoggedIn && Cache.GetScoreData)
+            Backend.ReadScoreAgain(() => NuboGeneral.ParentMainController?.UpdateScoreText());
     }
 
     protected override void OnStart()

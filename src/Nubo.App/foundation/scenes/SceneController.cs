@@ -45,6 +45,7 @@ public sealed class SceneController : Singleton<SceneController>
     {
         StarBalance.Refresh();
         NewShopUserData.Refresh();
+        ScoreSystem.Refresh();
     }
 
     protected override void OnUpdate()

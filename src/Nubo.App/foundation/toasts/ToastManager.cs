@@ -41,13 +41,16 @@ public sealed class ToastManager : Singleton<ToastManager>
             Show(msg);
     }
 
-    /// <summary>Shows and pays a reward; the stars of a <paramref name="reason"/> go once (see <see cref="PayoutReason"/>).</summary>
+    /// <param name="reason">What the reward is paid for, once (see <see cref="PayoutReason"/>).</param>
     public static void Show(Config config, string? reason = null) =>
         Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, reason: reason);
 
-    /// <summary>As <see cref="Show(Config)"/>, for a reward whose claim pays its stars: only its score is paid here.</summary>
-    public static void ShowClaimed(Config config) =>
-        Show(config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, starsArePaid: true);
+    /// <summary>
+    /// As <see cref="Show(Config, string)"/>, for a reward whose claim pays its stars: only its score is paid here, for the claim's
+    /// <paramref name="reason"/>, since every computer that made the claim while it could not know of the others' shows it.
+    /// </summary>
+    public static void ShowClaimed(Config config, string? reason = null) => Show(
+        config.msgContent, config.earnStars, config.loseStars, config.earnScores, config.clickCallback, starsArePaid: true, reason);
 
     public static void Show(
         string msg, int earnStars, int loseStars, int earnScores, Action? clickCallback = null, bool starsArePaid = false,
@@ -125,7 +128,7 @@ public sealed class ToastManager : Singleton<ToastManager>
         if ((both || score <= 0) && !starsArePaid)
             NuboGeneral.AddStar(stars, reason);
         if (both || score > 0)
-            NuboGeneral.AddScore(score);
+            NuboGeneral.AddScore(score, reason);
         NuboGeneral.UpdateStarNumberInUI();
     }
 

@@ -1,6 +1,6 @@
 namespace Nubo.App;
 
-// This month's boards. What has arrived once is kept for as long as the page lives.
+// This month's boards, read at each showing. What has arrived is kept while a read fails.
 public sealed partial class MyPageLeaderboardGroupControl
 {
     IReadOnlyList<PlayerLeaderboardEntry> playerLeaderboardEntries_Global_ThisMonth = [];
@@ -51,21 +51,40 @@ public sealed partial class MyPageLeaderboardGroupControl
         return Wait.Until(() => answered);
     }
 
+    /// <summary>
+    /// Reads this month's boards and the score again, as the window comes back into view, and shows them on the board chosen. The
+    /// loading when the page is shown reads them anyway.
+    /// </summary>
+    public void ReadAgain()
+    {
+        if (!isLoading)
+            StartSequence(Steps());
+
+        IEnumerator Steps()
+        {
+            yield return Reads();
+            ShowLeaderboard(IsLastMonthTypeMode, IsRewardCategoryMode);
+        }
+    }
+
     IEnumerator Load()
     {
         isLoading = true;
         TotalUIController.StartLoading();
-        if (playerLeaderboardEntries_Global_ThisMonth is [])
-            yield return Answer(GetLeaderboard_Global);
-        if (myRankIndex_Global_ThisMonth < 0)
-            yield return Answer(GetMyRankLeaderboard_Global);
-        if (playerLeaderboardEntries_RewardScore_ThisMonth is [])
-            yield return Answer(GetLeaderboard_RewardScore);
-        if (myRankIndex_RewardScore_ThisMonth < 0)
-            yield return Answer(GetMyRankLeaderboard_RewardScore);
+        yield return Reads();
         yield return LastMonthArrival();
         EndLoading();
         ShowLeaderboard(isLastMonth: false, isReward: true);
+    }
+
+    // Another computer of the child, or other players, may have raised a score since the last read.
+    IEnumerator Reads()
+    {
+        yield return Answer(PlayfabManager.PlayFab.ReadScoreAgain);
+        yield return Answer(GetLeaderboard_Global);
+        yield return Answer(GetMyRankLeaderboard_Global);
+        yield return Answer(GetLeaderboard_RewardScore);
+        yield return Answer(GetMyRankLeaderboard_RewardScore);
     }
 
     // Also when the page is left early, since the sequence stops with it.

@@ -16,13 +16,27 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
 
     /// <summary>
     /// Rewards an action once the change that it made is kept: at once, unless the change could not be written to disk, and then only
-    /// if the server has it. Its toast shows it when its turn comes. The stars of a <paramref name="reason"/> (see
-    /// <see cref="PayoutReason"/>) are paid or taken once, whichever computer asks first.
+    /// if the server has it. Its toast shows it when its turn comes. A <paramref name="reason"/> (see <see cref="PayoutReason"/>)
+    /// makes the server pay its stars and score once, whichever computer records it.
     /// </summary>
     public static void Record(string actionID, string? reason = null)
     {
         var reward = Get(actionID);
         BackendClient.Current.Outbox.AfterKept(() => ToastManager.Show(reward, reason));
+    }
+
+    /// <summary>
+    /// Reads the score and level again as the lobby, whose home and leaderboard page show them, comes back into view: another computer
+    /// of the child may have raised them. Before the home's first read of the sign-in there is nothing to read again.
+    /// </summary>
+    public static void Refresh()
+    {
+        if (!NuboGeneral.IsLoggedIn || !DataManager.Instance.GetScoreData || Scenes.ActiveName != Constants.LANEK_LOBBY_SCENE)
+            return;
+        if (Scenes.Find<MyPageLeaderboardGroupControl>() is { } board)
+            board.ReadAgain();
+        else
+            PlayfabManager.PlayFab.ReadScoreAgain(() => NuboGeneral.ParentMainController?.UpdateScoreText());
     }
 
     /// <summary>The total score at which a level is reached.</summary>
@@ -40,10 +54,14 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
             return;
         var reward = Get(actionID);
         ExtraDataManager.SetData_True(extraDataKey, saveToServer: false);
-        ExtraDataManager.SaveClaiming(extraDataKey, [reward.earnStars], () => ToastManager.ShowClaimed(reward));
+        var claim = PayoutReason.Claim(ExtraDataManager.ClaimOf(extraDataKey), 0);
+        ExtraDataManager.SaveClaiming(extraDataKey, [reward.earnStars], () => ToastManager.ShowClaimed(reward, claim));
     }
 
-    /// <summary>Raises the level as far as the score reaches, with a reward for each step.</summary>
+    /// <summary>
+    /// Raises the level as far as the score reaches, with a reward for each step. Each level's reward is named by the level, so that
+    /// the server pays it once although every computer of the child that sees the score reach it gives it.
+    /// </summary>
     public static void OnChangedScore(int currentScore)
     {
         NuboGeneral.ParentMainController?.UpdateScoreText();
@@ -52,14 +70,13 @@ public sealed class ScoreSystem : SingletonNotPersistent<ScoreSystem>
         var levelBefore = cache.Level;
         while (currentScore >= GetScoreOfLevel(cache.Level + 1))
             cache.Level++;
-        var steps = cache.Level - levelBefore;
-        if (steps == 0)
+        if (cache.Level == levelBefore)
             return;
 
-        // The level is settled first, because each reward adds its own score at once and so comes back here.
+        // The level is settled first, because each reward adds its own score and so comes back here.
         NuboGeneral.SetLevel(cache.Level);
-        for (var step = 0; step < steps; step++)
-            Record("Level up");
+        for (var level = levelBefore + 1; level <= cache.Level; level++)
+            Record("Level up", PayoutReason.Level(level));
     }
 
     static ToastManager.Config[] Load()

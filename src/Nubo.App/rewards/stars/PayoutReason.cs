@@ -14,6 +14,9 @@ public static class PayoutReason
     /// <summary>A shop item, bought once: nothing takes an item away again.</summary>
     public static string Item(NewShopManager.ItemUnitData item) => $"item:{item.GetUniqueID()}";
 
+    /// <summary>The reward of reaching a level, which each computer that sees the score reach it may give.</summary>
+    public static string Level(int level) => $"level:{level}";
+
     /// <summary>
     /// The task at <paramref name="index"/> of a routine on a weekday of the week whose results the week record holds. A task goes by
     /// its id and its name, as the week's merge takes it (own tasks made on two computers can share an id), and by how many of the

@@ -52,7 +52,7 @@ public abstract class RewardScreen_TaskPlay(RewardCount count) : TaskPlay_P
             return false;
         isOwed = false;
         m_TimePlaySceneManager.SaveStar(m_StarPoint, reason, booked: booked);
-        m_TimePlaySceneManager.SaveScore(score, then);
+        m_TimePlaySceneManager.SaveScore(score, reason, then);
         return true;
     }
 }

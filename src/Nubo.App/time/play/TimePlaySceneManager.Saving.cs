@@ -37,9 +37,10 @@ public sealed partial class TimePlaySceneManager
 
     static DayOfWeek PlayedDay => DataManager.Instance.RoutineDataList.DayOfWeek;
 
-    public void SaveScore(int scoreCount, Action? afterActionOrNull = null)
+    /// <summary>Adds to the score; with a <paramref name="reason"/> once for it, as <see cref="SaveStar"/>.</summary>
+    public void SaveScore(int scoreCount, string? reason = null, Action? afterActionOrNull = null)
     {
-        NuboGeneral.AddScore(scoreCount);
+        NuboGeneral.AddScore(scoreCount, reason);
         ReleaseBackKey(afterActionOrNull);
     }
 

@@ -37,20 +37,26 @@ public class ScoreSystemTests
     public void The_server_bounds_what_a_player_gives_themselves_by_the_largest_reward_that_the_app_pays()
     {
         using var device = Device.Showing(() => new());
-
-        int[] rewards =
+        var table = ScoreSystem.CheckAndLoad().Where(row => !row.id.StartsWith("Level", StringComparison.Ordinal)).ToList();
+        // What play pays earns as much score as stars.
+        int[] play =
         [
-            .. ScoreSystem.CheckAndLoad().Where(row => !row.id.StartsWith("Level", StringComparison.Ordinal)).Select(row => row.earnStars),
             .. Excel_TaskItemData.Load().excel_TaskItems.Select(task => task.StarCount),
             .. Excel_WorkItemData.Load().excel_WorkItems.Select(work => work.RewardAmount),
-            AddWorkController.MaxAmount, AddTaskControl.m_CustomStarCount, Constants.FIRST_ROUTINE_SETTING_STAR,
-            Constants.FIRST_MAKE_MYTASK_STAR, Constants.COMPLETE_TIME_TUTORIAL_STAR, Constants.ROUTINE_FINISH_STAR,
-            Constants.ROUTINE_FINISH_PERFECT_STAR, Constants.TIME_REPORT_BONUS_STAR, Constants.SIGNUP_REWARD_STAR,
-            Constants.CHANGE_SERVER_REWARD_STAR, Constants.WELCOME_SHOP_REWARD_STAR, Constants.REFERAL_REWARD_STAR,
+            AddWorkController.MaxAmount, AddTaskControl.m_CustomStarCount,
+            Constants.ROUTINE_FINISH_STAR, Constants.ROUTINE_FINISH_PERFECT_STAR,
+        ];
+        int[] rewards =
+        [
+            .. table.Select(row => row.earnStars), .. play, Constants.FIRST_ROUTINE_SETTING_STAR,
+            Constants.FIRST_MAKE_MYTASK_STAR, Constants.COMPLETE_TIME_TUTORIAL_STAR, Constants.TIME_REPORT_BONUS_STAR,
+            Constants.SIGNUP_REWARD_STAR, Constants.CHANGE_SERVER_REWARD_STAR, Constants.WELCOME_SHOP_REWARD_STAR,
+            Constants.REFERAL_REWARD_STAR,
             Constants.SKIP_CANSKIP_REWARD_STAR, Constants.COMPLETE_CANSKIP_REWARD_STAR, Constants.CANT_SKIP_REWARD_STAR,
         ];
 
         Assert.Equal(Currencies.MostStarsPerReward, rewards.Max());
+        Assert.Equal(StatisticNames.MostScorePerReward, table.Select(row => row.earnScores).Concat(play).Max());
     }
 
     // A reward that the extra data marks as given, such as a birthday first saved in the profile, on the phone and then on the laptop,
@@ -62,7 +68,8 @@ public class ScoreSystemTests
     {
         using var phone = Device.SignedIn("Mia", scene: Device.EmptyScene);
         using var laptop = phone.SecondDevice(Device.EmptyScene);
-        var stars = phone.StarsOnServer + phone.Read(() => ScoreSystem.Get("Update birthday").earnStars);
+        var reward = phone.Read(() => ScoreSystem.Get("Update birthday"));
+        var stars = phone.StarsOnServer + reward.earnStars;
 
         phone.Do(() => ScoreSystem.RecordOnce("GotRewardWhenUpdateBirthday", "Update birthday")).Settle();
         laptop.Network.IsOffline = offline;
@@ -71,6 +78,7 @@ public class ScoreSystemTests
         laptop.Wait(25).Settle();
 
         Assert.Equal((stars, stars, stars), (phone.StarsOnServer, phone.Data.TotalStar, laptop.Data.TotalStar));
+        Assert.Equal(reward.earnScores, phone.Account.Statistic("TotalScore"));
     }
 
     [Fact]

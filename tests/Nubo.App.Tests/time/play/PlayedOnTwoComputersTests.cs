@@ -69,6 +69,7 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
 
         Assert.Equal(0, laptop.Read(() => BackendClient.Current.Outbox.Waiting));
         Assert.Equal((Paid, Paid, Paid), Balances(laptop));
+        Assert.Equal(Paid - 100, mia.Account.Statistic("TotalScore"));
         Assert.True(mia.RoutineOnServer(ERoutineType.Morning) is { RoutineFinish: true, TaskDataList: [{ IsFinish: true }] });
     }
 
