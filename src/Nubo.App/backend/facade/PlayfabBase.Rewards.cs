@@ -12,7 +12,7 @@ public sealed partial class PlayfabBase
     public void GetScoreData(Action? actionOrNull = null) => ReadStatistics(hadNone =>
     {
         if (hadNone)
-            AddScoreData(0, null, actionOrNull);
+            UpdateScoreData(0, null, actionOrNull);
         else
             actionOrNull?.Invoke();
         NuboGeneral.ParentMainController?.UpdateScoreText();
@@ -23,7 +23,7 @@ public sealed partial class PlayfabBase
     /// take back what another computer earned. The level is checked on the score that the server answers (<see cref="TakeScore"/>).
     /// </summary>
     /// <param name="booked">Runs once the change is applied, or waits in the outbox to go again.</param>
-    public void AddScoreData(int amount, string? reason, Action? booked = null)
+    public void UpdateScoreData(int amount, string? reason, Action? booked = null)
     {
         statisticsSent++;
         scoresAwaited++;

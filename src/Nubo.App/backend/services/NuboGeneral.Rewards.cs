@@ -48,7 +48,7 @@ public static partial class NuboGeneral
         cache.TotalScore = Math.Max(0, cache.TotalScore + amount);
         if (amount != 0)
             RewardScore = Math.Max(0, RewardScore + amount);
-        facade.AddScoreData(amount, reason);
+        facade.UpdateScoreData(amount, reason);
     }
 
     public static void SetLevel(int level)
