@@ -71,6 +71,32 @@ public class TwoComputersTests
         SameStarsOnBoth(desktop, laptop);
     }
 
+    // A parent's $3 work in Mia's morning routine, played on the laptop offline and on the desktop online, in either order.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_work_played_on_both_computers_pays_once(bool offlineFirst)
+    {
+        KidWork dishes = new() { WorkName = "Wash the dishes", WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 3 };
+        using var desktop = Mia().WithRoutine(ERoutineType.Morning, [dishes.ToTask()]).WithTimeTutorialsRead();
+        desktop.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [dishes] });
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
+        laptop.Network.IsOffline = true;
+
+        var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
+        foreach (var computer in order)
+            computer.Previewing().CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
+        BackOnline(laptop);
+        foreach (var computer in order)
+            computer.AtHomeWithMoney().Settle();
+
+        Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
+        Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        // The work's 3 stars, the routine's 23 for being on time and the stars for the earning, each once.
+        Assert.Equal(3 + 23 + StarsFor("Record an Earning transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
