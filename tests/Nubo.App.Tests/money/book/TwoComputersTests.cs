@@ -57,7 +57,8 @@ public class TwoComputersTests
     [InlineData(true)]
     public void A_works_pay_enters_the_book_once(bool laptopOffline)
     {
-        using var desktop = Mia().Do(() => Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Wash the dishes")).Settle();
+        using var desktop = Mia().Do(() => Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Wash the dishes", "task:dishes"))
+            .Settle();
         using var laptop = desktop.SecondDevice(Device.EmptyScene);
         laptop.Network.IsOffline = laptopOffline;
 
@@ -77,7 +78,8 @@ public class TwoComputersTests
     [InlineData(false)]
     public void A_work_played_on_both_computers_pays_once(bool offlineFirst)
     {
-        KidWork dishes = new() { WorkName = "Wash the dishes", WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 3 };
+        KidWork dishes = new()
+        { WorkName = "Wash the dishes", WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 3 };
         using var desktop = Mia().WithRoutine(ERoutineType.Morning, [dishes.ToTask()]).WithTimeTutorialsRead();
         desktop.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [dishes] });
         using var laptop = desktop.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
