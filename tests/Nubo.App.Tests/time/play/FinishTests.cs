@@ -145,9 +145,13 @@ public sealed class FinishTests : PlayTest
             mia.WaitUntil(Saved, what: "the save");
         Assert.Equal(afterSave, Saved());
 
+        // Killed before the save, the work is not done, and has paid nothing until it is played again.
         mia.Kill(Lobby).Settle();
         if (!afterSave)
+        {
+            Assert.Equal("$0", mia.AtHomeWithMoney().Settle().ShownBalance);
             mia.Previewing().CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Lobby);
+        }
 
         Assert.Equal("$5", mia.AtHomeWithMoney().WaitFor("Feed the cat").ShownBalance);
         Assert.True(Morning is { TaskDataList: [{ IsFinish: true }] });
