@@ -21,7 +21,10 @@ public sealed partial class DataManager
         };
         // Escaped, so that no work's name can hold the separator.
         var entry = Json.Write(pay).Replace("@", @"\u0040");
-        ExtraDataManager.SetData(PendingWorksKey, string.Join(PendingWorksSeparator, [.. PendingWorks(), entry]), saveToServer: true);
+        var pending = string.Join(PendingWorksSeparator, [.. PendingWorks(), entry]);
+        // Written as one value again, in place of each computer's.
+        ExtraDataManager.SetData(PendingWorksKey, null, saveToServer: false);
+        ExtraDataManager.SetData(PendingWorksKey, pending, saveToServer: true);
     }
 
     /// <summary>Moves the noted pay into the book.</summary>
@@ -44,6 +47,10 @@ public sealed partial class DataManager
     // An entry that cannot be read gives an empty record, which pays nothing.
     static TransactionData Noted(string entry) => Utilities.SafeJsonDeserialize<TransactionData>(entry);
 
+    // What each computer noted: two that noted a pay while apart each keep their own value of the key, which the merge keeps both of.
     static string[] PendingWorks() =>
-        ExtraDataManager.GetData(PendingWorksKey)?.Split(PendingWorksSeparator, StringSplitOptions.RemoveEmptyEntries) ?? [];
+    [
+        .. ExtraDataManager.GetAllData(PendingWorksKey)
+            .SelectMany(noted => noted.Split(PendingWorksSeparator, StringSplitOptions.RemoveEmptyEntries)),
+    ];
 }

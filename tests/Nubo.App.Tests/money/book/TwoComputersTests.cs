@@ -72,18 +72,32 @@ public class TwoComputersTests
         SameStarsOnBoth(desktop, laptop);
     }
 
-    // A parent's $3 work in Mia's morning routine, played on the laptop offline and on the desktop online, in either order.
+    static KidWork MoneyWork(int id, string name, int dollars) =>
+        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = dollars };
+
+    // Mia's morning routine holds works that a parent gave her.
+    static Device WithWorks(params KidWork[] works)
+    {
+        var desktop = Mia().WithRoutine(ERoutineType.Morning, [.. works.Select(TaskSources.ToTask)]).WithTimeTutorialsRead();
+        desktop.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [.. works] });
+        return desktop;
+    }
+
+    static Device OfflineLaptop(Device desktop)
+    {
+        var laptop = desktop.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
+        laptop.Network.IsOffline = true;
+        return laptop;
+    }
+
+    // A $3 work played on the laptop offline and on the desktop online, in either order.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_work_played_on_both_computers_pays_once(bool offlineFirst)
     {
-        KidWork dishes = new()
-        { WorkName = "Wash the dishes", WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = 3 };
-        using var desktop = Mia().WithRoutine(ERoutineType.Morning, [dishes.ToTask()]).WithTimeTutorialsRead();
-        desktop.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [dishes] });
-        using var laptop = desktop.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
-        laptop.Network.IsOffline = true;
+        using var desktop = WithWorks(MoneyWork(KidWork.FirstId, "Wash the dishes", 3));
+        using var laptop = OfflineLaptop(desktop);
 
         var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
         foreach (var computer in order)
@@ -97,6 +111,31 @@ public class TwoComputersTests
         // The work's 3 stars, the routine's 23 for being on time and the stars for the earning, each once.
         Assert.Equal(3 + 23 + StarsFor("Record an Earning transaction"), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
+    }
+
+    // Each computer plays a work of its own while the laptop is offline: the pay that each noted reaches the book, whichever opens it.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Two_works_played_one_on_each_computer_both_pay(bool offlineFirst, bool desktopOpensFirst)
+    {
+        using var desktop = WithWorks(MoneyWork(KidWork.FirstId, "Wash the dishes", 3), MoneyWork(KidWork.FirstId + 1, "Feed the cat", 2));
+        using var laptop = OfflineLaptop(desktop);
+
+        var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
+        foreach (var computer in order)
+        {
+            computer.Previewing(task: computer == desktop ? 0 : 1).CompleteAfter(20).WaitFor("You earned it!")
+                .WaitUntil(() => !computer.Sees("You earned it!"));
+        }
+        BackOnline(laptop);
+        foreach (var computer in desktopOpensFirst ? new[] { desktop, laptop } : [laptop, desktop])
+            computer.AtHomeWithMoney().Settle();
+
+        Assert.Equal(("$5", "$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal([2f, 3f], BookOnServer(desktop).Select(pay => pay.cost).Order());
     }
 
     [Theory]
