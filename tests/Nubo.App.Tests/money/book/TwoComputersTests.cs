@@ -72,8 +72,8 @@ public class TwoComputersTests
         SameStarsOnBoth(desktop, laptop);
     }
 
-    static KidWork MoneyWork(int id, string name, int dollars) =>
-        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = ERewardType.Money, RewardAmount = dollars };
+    static KidWork Work(int id, string name, int dollars, ERewardType pay = ERewardType.Money) =>
+        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = pay, RewardAmount = dollars };
 
     // Mia's morning routine holds works that a parent gave her.
     static Device WithWorks(params KidWork[] works)
@@ -90,14 +90,17 @@ public class TwoComputersTests
         return laptop;
     }
 
-    // A $3 work played on the laptop offline and on the desktop online, in either order.
+    // A work for $3, or for 3 stars, played on the laptop offline and on the desktop online, in either order.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_work_played_on_both_computers_pays_once(bool offlineFirst)
+    [InlineData(true, ERewardType.Money)]
+    [InlineData(false, ERewardType.Money)]
+    [InlineData(true, ERewardType.Star)]
+    [InlineData(false, ERewardType.Star)]
+    public void A_work_played_on_both_computers_pays_once(bool offlineFirst, ERewardType pay)
     {
-        using var desktop = WithWorks(MoneyWork(KidWork.FirstId, "Wash the dishes", 3));
+        using var desktop = WithWorks(Work(KidWork.FirstId, "Wash the dishes", 3, pay));
         using var laptop = OfflineLaptop(desktop);
+        var paysMoney = pay == ERewardType.Money;
 
         var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
         foreach (var computer in order)
@@ -106,10 +109,12 @@ public class TwoComputersTests
         foreach (var computer in order)
             computer.AtHomeWithMoney().Settle();
 
-        Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
-        Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        if (paysMoney)
+            Assert.Equal([3f], BookOnServer(desktop).Select(record => record.cost));
+        var balance = paysMoney ? "$3" : "$0";
+        Assert.Equal((balance, balance), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         // The work's 3 stars, the routine's 23 for being on time and the stars for the earning, each once.
-        Assert.Equal(3 + 23 + StarsFor("Record an Earning transaction"), desktop.StarsGained());
+        Assert.Equal(3 + 23 + (paysMoney ? StarsFor("Record an Earning transaction") : 0), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
     }
 
@@ -121,7 +126,7 @@ public class TwoComputersTests
     [InlineData(false, false)]
     public void Two_works_played_one_on_each_computer_both_pay(bool offlineFirst, bool desktopOpensFirst)
     {
-        using var desktop = WithWorks(MoneyWork(KidWork.FirstId, "Wash the dishes", 3), MoneyWork(KidWork.FirstId + 1, "Feed the cat", 2));
+        using var desktop = WithWorks(Work(KidWork.FirstId, "Wash the dishes", 3), Work(KidWork.FirstId + 1, "Feed the cat", 2));
         using var laptop = OfflineLaptop(desktop);
 
         var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
