@@ -72,8 +72,8 @@ public class TwoComputersTests
         SameStarsOnBoth(desktop, laptop);
     }
 
-    static KidWork Work(int id, string name, int dollars, ERewardType pay = ERewardType.Money) =>
-        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = pay, RewardAmount = dollars };
+    static KidWork Work(int id, string name, int amount, ERewardType pay = ERewardType.Money) =>
+        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = pay, RewardAmount = amount };
 
     // Mia's morning routine holds works that a parent gave her.
     static Device WithWorks(params KidWork[] works)
