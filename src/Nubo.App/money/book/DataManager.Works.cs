@@ -47,7 +47,7 @@ public sealed partial class DataManager
     // An entry that cannot be read gives an empty record, which pays nothing.
     static TransactionData Noted(string entry) => Utilities.SafeJsonDeserialize<TransactionData>(entry);
 
-    // What each computer noted: two that noted a pay while apart each keep their own value of the key, which the merge keeps both of.
+    // Every value of the key: two computers that noted a pay while apart each wrote one, and the merge of their copies keeps both.
     static string[] PendingWorks() =>
     [
         .. ExtraDataManager.GetAllData(PendingWorksKey)
