@@ -14,6 +14,10 @@ public static class ExtraDataManager
     /// <summary>The value of a key, or null.</summary>
     public static string? GetData(string key) => CheckAndLoad().GetData(key);
 
+    /// <summary>Every value of a key: where two computers both set it, the merge of their copies can keep both.</summary>
+    public static IEnumerable<string> GetAllData(string key) =>
+        CheckAndLoad().list.Where(entry => entry.key == key).Select(entry => entry.value);
+
     public static bool GetData_IsTrue(string key) => GetData(key) == TRUE;
 
     /// <summary>Sets a key; an empty value removes it. A change that is not saved now goes along with the next save.</summary>

@@ -77,7 +77,13 @@ public struct TransactionData
     /// <summary>The name of the payout of an allowance day.</summary>
     public static string AllowanceName(DateTime day) => AllowancePrefix + day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    /// <summary>The name of a work's pay, by the pay as it was noted when the work was finished.</summary>
+    /// <summary>
+    /// The name of a work's pay, by what the task that it was played as pays its stars for (<see cref="PayoutReason.TaskPlayed"/>):
+    /// each computer that plays it names its pay alike.
+    /// </summary>
+    public static string WorkName(string taskReason) => WorkPrefix + taskReason;
+
+    /// <summary>The name of a noted work's pay; one noted by an older version, by its time, is named by the pay as noted.</summary>
     public static string WorkName(TransactionData noted) =>
         noted.IsNamed ? noted.id : $"{WorkPrefix}{noted.date} {noted.id} {noted.message}";
 

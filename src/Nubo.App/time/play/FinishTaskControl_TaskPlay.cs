@@ -43,6 +43,9 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
 
     bool IsPaid => paidTaskIndex == taskIndex;
 
+    /// <summary>The money that the played work pays, noted with the save that marks it done.</summary>
+    (int Amount, string Name, string Reason)? workPay;
+
     public override void StatePlay()
     {
         base.StatePlay();
@@ -69,9 +72,7 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
             (true, false) => ("Awesome", "You earned it!", m_BGColor_Work_Star, m_Sprite_Work_Star),
             _ => ("Fabulous", "I’m so proud of you!", m_BGColor_Task, m_Sprite_Task),
         };
-
-        if (task.IsWork() && paysMoney && !isReplay)
-            MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(task.RewardAmount, task.TaskName);
+        workPay = task.IsWork() && paysMoney && !isReplay ? (task.RewardAmount, task.TaskName, play.PlayedTaskReason) : null;
     }
 
     /// <summary>Called by the count's animation, which shows the stars that the save paid.</summary>
@@ -121,8 +122,9 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         EndState();
     }
 
-    // The stars go with the save that marks the task done, in one write of the outbox's file: killed just after it, the app still
-    // pays them at its next start, and the server pays the task of the day once, whichever computer played it.
+    // The stars, and a work's money, go with the save that marks the task done, in one write of the outbox's file: killed just after
+    // it, the app still pays them at its next start. Both are named by the task of the day, so that the server pays its stars once and
+    // the book keeps its money once, whichever computer played it.
     void SaveOnce()
     {
         if (isMarked)
@@ -133,6 +135,8 @@ public sealed class FinishTaskControl_TaskPlay(RewardCount count) : RewardScreen
         var index = taskIndex;
         outbox.Together(() =>
         {
+            if (workPay is { } pay)
+                MoneyScene.DataManager.CreateAndStoreMoneyTransactionWhenDoneWorkTask(pay.Amount, pay.Name, pay.Reason);
             isMarked = play.PlayedTask.IsFinish = true;
             // Summed afresh, as a task played again after a failed save counts once, with its latest time.
             play.RoutineData.TotalPlayTimeSec =

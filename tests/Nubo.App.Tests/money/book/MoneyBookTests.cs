@@ -163,8 +163,14 @@ public class MoneyBookTests
     public void The_pay_for_a_work_is_recorded_once_on_whichever_device_opens_the_book_first()
     {
         using var mia = Mia();
-        Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Feed the cat");
-        Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(4, "Sweep @$^*) up");
+        Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Feed the cat", "task:cat");
+        Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Feed the cat", "task:cat");
+        // As an older version noted it: by the time of day, escaped so that no name holds the separator.
+        const string pending = "MoneyTransactionWhenDoneWorkTaskListKey";
+        var older = new TransactionData(
+            Clock.Now, Clock.Today, 4, "Sweep @$^*) up", CategoryData.CalcHash("Chores"), TRANSACTION.EARNING, 0, 0);
+        ExtraDataManager.SetData(
+            pending, ExtraDataManager.GetData(pending) + "@$^*)" + Json.Write(older).Replace("@", @"\u0040"), saveToServer: true);
 
         var tablet = mia.MoveClock(TimeSpan.FromDays(1)).SecondDevice(Device.EmptyScene).AtHomeWithMoney().AtHomeWithMoney();
         Assert.Equal("$7", tablet.WaitFor("Feed the cat").ShownBalance);

@@ -57,7 +57,8 @@ public class TwoComputersTests
     [InlineData(true)]
     public void A_works_pay_enters_the_book_once(bool laptopOffline)
     {
-        using var desktop = Mia().Do(() => Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Wash the dishes")).Settle();
+        using var desktop = Mia().Do(() => Keeper.CreateAndStoreMoneyTransactionWhenDoneWorkTask(3, "Wash the dishes", "task:dishes"))
+            .Settle();
         using var laptop = desktop.SecondDevice(Device.EmptyScene);
         laptop.Network.IsOffline = laptopOffline;
 
@@ -69,6 +70,77 @@ public class TwoComputersTests
         Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
+    }
+
+    static KidWork Work(int id, string name, int amount, ERewardType pay = ERewardType.Money) =>
+        new() { WorkID = id, WorkName = name, WorkTimer = 5, WorkImageId = 1, RewardType = pay, RewardAmount = amount };
+
+    // Mia's morning routine holds works that a parent gave her.
+    static Device WithWorks(params KidWork[] works)
+    {
+        var desktop = Mia().WithRoutine(ERoutineType.Morning, [.. works.Select(TaskSources.ToTask)]).WithTimeTutorialsRead();
+        desktop.Account.With(Constants.KIDWORKDATA, new KidWorkList { WorkList = [.. works] });
+        return desktop;
+    }
+
+    static Device OfflineLaptop(Device desktop)
+    {
+        var laptop = desktop.SecondDevice(Device.EmptyScene).WithTimeTutorialsRead();
+        laptop.Network.IsOffline = true;
+        return laptop;
+    }
+
+    // A work for $3, or for 3 stars, played on the laptop offline and on the desktop online, in either order.
+    [Theory]
+    [InlineData(true, ERewardType.Money)]
+    [InlineData(false, ERewardType.Money)]
+    [InlineData(true, ERewardType.Star)]
+    [InlineData(false, ERewardType.Star)]
+    public void A_work_played_on_both_computers_pays_once(bool offlineFirst, ERewardType pay)
+    {
+        using var desktop = WithWorks(Work(KidWork.FirstId, "Wash the dishes", 3, pay));
+        using var laptop = OfflineLaptop(desktop);
+        var paysMoney = pay == ERewardType.Money;
+
+        var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
+        foreach (var computer in order)
+            computer.Previewing().CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Constants.LANEK_TIMELOBBY_SCENE);
+        BackOnline(laptop);
+        foreach (var computer in order)
+            computer.AtHomeWithMoney().Settle();
+
+        if (paysMoney)
+            Assert.Equal([3f], BookOnServer(desktop).Select(record => record.cost));
+        var balance = paysMoney ? "$3" : "$0";
+        Assert.Equal((balance, balance), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        // The work's 3 stars, the routine's 23 for being on time and the stars for the earning, each once.
+        Assert.Equal(3 + 23 + (paysMoney ? StarsFor("Record an Earning transaction") : 0), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
+    }
+
+    // Each computer plays a work of its own while the laptop is offline: the pay that each noted reaches the book, whichever opens it.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Two_works_played_one_on_each_computer_both_pay(bool offlineFirst, bool desktopOpensFirst)
+    {
+        using var desktop = WithWorks(Work(KidWork.FirstId, "Wash the dishes", 3), Work(KidWork.FirstId + 1, "Feed the cat", 2));
+        using var laptop = OfflineLaptop(desktop);
+
+        var order = offlineFirst ? new[] { laptop, desktop } : [desktop, laptop];
+        foreach (var computer in order)
+        {
+            computer.Previewing(task: computer == desktop ? 0 : 1).CompleteAfter(20).WaitFor("You earned it!")
+                .WaitUntil(() => !computer.Sees("You earned it!"));
+        }
+        BackOnline(laptop);
+        foreach (var computer in desktopOpensFirst ? new[] { desktop, laptop } : [laptop, desktop])
+            computer.AtHomeWithMoney().Settle();
+
+        Assert.Equal(("$5", "$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal([2f, 3f], BookOnServer(desktop).Select(pay => pay.cost).Order());
     }
 
     [Theory]

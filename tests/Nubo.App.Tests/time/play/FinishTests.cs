@@ -120,16 +120,40 @@ public sealed class FinishTests : PlayTest
         Assert.Equal((103, true), (mia.StarsOnServer, mia.MorningTask(0).IsFinish));
     }
 
+    static RoutineData.TaskData FeedTheCat() => new()
+    { TaskId = 1000, TaskName = "Feed the cat", TaskTime = 5, TaskImageId = 1, RewardType = ERewardType.Money, RewardAmount = 5 };
+
     [Fact]
     public void A_work_paid_in_money_reaches_the_money_book()
     {
-        RoutineData.TaskData work = new()
-        { TaskId = 1000, TaskName = "Feed the cat", TaskTime = 5, TaskImageId = 1, RewardType = ERewardType.Money, RewardAmount = 5 };
-        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Get dressed"), work]).Previewing(task: 1);
+        mia.WithRoutine(ERoutineType.Morning, [mia.NewTask("Get dressed"), FeedTheCat()]).Previewing(task: 1);
 
         mia.CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Lobby);
 
         Assert.Equal(105, mia.StarsOnServer);
         mia.AtHomeWithMoney().WaitFor("Feed the cat");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_work_killed_before_or_after_its_save_pays_its_money_once(bool afterSave)
+    {
+        mia.WithRoutine(ERoutineType.Morning, [FeedTheCat()]).Previewing().PlayUntil(20).Tap("Complete").WaitFor("You earned it!");
+        bool Saved() => mia.Read(() => DataManager.Instance.GetRoutineData(ERoutineType.Morning).TaskDataList[0].IsFinish);
+        if (afterSave)
+            mia.WaitUntil(Saved, what: "the save");
+        Assert.Equal(afterSave, Saved());
+
+        // Killed before the save, the work is not done, and has paid nothing until it is played again.
+        mia.Kill(Lobby).Settle();
+        if (!afterSave)
+        {
+            Assert.Equal("$0", mia.AtHomeWithMoney().Settle().ShownBalance);
+            mia.Previewing().CompleteAfter(20).WaitFor("You earned it!").WaitForScene(Lobby);
+        }
+
+        Assert.Equal("$5", mia.AtHomeWithMoney().WaitFor("Feed the cat").ShownBalance);
+        Assert.True(Morning is { TaskDataList: [{ IsFinish: true }] });
     }
 }
