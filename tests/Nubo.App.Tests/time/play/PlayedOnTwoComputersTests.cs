@@ -73,6 +73,40 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
         Assert.True(mia.RoutineOnServer(ERoutineType.Morning) is { RoutineFinish: true, TaskDataList: [{ IsFinish: true }] });
     }
 
+    /// <summary>
+    /// The laptop plays the first two tasks of three, the desktop the third: before the laptop's first save, which the outbox then
+    /// merges with the desktop's week, or after it, while the laptop's window is out of view. Either way the laptop takes up the week
+    /// while it plays, and its next save keeps what the desktop played.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_task_played_on_the_other_computer_while_this_one_plays_the_routine_stays_played_and_is_not_offered_again(
+        bool beforeLaptopSaves)
+    {
+        mia.WithMorningRoutine("Brush my teeth", "Get dressed", "Comb my hair");
+        using var laptop = Laptop();
+        laptop.Previewing().PlayUntil(20);
+        if (beforeLaptopSaves)
+            mia.Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
+        laptop.Tap("Complete").WaitFor("10 minutes");
+        if (!beforeLaptopSaves)
+        {
+            laptop.SetFocus(false);
+            mia.OnRoutineBoard().Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
+            laptop.SetFocus(true).Settle();
+        }
+
+        laptop.CompleteAfter(30).WaitFor("+ 5").Wait(3);
+        Assert.Equal([true, true, true], Morning.TaskDataList.Select(task => task.IsFinish));
+        Assert.Equal([30, 20], Morning.TaskDataList.Skip(1).Select(task => (int)task.PlayTime));
+        laptop.WaitForScene(Lobby);
+
+        Assert.True(Morning.RoutineFinish);
+        const int paid = 100 + 3 + 5 + 2 + 23;
+        Assert.Equal((paid, paid, paid), Balances(laptop));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
