@@ -74,23 +74,34 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
     }
 
     /// <summary>
-    /// The laptop plays the first two tasks of three, the desktop the third: before the laptop's first save, which the outbox then
-    /// merges with the desktop's week, or after it, while the laptop's window is out of view. Either way the laptop takes up the week
-    /// while it plays, and its next save keeps what the desktop played.
+    /// The laptop plays the first two tasks of three, the desktop the third, and the laptop takes up the desktop's week while it plays:
+    /// as the outbox merges the laptop's first save with it, as the laptop's window comes back into view after its first save and
+    /// merges the second, or as the read of its board, slow to come, arrives. Its saves keep what the desktop played.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_task_played_on_the_other_computer_while_this_one_plays_the_routine_stays_played_and_is_not_offered_again(
-        bool beforeLaptopSaves)
+    [InlineData("merge")]
+    [InlineData("focus")]
+    [InlineData("slow read")]
+    public void A_task_played_on_the_other_computer_while_this_one_plays_the_routine_stays_played_and_is_not_offered_again(string how)
     {
         mia.WithMorningRoutine("Brush my teeth", "Get dressed", "Comb my hair");
         using var laptop = Laptop();
-        laptop.Previewing().PlayUntil(20);
-        if (beforeLaptopSaves)
+        if (how == "slow read")
+        {
+            laptop.Network.Hold("GetUserData");
+            laptop.Open(Lobby).Wait(2).Tap("Brush my teeth");
+        }
+        else
+        {
+            laptop.Previewing();
+        }
+        laptop.PlayUntil(20);
+        if (how != "focus")
             mia.Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
-        laptop.Tap("Complete").WaitFor("10 minutes");
-        if (!beforeLaptopSaves)
+        if (how == "slow read")
+            laptop.Network.Release();
+        laptop.Settle().Tap("Complete").WaitFor("10 minutes");
+        if (how == "focus")
         {
             laptop.SetFocus(false);
             mia.OnRoutineBoard().Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
