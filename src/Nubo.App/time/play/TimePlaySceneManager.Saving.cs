@@ -37,8 +37,8 @@ public sealed partial class TimePlaySceneManager
     public string BonusReason =>
         PayoutReason.RoutineFinished(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData.RoutineType);
 
-    // The week as this scene last read or wrote it.
-    string weekPlayedOn = "";
+    // The played routine as the week held it when this scene last took it or wrote it.
+    RoutineData playedFrom = new();
 
     static DayOfWeek PlayedDay => DataManager.Instance.RoutineDataList.DayOfWeek;
 
@@ -65,31 +65,24 @@ public sealed partial class TimePlaySceneManager
         cache.OverrideRoutineData(RoutineData);
         cache.OverrideRoutineDataList();
         cache.Save_TimeRoutineData();
-        weekPlayedOn = cache.LoadString_TimeRoutineData();
+        playedFrom = RoutineData.DeepCopyDataRoutine();
         PlayfabManager.PlayFab.UpdateUserDataTitle(
             Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData(), _ => WhileHere(saved), () => WhileHere(failed));
     }
 
     /// <summary>
-    /// Brings into the played routine what the app took up since this scene last read or wrote the week: a read of the week that
-    /// came while it plays, or the outbox's merge of a write with the other computer's week. Those come as a new copy of the week, which
-    /// the routine as played here would otherwise be written over whole. It is merged into that copy on the one it was played from.
+    /// Brings into the played routine what the app took up since this scene last took or wrote it: a read of the week that came while
+    /// it plays, or the outbox's merge of a write with the other computer's week. What was played there is then not played again
+    /// here, nor written over.
     /// </summary>
     void TakeUpWeek()
     {
-        var cache = DataManager.Instance;
-        var week = cache.LoadString_TimeRoutineData();
-        if (week == weekPlayedOn)
+        var held = DataManager.Instance.GetRoutineData(RoutineData.RoutineType);
+        if (held == RoutineData || Json.Write(held) == Json.Write(playedFrom))
             return;
-        var played = Json.Read<TimeRoutineData>(weekPlayedOn);
-        foreach (var day in played.RoutineDataOfWeek.Where(day => day.DayOfWeek == PlayedDay))
-            day.RoutineDataOfDay = day.RoutineDataOfDay.ConvertAll(held => held.RoutineType == RoutineData.RoutineType ? RoutineData : held);
-        var merged = TimeRoutineData.Merge(weekPlayedOn, week, Json.Write(played)) ?? week;
-        // What is played here and not saved yet is measured against the week taken up, so that a later take-up keeps it too.
-        weekPlayedOn = week;
-        cache.Save_TimeRoutineData(merged);
-        cache.Load_TimeRoutineData();
-        RoutineData = cache.GetRoutineData(RoutineData.RoutineType);
+        RoutineData = WeekOnServer.Merge(playedFrom, held, RoutineData);
+        // What is played here and not saved yet is measured against what was taken up, so that a later take-up keeps it too.
+        playedFrom = held.DeepCopyDataRoutine();
     }
 
     void WhileHere(Action? action)

@@ -118,6 +118,19 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
         Assert.Equal((paid, paid, paid), Balances(laptop));
     }
 
+    [Fact]
+    public void A_routine_edited_on_one_computer_while_the_other_plays_it_keeps_the_play_and_the_edit()
+    {
+        using var laptop = Laptop().OnRoutineBoard();
+        laptop.Tap("Edit").Tap("Minutes").Pick("Task minutes", "8").Tap("Done").SetFocus(false);
+        PlayMorning(mia);
+        laptop.SetFocus(true).Settle().Tap("Save").Settle().Wait(3);
+
+        Assert.Equal((true, true, 8), (Morning.RoutineFinish, Morning.TaskDataList[0].IsFinish, Morning.TaskDataList[0].TaskTime));
+        Assert.False(Board(laptop).BigSizeObject!.IsPlayable);
+        Assert.Equal((Paid, Paid, Paid), Balances(laptop));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
