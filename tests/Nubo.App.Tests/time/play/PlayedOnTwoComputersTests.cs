@@ -75,8 +75,8 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
 
     /// <summary>
     /// The laptop plays the first two tasks of three, the desktop the third, and the laptop takes up the desktop's week while it plays:
-    /// as the outbox merges the laptop's first save with it, as the laptop's window comes back into view after its first save and
-    /// merges the second, or as the read of its board, slow to come, arrives. Its saves keep what the desktop played.
+    /// as the outbox merges the laptop's first save with it; after the laptop's window was out of view, as the outbox merges its second;
+    /// or as the read of its board, slow to come, arrives. Its saves keep what the desktop played, and it plays on from there.
     /// </summary>
     [Theory]
     [InlineData("merge")]
