@@ -21,6 +21,9 @@ public sealed partial class TimeLobbySceneManager
     public float m_EditScrollBottomMoveMargin = 300;
 
     RoutineData? m_TempRoutineData;
+
+    // The routine as the week held it when the working copy was taken.
+    RoutineData m_EditedFrom = new();
     TimeLobbyObjectControl? m_TimedCard;
     bool m_BIsEdit;
 
@@ -193,7 +196,7 @@ public sealed partial class TimeLobbySceneManager
     void EnterEditPage()
     {
         SetEditSaveButton(false);
-        m_TempRoutineData = m_RoutineData.DeepCopyDataRoutine();
+        (m_TempRoutineData, m_EditedFrom) = (m_RoutineData.DeepCopyDataRoutine(), m_RoutineData.DeepCopyDataRoutine());
         Pool.ChangeTaskState(CurrentRoutineTypeIndex, ETaskState.Edit);
         Pool.MoveGroup(CurrentRoutineTypeIndex, EditList);
         ShowWorkingCopy();

@@ -79,7 +79,9 @@ public sealed partial class TimeLobbySceneManager
     /// <param name="isChange">Whether chosen weekdays that have a routine of their own get this one instead.</param>
     public void SaveRoutineData(ETimeLobbySceneState nextState, bool isChange)
     {
-        var (edited, fresh) = (TempRoutineData, TempRoutineData.ReplaceNewDataRoutine());
+        // The other computer may have played or changed the routine since the working copy was taken.
+        var edited = WeekOnServer.Merge(m_EditedFrom, Cache.GetRoutineData(TempRoutineData.RoutineType), TempRoutineData);
+        var fresh = edited.ReplaceNewDataRoutine();
 
         // Results belong to the weekday on which they were played, so only that one keeps them.
         foreach (var day in isChange ? SelectedRoutineDataList : NoTaskRoutineDataList)

@@ -27,4 +27,18 @@ public static class WeekOnServer
             changed();
         }, _ => { });
     }
+
+    /// <summary>
+    /// A routine that a screen changed on a copy of its own, taken as <paramref name="older"/>, merged into <paramref name="theirs"/>:
+    /// that routine as the week holds it now, which may have taken up the other computer's changes since. What each side changed
+    /// holds, and where both changed the same, this screen's. Written back whole, the copy would undo what the other computer played.
+    /// </summary>
+    public static RoutineData Merge(RoutineData older, RoutineData theirs, RoutineData ours)
+    {
+        // By the week's own rules, which know routines by their type and tasks by their id and name.
+        static string Week(RoutineData routine) =>
+            Json.Write(new TimeRoutineData { RoutineDataOfWeek = [new() { RoutineDataOfDay = [routine] }] });
+        var merged = Utilities.SafeJsonDeserialize<TimeRoutineData>(TimeRoutineData.Merge(Week(older), Week(theirs), Week(ours)));
+        return merged?.RoutineDataOfWeek.SingleOrDefault()?.RoutineDataOfDay.SingleOrDefault() ?? ours;
+    }
 }

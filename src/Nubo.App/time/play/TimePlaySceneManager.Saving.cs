@@ -7,6 +7,8 @@ public sealed partial class TimePlaySceneManager
     public void SaveRoutine(Action? afterSaveActionOrNull = null, Action? onFailed = null) => UploadWeek(
         saved: () =>
         {
+            // The outbox may have merged the save with the other computer's week: what was played there is not played again here.
+            TakeUpWeek();
             SetCurrentPlayTask();
             if (!BIsEndRoutine)
                 PlayedCard?.SetTaskData(DataManager.Instance.GetRoutineData(RoutineData.RoutineType).TaskDataList[PlayTaskIndex]);
@@ -35,6 +37,9 @@ public sealed partial class TimePlaySceneManager
     public string BonusReason =>
         PayoutReason.RoutineFinished(DataManager.Instance.TimeRoutineData.WeekOfYearData, PlayedDay, RoutineData.RoutineType);
 
+    // The played routine as the week held it when this scene last took it or wrote it.
+    RoutineData playedFrom = new();
+
     static DayOfWeek PlayedDay => DataManager.Instance.RoutineDataList.DayOfWeek;
 
     /// <summary>Adds to the score; with a <paramref name="reason"/> once for it, as <see cref="SaveStar"/>.</summary>
@@ -56,11 +61,28 @@ public sealed partial class TimePlaySceneManager
     void UploadWeek(Action? saved = null, Action? failed = null)
     {
         var cache = DataManager.Instance;
+        TakeUpWeek();
         cache.OverrideRoutineData(RoutineData);
         cache.OverrideRoutineDataList();
         cache.Save_TimeRoutineData();
+        playedFrom = RoutineData.DeepCopyDataRoutine();
         PlayfabManager.PlayFab.UpdateUserDataTitle(
             Constants.TIMEROUTINEDATA, cache.LoadString_TimeRoutineData(), _ => WhileHere(saved), () => WhileHere(failed));
+    }
+
+    /// <summary>
+    /// Brings into the played routine what the app took up since this scene last took or wrote it: a read of the week that came while
+    /// it plays, or the outbox's merge of a write with the other computer's week. What was played there is then not played again
+    /// here, nor written over.
+    /// </summary>
+    void TakeUpWeek()
+    {
+        var held = DataManager.Instance.GetRoutineData(RoutineData.RoutineType);
+        if (held == RoutineData || Json.Write(held) == Json.Write(playedFrom))
+            return;
+        RoutineData = WeekOnServer.Merge(playedFrom, held, RoutineData);
+        // What is played here and not saved yet is measured against what was taken up, so that a later take-up keeps it too.
+        playedFrom = held.DeepCopyDataRoutine();
     }
 
     void WhileHere(Action? action)

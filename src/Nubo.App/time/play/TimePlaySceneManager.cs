@@ -100,6 +100,7 @@ public sealed partial class TimePlaySceneManager : Component
         // Opened from a board that was shown before the week turned, it must not play on last week's results.
         DataManager.Instance.StartNewWeekIfDue();
         RoutineData = DataManager.Instance.GetRoutineData(World.Instance.RoutineType);
+        playedFrom = RoutineData.DeepCopyDataRoutine();
         SetCurrentPlayTask();
         if (PlayedCard is not { } card)
         {

@@ -73,6 +73,64 @@ public sealed class PlayedOnTwoComputersTests : PlayTest
         Assert.True(mia.RoutineOnServer(ERoutineType.Morning) is { RoutineFinish: true, TaskDataList: [{ IsFinish: true }] });
     }
 
+    /// <summary>
+    /// The laptop plays the first two tasks of three, the desktop the third, and the laptop takes up the desktop's week while it plays:
+    /// as the outbox merges the laptop's first save with it; after the laptop's window was out of view, as the outbox merges its second;
+    /// or as the read of its board, slow to come, arrives. Its saves keep what the desktop played, and it plays on from there.
+    /// </summary>
+    [Theory]
+    [InlineData("merge")]
+    [InlineData("focus")]
+    [InlineData("slow read")]
+    public void A_task_played_on_the_other_computer_while_this_one_plays_the_routine_stays_played_and_is_not_offered_again(string how)
+    {
+        mia.WithMorningRoutine("Brush my teeth", "Get dressed", "Comb my hair");
+        using var laptop = Laptop();
+        if (how == "slow read")
+        {
+            laptop.Network.Hold("GetUserData");
+            laptop.Open(Lobby).Wait(2).Tap("Brush my teeth");
+        }
+        else
+        {
+            laptop.Previewing();
+        }
+        laptop.PlayUntil(20);
+        if (how != "focus")
+            mia.Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
+        if (how == "slow read")
+            laptop.Network.Release();
+        laptop.Settle().Tap("Complete").WaitFor("10 minutes");
+        if (how == "focus")
+        {
+            laptop.SetFocus(false);
+            mia.OnRoutineBoard().Previewing(task: 2).CompleteAfter(20).WaitForScene(Lobby);
+            laptop.SetFocus(true).Settle();
+        }
+
+        laptop.CompleteAfter(30).WaitFor("+ 5").Wait(3);
+        Assert.Equal([true, true, true], Morning.TaskDataList.Select(task => task.IsFinish));
+        Assert.Equal([30, 20], Morning.TaskDataList.Skip(1).Select(task => (int)task.PlayTime));
+        laptop.WaitForScene(Lobby);
+
+        Assert.True(Morning.RoutineFinish);
+        const int paid = 100 + 3 + 5 + 2 + 23;
+        Assert.Equal((paid, paid, paid), Balances(laptop));
+    }
+
+    [Fact]
+    public void A_routine_edited_on_one_computer_while_the_other_plays_it_keeps_the_play_and_the_edit()
+    {
+        using var laptop = Laptop().OnRoutineBoard();
+        laptop.Tap("Edit").Tap("Minutes").Pick("Task minutes", "8").Tap("Done").SetFocus(false);
+        PlayMorning(mia);
+        laptop.SetFocus(true).Settle().Tap("Save").Settle().Wait(3);
+
+        Assert.Equal((true, true, 8), (Morning.RoutineFinish, Morning.TaskDataList[0].IsFinish, Morning.TaskDataList[0].TaskTime));
+        Assert.False(Board(laptop).BigSizeObject!.IsPlayable);
+        Assert.Equal((Paid, Paid, Paid), Balances(laptop));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
