@@ -37,6 +37,9 @@ public static class PayoutReason
     /// <summary>A reward or penalty that comes with a goal's end, by the name of the goal's end and what it is for.</summary>
     public static string GoalEnd(string name, string action) => Bounded($"money:{action}:{name}");
 
+    /// <summary>The penalty of a balance that went below zero, by the record with which it went there.</summary>
+    public static string NegativeBalance(MoneyScene.TransactionData drop) => Bounded($"money:below zero:{drop.date} {drop.id}");
+
     /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
     public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";
 

@@ -195,6 +195,26 @@ public class TwoComputersTests
             : default);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_below_zero_costs_its_stars_once_whichever_computers_show_it(bool spentOnTheLaptopOffline)
+    {
+        using var desktop = Mia().WithRecords(Earned(5, 2)).AtHomeWithMoney();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        var (spender, other) = spentOnTheLaptopOffline ? (laptop, desktop) : (desktop, laptop);
+        laptop.Network.IsOffline = spentOnTheLaptopOffline;
+
+        spender.Enter("Spending", "10", "Toys").Tap("Settings").Back();
+        BackOnline(laptop);
+        // The first showing may still hold the book as it was before the spending.
+        Assert.Equal(("-$5", "-$5"), (BalanceAtHome(other), BalanceAtHome(other)));
+
+        Assert.Equal(("-$5", "-$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Record a Spending transaction", "Negative Balance"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
+    }
+
     [Fact]
     public void A_merge_keeps_once_what_happens_once_and_everything_else_as_both_wrote_it()
     {
