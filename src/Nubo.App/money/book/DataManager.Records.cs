@@ -142,7 +142,8 @@ public sealed partial class DataManager
         var kind = Infomations.GetSmallCharacterTransaction(record.transactionKind);
         var subject = string.IsNullOrEmpty(record.message) ? record.GetCategoryData().title : record.message;
         FeedManager.Instance.SetRecordTheMoney(
-            App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}");
+            App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}",
+            record.IsNamed ? record.id : "");
     }
 
     // A record earns its stars once, when it is made: saving it again after an edit pays nothing, and a named one is paid by its name,

@@ -30,11 +30,14 @@ public sealed class FeedManager : Singleton<FeedManager>
     public void SetFeedParentSetTheAllowance() =>
         Post("Mom", "Allowance", "Mom set the Allowance.\nLet’s go to check!", picture: "", FeedButtons.Allowance);
 
-    public void SetRecordTheMoney(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">For a record of something that happens once, its name (<see cref="TransactionData.IsNamed"/>).</param>
+    public void SetRecordTheMoney(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
-    public void SetAchieveTheGoal(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">The name of the goal's end (<see cref="TransactionData.GoalEndName"/>).</param>
+    public void SetAchieveTheGoal(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
-    public void SetFailTheGoal(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">The name of the goal's end (<see cref="TransactionData.GoalEndName"/>).</param>
+    public void SetFailTheGoal(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
     /// <summary>Tells of a reached goal, unless the account has had its card on any device.</summary>
     public void AnnounceFinishedGoal(string? sender, SavingData goal)
@@ -44,13 +47,16 @@ public sealed class FeedManager : Singleton<FeedManager>
         if (ExtraDataManager.GetData(key) == identity)
             return;
         ExtraDataManager.SetData(key, identity, saveToServer: true);
-        SetAchieveTheGoal(sender, $"Finished the Saving Goal \n: {goal.title}");
+        SetAchieveTheGoal(sender, $"Finished the Saving Goal \n: {goal.title}", TransactionData.GoalEndName(goal));
     }
 
+    /// <param name="name">The name of what the card tells of, when that happens once; a feed that has its card posts none.</param>
     public void SetFeed(
         string? icon, string? sender, DateTime date, string subject, string message,
-        string buttonOne = "", string buttonTwo = "", string picture = "")
+        string buttonOne = "", string buttonTwo = "", string picture = "", string name = "")
     {
+        if (name.Length > 0 && Cache.FeedData.Data.Exists(card => card.Etc == name))
+            return;
         var card = new FeedData
         {
             SenderIcon = icon ?? "",
@@ -60,6 +66,7 @@ public sealed class FeedManager : Singleton<FeedManager>
             ButtonOneTitle = buttonOne,
             ButtonTwoTitle = buttonTwo,
             ImageName = picture,
+            Etc = name,
         };
         card.SetDate(date);
 
@@ -77,6 +84,8 @@ public sealed class FeedManager : Singleton<FeedManager>
 
     static void Upload() => NuboGeneral.SaveServer(Constants.FEEDDATA, Cache.LoadString_FeedData());
 
-    void Post(string? sender, string subject, string message, string picture = "", string buttonOne = "", string buttonTwo = "") =>
-        SetFeed(sender, sender, Clock.Now, subject, message, buttonOne, buttonTwo, picture);
+    void Post(
+        string? sender, string subject, string message, string picture = "", string buttonOne = "", string buttonTwo = "",
+        string name = "") =>
+        SetFeed(sender, sender, Clock.Now, subject, message, buttonOne, buttonTwo, picture, name);
 }
