@@ -9,23 +9,26 @@ public sealed class FeedManager : Singleton<FeedManager>
 
     static DataManager Cache => DataManager.Instance;
 
-    public void SetTheSaveGoal() =>
-        Post("Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal);
+    // A reminder's name is its occasion (see FeedChecker), so that two computers that remind of it leave one card.
 
-    public void SetDDayNotification(int days, string message) =>
-        Post("Piggy", "Saving Goal", message, days == 0 ? "GiftBoxPop" : "GiftBox", days == 0 ? "D-Day" : $"D-{days}");
+    public void SetTheSaveGoal(string name = "") => Post(
+        "Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal, name: name);
 
-    public void SetAllowanceDday() => Post("Nubo", "Allowance", "It’s Allowance Day!\nCheck your Money record", "NuboAllowance");
+    public void SetDDayNotification(int days, string message, string name = "") => Post(
+        "Piggy", "Saving Goal", message, days == 0 ? "GiftBoxPop" : "GiftBox", days == 0 ? "D-Day" : $"D-{days}", name: name);
 
-    public void SetDoYouHaveMoneyRecordToday() => Post(
+    public void SetAllowanceDday(string name = "") =>
+        Post("Nubo", "Allowance", "It’s Allowance Day!\nCheck your Money record", "NuboAllowance", name: name);
+
+    public void SetDoYouHaveMoneyRecordToday(string name = "") => Post(
         "Piggy", "Money", "Do you have Money expense today?\nI’m waiting for you!", "NuboBank",
-        FeedButtons.Record, FeedButtons.NoExpense);
+        FeedButtons.Record, FeedButtons.NoExpense, name);
 
-    public void SetRecordTheMoneyFor3days() =>
-        Post("Fizzet", "Money", "You didn’t record any of money for\n3 days! Be careful!", "FizzetParachute");
+    public void SetRecordTheMoneyFor3days(string name = "") =>
+        Post("Fizzet", "Money", "You didn’t record any of money for\n3 days! Be careful!", "FizzetParachute", name: name);
 
-    public void SetCheckTheMonthlyReport() =>
-        Post("Nubo", "Money", "Check out your monthly money report!", "NuboStudy", FeedButtons.Report);
+    public void SetCheckTheMonthlyReport(string name = "") =>
+        Post("Nubo", "Money", "Check out your monthly money report!", "NuboStudy", FeedButtons.Report, name: name);
 
     public void SetFeedParentSetTheAllowance() =>
         Post("Mom", "Allowance", "Mom set the Allowance.\nLet’s go to check!", picture: "", FeedButtons.Allowance);
