@@ -74,7 +74,7 @@ public sealed class BalanceView : MoneyBaseView
         else if (!Prefs.Has(MoneyPrefs.CheckMinusOnce))
         {
             Prefs.SetInt(MoneyPrefs.CheckMinusOnce, 1);
-            ScoreSystem.Record("Negative Balance", PayoutReason.NegativeBalance(drop));
+            ScoreSystem.Record("Negative Balance", PayoutReason.ByRecord("Negative Balance", drop));
         }
     }
 

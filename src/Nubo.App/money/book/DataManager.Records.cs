@@ -72,7 +72,9 @@ public sealed partial class DataManager
         Records.RemoveAt(position);
         Renumber(record);
         Commit();
-        ScoreSystem.Record(record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction");
+        // Another computer may have deleted the record already; the server takes the stars of its deletion once.
+        var action = record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction";
+        ScoreSystem.Record(action, PayoutReason.ByRecord(action, record));
     }
 
     // The server never had the change, and a restart would not find it: the book shows what there is, on the disk as in memory.

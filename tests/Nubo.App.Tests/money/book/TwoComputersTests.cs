@@ -232,6 +232,25 @@ public class TwoComputersTests
         SameStarsOnBoth(desktop, laptop);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_deleted_on_both_costs_its_stars_once(bool laptopOffline)
+    {
+        using var desktop = Mia().WithRecords(Earned(30, 2), Spent(4, 1)).AtHomeWithMoney();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        laptop.Network.IsOffline = laptopOffline;
+
+        foreach (var computer in new[] { desktop, laptop })
+            computer.Tap("Toys").Tap("Delete").Confirm("Delete").Settle();
+        BackOnline(laptop);
+
+        Assert.Equal([30f], BookOnServer(desktop).Select(record => record.cost));
+        Assert.Equal(("$30", "$30"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Delete a transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
+    }
+
     [Fact]
     public void A_merge_keeps_once_what_happens_once_and_everything_else_as_both_wrote_it()
     {
