@@ -85,6 +85,7 @@ public sealed class FeedChecker : Component
         if (LastGoal is not { isEnd: false } goal)
             return;
         var (left, span) = ((goal.GetEndDate() - Today).Days, (goal.GetEndDate() - goal.GetStartDate()).Days);
+        // A goal's number is given out again after it is deleted; its start tells the goals apart.
         foreach (var (days, mark) in Countdown)
         {
             if (left <= days && (days == 0 || span >= days) && Mark(mark, $"{goal.idx} {goal.endDate}"))
@@ -117,7 +118,6 @@ public sealed class FeedChecker : Component
         return isNew;
     }
 
-    // A goal's number is given out again after it is deleted; its start tells the goals apart.
     static string NameOf(string card, string occasion) => $"{card} {occasion}";
 
     static DateTime? ReadDay(string key) => DeviceCulture.ReadPastDay(Prefs.GetString(key), Today) is { } day && day != DateTime.MinValue

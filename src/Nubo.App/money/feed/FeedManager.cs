@@ -10,7 +10,6 @@ public sealed class FeedManager : Singleton<FeedManager>
     static DataManager Cache => DataManager.Instance;
 
     // A reminder's name is its occasion (see FeedChecker), so that two computers that remind of it leave one card.
-
     public void SetTheSaveGoal(string name = "") => Post(
         "Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal, name: name);
 
