@@ -30,6 +30,7 @@ public sealed partial class PlayfabBase : Component
         line.Outbox.Merge(key => key == Constants.AVATARDATA, NewShopUserData.Merge);
         line.Outbox.Merge(key => key == Constants.TIMEROUTINEDATA, TimeRoutineData.Merge);
         line.Outbox.Merge(key => key == Constants.STARREWARDDATA, StarReward.Merge);
+        line.Outbox.Merge(key => key == Constants.FEEDDATA, FeedDataList.Merge);
         line.Outbox.Merged += TakeUp;
         line.Outbox.Claims(key => key == Constants.STARREWARDDATA, StarReward.Holds);
         line.Outbox.Claims(key => key == Constants.TIMEREPORTDATA, TimeReportData.HoldsBonus);

@@ -61,18 +61,28 @@ public sealed class BalanceView : MoneyBaseView
         ShowRecords([.. Book.GetTransactionData(mDate), .. ChoreList]);
     }
 
-    /// <summary>Gives the penalty once each time the balance drops below zero.</summary>
+    /// <summary>
+    /// Gives the penalty once each time the balance drops below zero. Every computer of the child that shows the drop gives it, named
+    /// by the record that took the balance there, which the server takes once.
+    /// </summary>
     public void CheckMinus()
     {
-        if (Book.Balance >= 0)
+        if (Book.DropBelowZero() is not { } drop)
         {
             Prefs.Delete(MoneyPrefs.CheckMinusOnce);
         }
         else if (!Prefs.Has(MoneyPrefs.CheckMinusOnce))
         {
             Prefs.SetInt(MoneyPrefs.CheckMinusOnce, 1);
-            ScoreSystem.Record("Negative Balance");
+            ScoreSystem.Record("Negative Balance", PayoutReason.ByRecord("Negative Balance", drop));
         }
+    }
+
+    // The penalty goes by the balance shown, also when it came from another computer.
+    protected override void Redraw()
+    {
+        CheckMinus();
+        UpdateUI();
     }
 
     void UpdateCountdown()

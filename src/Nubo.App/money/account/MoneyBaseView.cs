@@ -124,7 +124,7 @@ public abstract class MoneyBaseView : BaseView
             () =>
             {
                 PopMovedSavings(this);
-                FeedManager.Instance.SetFailTheGoal(ChildsName, $"Failed to complete the Saving Goal\n: {title}");
+                FeedManager.Instance.SetFailTheGoal(ChildsName, $"Failed to complete the Saving Goal\n: {title}", end);
             },
             Pose("FizzetHi"), PayoutReason.GoalEnd(end, "Fail"));
     }

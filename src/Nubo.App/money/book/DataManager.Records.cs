@@ -72,7 +72,9 @@ public sealed partial class DataManager
         Records.RemoveAt(position);
         Renumber(record);
         Commit();
-        ScoreSystem.Record(record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction");
+        // Another computer may have deleted the record already; the server takes the stars of its deletion once.
+        var action = record.IsBreakTheSaving ? "Delete the Break Saving record" : "Delete a transaction";
+        ScoreSystem.Record(action, PayoutReason.ByRecord(action, record));
     }
 
     // The server never had the change, and a restart would not find it: the book shows what there is, on the disk as in memory.
@@ -142,7 +144,8 @@ public sealed partial class DataManager
         var kind = Infomations.GetSmallCharacterTransaction(record.transactionKind);
         var subject = string.IsNullOrEmpty(record.message) ? record.GetCategoryData().title : record.message;
         FeedManager.Instance.SetRecordTheMoney(
-            App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}");
+            App.DataManager.Instance.AccountData.DisplayName, $"{kind} {Amounts.Symbol}{Amounts.Show(record.cost)} on {subject}",
+            record.IsNamed ? record.id : "");
     }
 
     // A record earns its stars once, when it is made: saving it again after an edit pays nothing, and a named one is paid by its name,

@@ -79,6 +79,26 @@ public sealed partial class DataManager : Component
             .OrderBy(saving => saving.GetDate()).FirstOrDefault();
     }
 
+    /// <summary>
+    /// The record with which the balance, run through the book in its order, last went below zero; null while it is 0 or more. Each
+    /// computer of the child finds the same one in the same book, so that it can name that drop.
+    /// </summary>
+    public TransactionData? DropBelowZero()
+    {
+        if (Balance >= 0)
+            return null;
+        TransactionData? drop = null;
+        var running = 0.0;
+        foreach (var record in Records)
+        {
+            var before = running;
+            running = Math.Round(running + Amounts.Net([record]), 2);
+            if (before >= 0 && running < 0)
+                drop = record;
+        }
+        return drop;
+    }
+
     public int AddSavingMessageCount() => ChangeSavingMessageCount(1);
 
     public int ReduceSavingMessageCount() => ChangeSavingMessageCount(-1);

@@ -3,7 +3,10 @@ using Book = Nubo.App.MoneyScene.DataManager.Data;
 
 namespace Nubo.App;
 
-/// <summary>Posts the reminders that are due. Marks in the preferences keep each from coming twice.</summary>
+/// <summary>
+/// Posts the reminders that are due. Marks in the preferences keep each from coming twice on this computer; each card is named by its
+/// occasion, so that the feed keeps one when another computer of the child reminds of it too.
+/// </summary>
 public sealed class FeedChecker : Component
 {
     const string AllowanceCardMade = "key_check_allowance_d_day";
@@ -46,14 +49,14 @@ public sealed class FeedChecker : Component
     {
         // The day noted at the last visit to the money scene may be long past, or a sibling's.
         if (Book.Instance.Settings.NextAllowanceFrom(Today) == Today && Mark(AllowanceCardMade, BookDate.Write(Today)))
-            Feed.SetAllowanceDday();
+            Feed.SetAllowanceDday(NameOf("allowance day", BookDate.Write(Today)));
     }
 
     static void CheckRecordToday()
     {
         if (ReadDay(LastDailyCard) >= Today || !IsEvening || Records.Exists(record => record.GetDate() == Today))
             return;
-        Feed.SetDoYouHaveMoneyRecordToday();
+        Feed.SetDoYouHaveMoneyRecordToday(NameOf("record today", BookDate.Write(Today)));
         WriteToday(LastDailyCard);
     }
 
@@ -64,7 +67,7 @@ public sealed class FeedChecker : Component
         {
             if (since > limit || Records.Exists(record => record.GetDate() > limit))
                 return;
-            Feed.SetRecordTheMoneyFor3days();
+            Feed.SetRecordTheMoneyFor3days(NameOf("no record", BookDate.Write(Today)));
         }
         RestartNoRecordPeriod();
     }
@@ -73,7 +76,7 @@ public sealed class FeedChecker : Component
     {
         if (ReadDay(LastGoalPrompt) is { } last && (last.AddMonths(1) > Today || LastGoal is { isEnd: false }))
             return;
-        Feed.SetTheSaveGoal();
+        Feed.SetTheSaveGoal(NameOf("goal prompt", BookDate.Write(Today)));
         WriteToday(LastGoalPrompt);
     }
 
@@ -82,10 +85,11 @@ public sealed class FeedChecker : Component
         if (LastGoal is not { isEnd: false } goal)
             return;
         var (left, span) = ((goal.GetEndDate() - Today).Days, (goal.GetEndDate() - goal.GetStartDate()).Days);
+        // A goal's number is given out again after it is deleted; its start tells the goals apart.
         foreach (var (days, mark) in Countdown)
         {
             if (left <= days && (days == 0 || span >= days) && Mark(mark, $"{goal.idx} {goal.endDate}"))
-                Feed.SetDDayNotification(days, goal.title);
+                Feed.SetDDayNotification(days, goal.title, NameOf($"countdown {days}", $"{goal.idx} {goal.startDate} {goal.endDate}"));
         }
     }
 
@@ -102,7 +106,7 @@ public sealed class FeedChecker : Component
     static void CheckMonthlyReport()
     {
         if (Today.AddDays(1).Day == 1 && IsEvening && Mark(ReportCardMade, BookDate.Write(Today)))
-            Feed.SetCheckTheMonthlyReport();
+            Feed.SetCheckTheMonthlyReport(NameOf("monthly report", BookDate.Write(Today)));
     }
 
     /// <summary>Notes that the user has had a card for this occasion. False when that was noted already.</summary>
@@ -113,6 +117,8 @@ public sealed class FeedChecker : Component
         Prefs.SetString(key, occasion);
         return isNew;
     }
+
+    static string NameOf(string card, string occasion) => $"{card} {occasion}";
 
     static DateTime? ReadDay(string key) => DeviceCulture.ReadPastDay(Prefs.GetString(key), Today) is { } day && day != DateTime.MinValue
         ? day

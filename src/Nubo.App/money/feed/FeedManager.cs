@@ -9,32 +9,37 @@ public sealed class FeedManager : Singleton<FeedManager>
 
     static DataManager Cache => DataManager.Instance;
 
-    public void SetTheSaveGoal() =>
-        Post("Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal);
+    // A reminder's name is its occasion (see FeedChecker), so that two computers that remind of it leave one card.
+    public void SetTheSaveGoal(string name = "") => Post(
+        "Piggy", "Saving Goal", "Let's set the Saving Goal\nImagine what you want.", "SaveGoal", FeedButtons.SetGoal, name: name);
 
-    public void SetDDayNotification(int days, string message) =>
-        Post("Piggy", "Saving Goal", message, days == 0 ? "GiftBoxPop" : "GiftBox", days == 0 ? "D-Day" : $"D-{days}");
+    public void SetDDayNotification(int days, string message, string name = "") => Post(
+        "Piggy", "Saving Goal", message, days == 0 ? "GiftBoxPop" : "GiftBox", days == 0 ? "D-Day" : $"D-{days}", name: name);
 
-    public void SetAllowanceDday() => Post("Nubo", "Allowance", "It’s Allowance Day!\nCheck your Money record", "NuboAllowance");
+    public void SetAllowanceDday(string name = "") =>
+        Post("Nubo", "Allowance", "It’s Allowance Day!\nCheck your Money record", "NuboAllowance", name: name);
 
-    public void SetDoYouHaveMoneyRecordToday() => Post(
+    public void SetDoYouHaveMoneyRecordToday(string name = "") => Post(
         "Piggy", "Money", "Do you have Money expense today?\nI’m waiting for you!", "NuboBank",
-        FeedButtons.Record, FeedButtons.NoExpense);
+        FeedButtons.Record, FeedButtons.NoExpense, name);
 
-    public void SetRecordTheMoneyFor3days() =>
-        Post("Fizzet", "Money", "You didn’t record any of money for\n3 days! Be careful!", "FizzetParachute");
+    public void SetRecordTheMoneyFor3days(string name = "") =>
+        Post("Fizzet", "Money", "You didn’t record any of money for\n3 days! Be careful!", "FizzetParachute", name: name);
 
-    public void SetCheckTheMonthlyReport() =>
-        Post("Nubo", "Money", "Check out your monthly money report!", "NuboStudy", FeedButtons.Report);
+    public void SetCheckTheMonthlyReport(string name = "") =>
+        Post("Nubo", "Money", "Check out your monthly money report!", "NuboStudy", FeedButtons.Report, name: name);
 
     public void SetFeedParentSetTheAllowance() =>
         Post("Mom", "Allowance", "Mom set the Allowance.\nLet’s go to check!", picture: "", FeedButtons.Allowance);
 
-    public void SetRecordTheMoney(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">For a record of something that happens once, its name (<see cref="TransactionData.IsNamed"/>).</param>
+    public void SetRecordTheMoney(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
-    public void SetAchieveTheGoal(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">The name of the goal's end (<see cref="TransactionData.GoalEndName"/>).</param>
+    public void SetAchieveTheGoal(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
-    public void SetFailTheGoal(string? sender, string message) => Post(sender, "Money", message);
+    /// <param name="name">The name of the goal's end (<see cref="TransactionData.GoalEndName"/>).</param>
+    public void SetFailTheGoal(string? sender, string message, string name = "") => Post(sender, "Money", message, name: name);
 
     /// <summary>Tells of a reached goal, unless the account has had its card on any device.</summary>
     public void AnnounceFinishedGoal(string? sender, SavingData goal)
@@ -44,13 +49,16 @@ public sealed class FeedManager : Singleton<FeedManager>
         if (ExtraDataManager.GetData(key) == identity)
             return;
         ExtraDataManager.SetData(key, identity, saveToServer: true);
-        SetAchieveTheGoal(sender, $"Finished the Saving Goal \n: {goal.title}");
+        SetAchieveTheGoal(sender, $"Finished the Saving Goal \n: {goal.title}", TransactionData.GoalEndName(goal));
     }
 
+    /// <param name="name">The name of what the card tells of, when that happens once; a feed that has its card posts none.</param>
     public void SetFeed(
         string? icon, string? sender, DateTime date, string subject, string message,
-        string buttonOne = "", string buttonTwo = "", string picture = "")
+        string buttonOne = "", string buttonTwo = "", string picture = "", string name = "")
     {
+        if (name.Length > 0 && Cache.FeedData.Data.Exists(card => card.Etc == name))
+            return;
         var card = new FeedData
         {
             SenderIcon = icon ?? "",
@@ -60,6 +68,7 @@ public sealed class FeedManager : Singleton<FeedManager>
             ButtonOneTitle = buttonOne,
             ButtonTwoTitle = buttonTwo,
             ImageName = picture,
+            Etc = name,
         };
         card.SetDate(date);
 
@@ -77,6 +86,8 @@ public sealed class FeedManager : Singleton<FeedManager>
 
     static void Upload() => NuboGeneral.SaveServer(Constants.FEEDDATA, Cache.LoadString_FeedData());
 
-    void Post(string? sender, string subject, string message, string picture = "", string buttonOne = "", string buttonTwo = "") =>
-        SetFeed(sender, sender, Clock.Now, subject, message, buttonOne, buttonTwo, picture);
+    void Post(
+        string? sender, string subject, string message, string picture = "", string buttonOne = "", string buttonTwo = "",
+        string name = "") =>
+        SetFeed(sender, sender, Clock.Now, subject, message, buttonOne, buttonTwo, picture, name);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nubo.App;
 
 /// <summary>
@@ -36,6 +38,13 @@ public static class PayoutReason
 
     /// <summary>A reward or penalty that comes with a goal's end, by the name of the goal's end and what it is for.</summary>
     public static string GoalEnd(string name, string action) => Bounded($"money:{action}:{name}");
+
+    /// <summary>
+    /// A penalty that follows from one money record of the book, such as its deletion or the balance's drop below zero with it, by
+    /// the action and the record as every computer of the child holds it.
+    /// </summary>
+    public static string ByRecord(string action, MoneyScene.TransactionData record) => Bounded(
+        $"money:{action}:{record.date} {record.id} {record.transactionKind} {record.cost.ToString(CultureInfo.InvariantCulture)}");
 
     /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
     public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";

@@ -94,6 +94,23 @@ public class AccountViewTests
     }
 
     [Fact]
+    public void Each_drop_below_zero_costs_its_stars_once_and_a_book_that_starts_below_zero_none()
+    {
+        using var mia = Mia().WithRecords(Spent(3)).AtHomeWithMoney();
+
+        foreach (var (kind, amount, category) in new[]
+        {
+            ("Earning", "5", "Birthday"), ("Spending", "4", "Toys"), ("Spending", "1", "Toys"),
+            ("Earning", "10", "Birthday"), ("Spending", "10", "Toys"),
+        })
+            mia.Enter(kind, amount, category);
+
+        Assert.Equal(("-$3", StarsFor("Record an Earning transaction", "Record an Earning transaction", "Record a Spending transaction",
+            "Record a Spending transaction", "Record a Spending transaction", "Negative Balance", "Negative Balance")),
+            (mia.ShownBalance, mia.StarsGained()));
+    }
+
+    [Fact]
     public void Cents_that_cancel_out_are_no_negative_balance()
     {
         using var mia = Mia().WithRecords(Earned(0.7f), Spent(0.1f)).AtHomeWithMoney().Enter("Spending", ".6", "Toys");

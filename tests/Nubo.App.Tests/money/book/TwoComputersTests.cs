@@ -23,6 +23,18 @@ public class TwoComputersTests
 
     static string BalanceAtHome(Device device) => device.AtHomeWithMoney().ShownBalance;
 
+    // The feed's cards that tell of it on the server and on each computer, once each has heard of the other's.
+    static (int, int, int) CardsOf(string message, Device desktop, Device laptop)
+    {
+        var onServer = desktop.Settle().Account.UserData<FeedDataList>(Constants.FEEDDATA).Data;
+        return (Count(onServer), Count(desktop.Data.FeedData.Data), Count(laptop.Settle().Data.FeedData.Data));
+
+        int Count(List<FeedData> cards) => cards.Count(card => card.Message.Contains(message, StringComparison.Ordinal));
+    }
+
+    // A card posted a few minutes after another's differs from it in its time.
+    static Device Later(Device device) => device.MoveClock(TimeSpan.FromMinutes(5));
+
     // Both computers show the stars that the server holds, once each has changed them.
     static void SameStarsOnBoth(Device desktop, Device laptop) =>
         Assert.Equal((desktop.StarsOnServer, desktop.StarsOnServer), (desktop.Settle().Data.TotalStar, laptop.Settle().Data.TotalStar));
@@ -38,7 +50,7 @@ public class TwoComputersTests
         laptop.Network.IsOffline = laptopOffline;
 
         desktop.Tap("D-Day").WaitFor("Today's allowance is in your account!").Tap("Back");
-        laptop.Wait(2).Tap("D-Day").Wait(1).Tap("Back");
+        Later(laptop).Tap("D-Day").Wait(1).Tap("Back");
         if (killedBeforeSending)
         {
             laptop.Network.IsOffline = false;
@@ -50,6 +62,7 @@ public class TwoComputersTests
         Assert.Equal(("$5", "$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
+        Assert.Equal((1, 1, 1), CardsOf("Earning $5", desktop, laptop));
     }
 
     [Theory]
@@ -63,13 +76,14 @@ public class TwoComputersTests
         laptop.Network.IsOffline = laptopOffline;
 
         desktop.AtHomeWithMoney();
-        laptop.Wait(2).AtHomeWithMoney();
+        Later(laptop).AtHomeWithMoney();
         BackOnline(laptop);
 
         Assert.Equal([3f], BookOnServer(desktop).Select(pay => pay.cost));
         Assert.Equal(("$3", "$3"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Record an Earning transaction"), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
+        Assert.Equal((1, 1, 1), CardsOf("Earning $3 on Wash the dishes", desktop, laptop));
     }
 
     static KidWork Work(int id, string name, int amount, ERewardType pay = ERewardType.Money) =>
@@ -160,14 +174,16 @@ public class TwoComputersTests
         if (laptopOpensLater)
             Assert.False(laptop.AtHomeWithMoney().Wait(1).Sees("You made it!"));
         else
-            laptop.Confirm("OK!").Confirm("Check it out!");
+            Later(laptop).Confirm("OK!").Confirm("Check it out!");
         BackOnline(laptop);
 
         Assert.Equal([20f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
         Assert.Equal(("$30", "$30"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(StarsFor("Achieve the Saving Goal", "Record a Saving transaction"), desktop.StarsGained());
-        if (!laptopOpensLater)
-            SameStarsOnBoth(desktop, laptop);
+        if (laptopOpensLater)
+            return;
+        SameStarsOnBoth(desktop, laptop);
+        Assert.Equal((1, 1, 1), CardsOf("Finished the Saving Goal", desktop, laptop));
     }
 
     [Theory]
@@ -215,13 +231,14 @@ public class TwoComputersTests
         laptop.Network.IsOffline = laptopOffline;
 
         desktop.AtHomeWithMoney().WaitFor("Goal D-Day").Confirm("Stop").WaitFor("You’ll do better next time").Confirm("Later");
-        laptop.Confirm("Stop").WaitFor("You’ll do better next time").Confirm("Later");
+        Later(laptop).Confirm("Stop").WaitFor("You’ll do better next time").Confirm("Later");
         BackOnline(laptop);
 
         Assert.Equal([15f], OfCategory(desktop, CategoryData.BREAK_THE_SAVING).Select(back => back.cost));
         Assert.Equal(("$100", "$100"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
         Assert.Equal(-50 + StarsFor("Record a Saving transaction"), desktop.StarsGained());
         SameStarsOnBoth(desktop, laptop);
+        Assert.Equal((1, 1, 1), CardsOf("Failed to complete the Saving Goal", desktop, laptop));
     }
 
     [Fact]
@@ -265,6 +282,45 @@ public class TwoComputersTests
         Assert.Equal(("17/Mar/2026", false), desktop.Account.UserData<Book>("MoneyData").SavingGoals.Single() is var goal
             ? (goal.endDate, goal.isEnd)
             : default);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_below_zero_costs_its_stars_once_whichever_computers_show_it(bool spentOnTheLaptopOffline)
+    {
+        using var desktop = Mia().WithRecords(Earned(5, 2)).AtHomeWithMoney();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        var (spender, other) = spentOnTheLaptopOffline ? (laptop, desktop) : (desktop, laptop);
+        laptop.Network.IsOffline = spentOnTheLaptopOffline;
+
+        spender.Enter("Spending", "10", "Toys").Tap("Settings").Back();
+        BackOnline(laptop);
+        // The first showing may still hold the book as it was before the spending.
+        Assert.Equal(("-$5", "-$5"), (BalanceAtHome(other), BalanceAtHome(other)));
+
+        Assert.Equal(("-$5", "-$5"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Record a Spending transaction", "Negative Balance"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_record_deleted_on_both_costs_its_stars_once(bool laptopOffline)
+    {
+        using var desktop = Mia().WithRecords(Earned(30, 2), Spent(4, 1)).AtHomeWithMoney();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene).AtHomeWithMoney();
+        laptop.Network.IsOffline = laptopOffline;
+
+        foreach (var computer in new[] { desktop, laptop })
+            computer.Tap("Toys").Tap("Delete").Confirm("Delete").Settle();
+        BackOnline(laptop);
+
+        Assert.Equal([30f], BookOnServer(desktop).Select(record => record.cost));
+        Assert.Equal(("$30", "$30"), (BalanceAtHome(desktop), BalanceAtHome(laptop)));
+        Assert.Equal(StarsFor("Delete a transaction"), desktop.StarsGained());
+        SameStarsOnBoth(desktop, laptop);
     }
 
     [Fact]

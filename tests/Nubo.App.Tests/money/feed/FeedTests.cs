@@ -76,8 +76,35 @@ public sealed class FeedTests
         mia.WithRecords(Saved(saved), GivenBack(saved));
 
         Assert.Equal(reached ? ["Finished the Saving Goal \n: Kite"] : [], PostedAt(mia, 10, 8));
+        // The feed holds that day's goal prompt already: the tablet's first check posts the next day's.
         using var tablet = mia.Settle().SecondDevice(Device.EmptyScene);
-        Assert.Equal(["SaveGoal"], PostedAt(tablet, 10, 9));
+        Assert.Equal(["SaveGoal"], PostedAt(tablet, 11, 9));
+    }
+
+    [Fact]
+    public void A_reminder_that_two_computers_post_for_one_occasion_is_one_card()
+    {
+        using var desktop = Mia().Do(() =>
+        {
+            Book.Instance.Settings = Wednesdays;
+            Book.Instance.SavingGoals.Add(new(0, "Kite", 9, Clock.Today, Clock.Today.AddDays(7), false));
+            Book.Instance.SaveAll();
+        }).Settle();
+        using var laptop = desktop.SecondDevice(Device.EmptyScene);
+        laptop.Network.IsOffline = true;
+
+        Assert.Equal(["NuboAllowance"], PostedAt(desktop, 11, 8));
+        Assert.Contains("NuboAllowance", PostedAt(laptop, 11, 9));
+        Assert.Equal(["D-5"], PostedAt(desktop, 12, 8));
+        Assert.Equal(["D-5"], PostedAt(laptop, 13, 8));
+        laptop.Network.IsOffline = false;
+        laptop.Wait(25).Settle();
+
+        var onServer = desktop.Settle().Account.UserData<FeedDataList>(Constants.FEEDDATA).Data;
+        Assert.Equal((1, 1, 1, 1), (
+            onServer.Count(card => card.ImageName == "NuboAllowance"), onServer.Count(card => card.ButtonOneTitle == "D-5"),
+            laptop.Data.FeedData.Data.Count(card => card.ImageName == "NuboAllowance"),
+            laptop.Data.FeedData.Data.Count(card => card.ButtonOneTitle == "D-5")));
     }
 
     [Fact]
@@ -101,10 +128,10 @@ public sealed class FeedTests
     {
         using var mia = Mia().AtHomeWithMoney();
 
-        Follow(FeedManager.Instance.SetDoYouHaveMoneyRecordToday, "Go to record").WaitFor("Amount");
+        Follow(() => FeedManager.Instance.SetDoYouHaveMoneyRecordToday(), "Go to record").WaitFor("Amount");
         mia.Type("4").Tap("OK").Tap("Toys").Tap("OK").Tap("Save").WaitFor("-$4");
         Follow(FeedManager.Instance.SetFeedParentSetTheAllowance, "Go to Check").WaitFor("How much do you get?");
-        Follow(FeedManager.Instance.SetCheckTheMonthlyReport, "Check the Report").WaitFor("My report");
+        Follow(() => FeedManager.Instance.SetCheckTheMonthlyReport(), "Check the Report").WaitFor("My report");
         mia.Tap("Previous page").WaitFor("$ 4").Open(Constants.LANEK_MONEY_SCENE).Tap("Report").WaitFor("My report");
 
         Device Follow(Action post, string button) => mia.Do(post).Open(Constants.LANEK_LOBBY_SCENE).Settle().Tap("Feed").Tap(button);
