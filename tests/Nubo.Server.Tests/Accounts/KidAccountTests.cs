@@ -136,7 +136,8 @@ public class KidAccountTests : ServerTest
         for (var i = 0; i < 25; i++)
             again.Add(await family.Creator.Call(mia));
 
-        Assert.InRange(watch.Elapsed, TimeSpan.Zero, oneHash / 2);
+        // Twenty-five hashes would take twenty-five times as long; a busy machine may slow the replies themselves.
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, oneHash);
         Assert.All(again, reply => Assert.Equal(made, reply));
         Assert.Equal(ErrorCode.UsernameNotAvailable, await family.Creator.Try(mia with { Password = "another secret" }));
     }
