@@ -31,6 +31,9 @@ public static class PayoutReason
         return Bounded($"task:{Day(week, day, routine.RoutineType)}:{task.TaskId}#{same + 1}:{task.TaskName}");
     }
 
+    /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
+    public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";
+
     /// <summary>
     /// The reward for a money record of something that happens once, such as an allowance day or a work's pay, by the record's name.
     /// </summary>
@@ -45,9 +48,6 @@ public static class PayoutReason
     /// </summary>
     public static string ByRecord(string action, MoneyScene.TransactionData record) => Bounded(
         $"money:{action}:{record.date} {record.id} {record.transactionKind} {record.cost.ToString(CultureInfo.InvariantCulture)}");
-
-    /// <summary>The bonus of a routine finished on a weekday of the week, which a task added later does not pay again.</summary>
-    public static string RoutineFinished(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"routine:{Day(week, day, routine)}";
 
     static string Day(WeekOfYearData week, DayOfWeek day, ERoutineType routine) => $"{week.Year}-{week.WeekOfYear}:{day}:{routine}";
 
