@@ -20,6 +20,12 @@ public static class PayoutReason
     public static string Level(int level) => $"level:{level}";
 
     /// <summary>
+    /// The bonus for reading a news item, which every computer that signed in before the others noted the news as seen shows.
+    /// </summary>
+    public static string News(TitleNewsItem item) =>
+        $"news:{item.Timestamp.ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffffffZ", CultureInfo.InvariantCulture)}";
+
+    /// <summary>
     /// The task at <paramref name="index"/> of a routine on a weekday of the week whose results the week record holds. A task goes by
     /// its id and its name, as the week's merge takes it (own tasks made on two computers can share an id), and by how many of the
     /// same the routine holds before it: a routine can hold a task twice.
