@@ -59,16 +59,6 @@ public static partial class NuboGeneral
         Facade?.UpdateLevel(cache.Level);
     }
 
-    /// <summary>Gives the stars of a one-time reward whose flag the caller has set, and stores the flags.</summary>
-    public static void AddStarAndSaveStarRewardData(int amountStar)
-    {
-        if (Cache is not { } cache)
-            return;
-        AddStar(amountStar);
-        cache.Save_StarRewardData();
-        SaveServer(Constants.STARREWARDDATA, cache.LoadString_StarRewardData());
-    }
-
     public static bool GetAlreadyReferral() => ExtraDataManager.GetData_IsTrue(EXTRA_DATA_ALREADY_REFERRAL_KEY);
 
     /// <summary>Notes that a referral code was entered. It is stored with the next save of the extra data.</summary>

@@ -146,6 +146,6 @@ public sealed partial class ParentMainController : Component
     void ShowNews(TitleNewsItem item, int bonus)
     {
         m_NewsStarBonus = bonus;
-        m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus);
+        m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus, PayoutReason.News(item));
     }
 }

@@ -14,18 +14,19 @@ public sealed class NewsController : Component
     public required Button m_NewsButton;
     Sequence? ShowStarCoroutine;
 
-    public void ShowNews(string title, string content, int stars)
+    /// <param name="reason">What the bonus is paid for, once (see <see cref="PayoutReason.News"/>).</param>
+    public void ShowNews(string title, string content, int stars, string? reason = null)
     {
         (m_NewsGroup.Active, m_StarGroup.Active) = (true, false);
         (m_NewsTitleText.Value, m_NewsContentText.Value) = (title, content);
         m_NewsButtonText.Value = stars > 0 ? "Bonus stars" : "OK";
         if (stars > 0)
             m_StarAmountText.Value = $"+ {stars}";
-        m_NewsButton.SetClickEvent(() => OnNewsButtonClicked(stars));
+        m_NewsButton.SetClickEvent(() => OnNewsButtonClicked(stars, reason));
         Node.Active = true;
     }
 
-    public void OnNewsButtonClicked(int stars)
+    public void OnNewsButtonClicked(int stars, string? reason = null)
     {
         NuboGeneral.PlayButtonClickSound();
         Analytics.LogEvent(AnalysisTag.News_BonusStars);
@@ -39,7 +40,7 @@ public sealed class NewsController : Component
         ShowStarCoroutine?.Stop();
         ShowStarCoroutine = StartSequence(ShowStars());
         DataManager.Instance.TotalStar += stars;
-        StarBalance.Credit(stars, NuboGeneral.UpdateStarNumberInUI);
+        StarBalance.Credit(stars, NuboGeneral.UpdateStarNumberInUI, reason);
     }
 
     IEnumerator ShowStars()

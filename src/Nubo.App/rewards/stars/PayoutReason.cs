@@ -20,6 +20,13 @@ public static class PayoutReason
     public static string Level(int level) => $"level:{level}";
 
     /// <summary>
+    /// The bonus for reading a news item, by the time it came out as the server gives it: every computer of the child that signed in
+    /// before one of them noted the news as seen shows the item.
+    /// </summary>
+    public static string News(TitleNewsItem item) =>
+        $"news:{item.Timestamp.ToString("yyyy-MM-ddTHH:mm:ss.fffffff", CultureInfo.InvariantCulture)}";
+
+    /// <summary>
     /// The task at <paramref name="index"/> of a routine on a weekday of the week whose results the week record holds. A task goes by
     /// its id and its name, as the week's merge takes it (own tasks made on two computers can share an id), and by how many of the
     /// same the routine holds before it: a routine can hold a task twice.

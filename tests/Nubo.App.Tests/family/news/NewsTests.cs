@@ -43,6 +43,24 @@ public sealed class NewsTests
         Assert.Equal(60, mia.StarsOnServer);
     }
 
+    // Both computers signed in before either told the server how far the news was seen: each shows the item, and its bonus is paid
+    // once.
+    [Fact]
+    public void An_item_read_on_two_computers_pays_its_bonus_once()
+    {
+        using var desktop = Device.SignedIn("Mia", stars: 40);
+        Publish(desktop, "20", "New pets");
+        desktop.SignIn(desktop.Account, Device.EmptyScene);
+        using var laptop = desktop.SecondDevice(Device.EmptyScene);
+
+        desktop.Open(Constants.LANEK_LOBBY_SCENE).WaitFor("New pets").Tap("Bonus stars").WaitFor("+ 20").WaitUntilGone("+ 20");
+        laptop.Open(Constants.LANEK_LOBBY_SCENE).WaitFor("New pets").Tap("Bonus stars").Wait(4).Settle();
+
+        Assert.Equal(60, desktop.StarsOnServer);
+        Assert.Equal(60, laptop.Data.TotalStar);
+        Assert.Equal(60, desktop.Restart().Settle().Data.TotalStar);
+    }
+
     [Theory]
     [InlineData("many", "OK")]
     [InlineData("20", "Close")]

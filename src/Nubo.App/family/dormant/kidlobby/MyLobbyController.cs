@@ -87,7 +87,8 @@ public sealed class MyLobbyController : Component
         if (!NuboGeneral.IsLoggedIn)
             return;
         // The news first: their loading circle would take the place of a welcome that came quickly.
-        UnreadNews.CheckOnce((item, bonus) => m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus = bonus));
+        UnreadNews.CheckOnce((item, bonus) =>
+            m_NewsControlller.ShowNews(item.Title, item.Body, m_NewsStarBonus = bonus, PayoutReason.News(item)));
         HomeGifts.WelcomeOnce(Constants.SIGNUP_REWARD_STAR, () => HomeGifts.ShowWelcomeStars(SetStarAmount));
     }
 }
