@@ -97,6 +97,7 @@ sealed partial class RecoveryApi(
         try
         {
             AccessCode.Require(http, settings);
+            Api.LimitBody(http, caller);
             using var reader = new StreamReader(http.Request.Body);
             var body = QuotedBody().Match(await reader.ReadToEndAsync());
             if (!body.Success)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Nubo.Server.Http;
 
@@ -8,6 +9,12 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     /// <summary>Room for a 1 MB value in which every character is escaped.</summary>
     public const int MaxBodyBytes = 8 * 1024 * 1024;
 
+    /// <summary>
+    /// Room for what a request without a sign-in holds: names, a password of 1,000 characters, or a provider's token of a few kilobytes.
+    /// A body is read whole before it is checked, so a stranger's parallel requests would otherwise hold megabytes each.
+    /// </summary>
+    public const int MaxStrangersBodyBytes = 64 * 1024;
+
     public IEndpointRouteBuilder Routes => routes;
 
     public Caller CallerOf(HttpContext http) => new(http, database, time);
@@ -16,7 +23,9 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     public void Handle<TRequest, TReply>(Func<Caller, TRequest, Task<TReply>> handle) where TRequest : IRequest<TReply> =>
         routes.MapPost(Wire.PathOf(typeof(TRequest)), async http =>
         {
-            var reply = await handle(CallerOf(http), await ReadBodyAsync<TRequest>(http));
+            var caller = CallerOf(http);
+            LimitBody(http, caller);
+            var reply = await handle(caller, await ReadBodyAsync<TRequest>(http));
             await ReplyAsync(http, reply);
         });
 
@@ -33,6 +42,13 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
             write(call, request);
             return new EmptyResult();
         });
+
+    /// <summary>Before the body is read: only a caller who is signed in may send a large one.</summary>
+    public static void LimitBody(HttpContext http, Caller caller)
+    {
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size && !caller.IsSignedIn)
+            size.MaxRequestBodySize = MaxStrangersBodyBytes;
+    }
 
     public static async Task ReplyAsync<T>(HttpContext http, T reply)
     {

@@ -30,6 +30,9 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public string RequireSignIn() => Read(call => call.PlayerId);
 
+    /// <summary>Whether the token is that of a current sign-in. Only reads, and renews nothing.</summary>
+    public bool IsSignedIn => Token is [_, ..] token && database.Read(db => Sessions.IsCurrent(db, token, time.GetUtcNow()));
+
     public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token, RenewLater)));
 
     public Task<T> WriteAsync<T>(Func<Call, T> write)

@@ -62,6 +62,31 @@ public class InputTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_sends_small_bodies_only_while_a_member_still_saves_a_megabyte()
+    {
+        var mia = await SignUpAsync();
+        var huge = new string('x', 2 * Megabyte);
+        var stranger = Anonymous.From(7);
+        (Player Sender, string Path, string Body)[] oversized =
+        [
+            (stranger, "/api/LoginWithEmailAddress", $$"""{"Email":"{{huge}}","Password":"a guess"}"""),
+            (stranger, "/api/RegisterPlayFabUser", $$"""{"Email":"mia@example.com","Password":"{{huge}}"}"""),
+            (stranger, "/api/BeginProviderSignIn", $$"""{"Provider":"{{huge}}"}"""),
+            (stranger with { Token = "made up" }, "/api/UpdateUserData", $$$"""{"Data":{"a":"{{{huge}}}"}}"""),
+            (stranger, WebFunctions.ForgotPassword, $$"""{'contactEmail': '{{huge}}','newPassword': 'brand new'}"""),
+        ];
+
+        var attacks = oversized.SelectMany(attack => Enumerable.Range(0, 8).Select(async _ =>
+            await Player.RefusalIn(await attack.Sender.Post(attack.Path, attack.Body)))).ToList();
+        await mia.Save("Part0", new string('x', Megabyte));
+        var again = await Anonymous.From(7).SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
+
+        Assert.All(await Task.WhenAll(attacks), refusal => Assert.Equal(ErrorCode.RequestTooLarge, refusal));
+        Assert.Equal(Megabyte, (await again.Load("Part0"))?.Length);
+        Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(new string('p', 1000), "tom@example.com")));
+    }
+
+    [Fact]
     public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
     {
         var mia = await SignUpAsync();
