@@ -190,6 +190,29 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task Accounts_made_at_one_address_send_thirty_contact_mails_an_hour_from_it_and_others_still_theirs()
+    {
+        var made = await Task.WhenAll(Enumerable.Range(0, 7).Select(i =>
+            Anonymous.From(7).SignIn(new RegisterPlayFabUserRequest(Password, $"made{i}@example.com"))));
+        var mum = await SignUpAsync("Mum");
+
+        await Task.WhenAll(made.Select(async (account, i) =>
+        {
+            for (var j = 0; j < 5; j++)
+                await account.Send(new AddOrUpdateContactEmailRequest($"victim{i}-{j}@example.com"));
+        }));
+        await mum.Send(new AddOrUpdateContactEmailRequest("mum@example.com"));
+
+        var mails = Directory.GetFiles(Server.OutboxFolder).Select(File.ReadAllText).ToList();
+        Assert.Equal(31, mails.Count);
+        Assert.Single(mails, mail => mail.Contains("mum@example.com"));
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Time.Advance(TimeSpan.FromHours(1));
+        await made[0].Send(new AddOrUpdateContactEmailRequest("later@example.com"));
+        TakeMailedLink();
+    }
+
+    [Fact]
     public async Task Mail_goes_by_smtp_and_only_recovery_minds_when_that_is_down()
     {
         using var smtp = new TcpListener(IPAddress.Loopback, 0);
