@@ -29,7 +29,7 @@ sealed partial class RecoveryApi(
     {
         api.Handle<SendAccountRecoveryEmailRequest, SendAccountRecoveryEmailResult>(SendMailAsync);
         Page.Map(api.Routes, database, IsOpen, Approve);
-        api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api.CallerOf(http)));
+        api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api));
         functions.Handle<ResetPasswordArguments>(async (caller, arguments) =>
         {
             await ResetAsync(caller.RequireSignIn(), caller, arguments.NewPassword);
@@ -92,12 +92,13 @@ sealed partial class RecoveryApi(
         db.Run($"UPDATE recoveries SET approved = 1, link_hash = NULL WHERE link_hash = {linkHash}");
 
     // The app takes any status but 200 for a lost connection, so refusals travel in the body.
-    async Task ForgotPasswordAsync(HttpContext http, Caller caller)
+    async Task ForgotPasswordAsync(HttpContext http, Api api)
     {
+        var caller = api.CallerOf(http);
         try
         {
             AccessCode.Require(http, settings);
-            Api.LimitBody(http, caller);
+            using var room = api.RoomForBody(http, caller);
             using var reader = new StreamReader(http.Request.Body);
             var body = QuotedBody().Match(await reader.ReadToEndAsync());
             if (!body.Success)

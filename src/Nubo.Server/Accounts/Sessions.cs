@@ -48,8 +48,8 @@ static class Sessions
         return playerId;
     }
 
-    public static bool IsCurrent(Sql db, string token, DateTimeOffset now) =>
-        db.Any($"SELECT 1 FROM sessions WHERE token_hash = {Tokens.Hash(token)} AND expires > {now}");
+    public static string? PlayerOf(Sql db, string token, DateTimeOffset now) =>
+        db.Text($"SELECT player_id FROM sessions WHERE token_hash = {Tokens.Hash(token)} AND expires > {now}");
 
     /// <summary>Ends the session that <paramref name="token"/> names if it is a current one of <paramref name="playerId"/>.</summary>
     public static bool EndIfOf(Sql db, string token, string playerId, DateTimeOffset now) =>

@@ -15,6 +15,18 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     /// </summary>
     public const int MaxStrangersBodyBytes = 64 * 1024;
 
+    /// <summary>
+    /// Larger bodies that one account may send at once, each read whole: a few devices that save a long record together. An outbox
+    /// sends one write at a time, and one that is refused goes again.
+    /// </summary>
+    public const int LargeBodiesPerPlayer = 4;
+
+    /// <summary>A family of ten behind one router, each saving a long record at once.</summary>
+    public const int LargeBodiesPerAddress = 10;
+
+    readonly Occupancy largePerPlayer = new(LargeBodiesPerPlayer);
+    readonly Occupancy largePerAddress = new(LargeBodiesPerAddress);
+
     public IEndpointRouteBuilder Routes => routes;
 
     public Caller CallerOf(HttpContext http) => new(http, database, time);
@@ -24,7 +36,7 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
         routes.MapPost(Wire.PathOf(typeof(TRequest)), async http =>
         {
             var caller = CallerOf(http);
-            LimitBody(http, caller);
+            using var room = RoomForBody(http, caller);
             var reply = await handle(caller, await ReadBodyAsync<TRequest>(http));
             await ReplyAsync(http, reply);
         });
@@ -43,11 +55,32 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
             return new EmptyResult();
         });
 
-    /// <summary>Before the body is read: only a caller who is signed in may send a large one.</summary>
-    public static void LimitBody(HttpContext http, Caller caller)
+    /// <summary>
+    /// Before the body is read, which happens whole: a caller who is not signed in may send a small one, and one who is a few large ones
+    /// at once, so that parallel requests cannot fill the memory that every family shares. Holds the room for a large one until disposed.
+    /// </summary>
+    public IDisposable? RoomForBody(HttpContext http, Caller caller)
     {
-        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size && !caller.IsSignedIn)
-            size.MaxRequestBodySize = MaxStrangersBodyBytes;
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is not { IsReadOnly: false } size)
+            return null;
+        size.MaxRequestBodySize = MaxStrangersBodyBytes;
+        if (http.Request.ContentLength <= MaxStrangersBodyBytes || caller.SignedInPlayer is not { } playerId)
+            return null;
+        if (largePerPlayer.TryHold(playerId) is not { } forPlayer)
+            throw TooManyLarge();
+        if (largePerAddress.TryHold(caller.Address) is not { } forAddress)
+        {
+            forPlayer.Dispose();
+            throw TooManyLarge();
+        }
+        size.MaxRequestBodySize = MaxBodyBytes;
+        return new Held(() =>
+        {
+            forPlayer.Dispose();
+            forAddress.Dispose();
+        });
+
+        static Refusal TooManyLarge() => new(ErrorCode.TooManyAttempts, "Too many large requests at once. Try again shortly.");
     }
 
     public static async Task ReplyAsync<T>(HttpContext http, T reply)

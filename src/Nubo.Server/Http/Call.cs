@@ -30,8 +30,8 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public string RequireSignIn() => Read(call => call.PlayerId);
 
-    /// <summary>Whether the token is that of a current sign-in. Only reads, and renews nothing.</summary>
-    public bool IsSignedIn => Token is [_, ..] token && database.Read(db => Sessions.IsCurrent(db, token, time.GetUtcNow()));
+    /// <summary>The player whose current sign-in the token is, or null. Only reads, and renews nothing.</summary>
+    public string? SignedInPlayer => Token is [_, ..] token ? database.Read(db => Sessions.PlayerOf(db, token, time.GetUtcNow())) : null;
 
     public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token, RenewLater)));
 

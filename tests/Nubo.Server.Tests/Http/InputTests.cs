@@ -87,6 +87,36 @@ public class InputTests : ServerTest
     }
 
     [Fact]
+    public async Task An_account_sends_four_large_bodies_at_once_while_its_family_saves_on()
+    {
+        var made = await Anonymous.From(7).SignIn(new RegisterPlayFabUserRequest(Password, "made@example.com"));
+        var mum = await SignUpAsync("Mum");
+        var released = new TaskCompletionSource();
+        using var fromMade = new HttpClient(Player.HandlerFrom(7));
+
+        var held = Enumerable.Range(0, 8).Select(async i =>
+        {
+            var body = $$$"""{"Data":{"Big{{{i}}}":"{{{new string('x', 200_000)}}}"}}""";
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/UpdateUserData"))
+            {
+                Content = new HeldBody(body, released.Task),
+            };
+            (request.Headers.Authorization, request.Headers.ExpectContinue) = (new("Bearer", made.Token), true);
+            return await Player.RefusalIn(await fromMade.SendAsync(request));
+        }).ToList();
+        for (var waited = 0; waited < 200 && held.Count(answer => answer.IsCompleted) < 4; waited++)
+            await Task.Delay(50);
+
+        Assert.Equal(4, held.Count(answer => answer.IsCompleted));
+        Assert.All(held.Where(answer => answer.IsCompleted), answer => Assert.Equal(ErrorCode.TooManyAttempts, answer.Result));
+        await mum.Save("Part0", new string('x', Megabyte));
+        Assert.Empty(await made.Load("Big0") ?? "");
+        released.SetResult();
+        Assert.Equal(4, (await Task.WhenAll(held)).Count(answer => answer is null));
+        Assert.Equal(Megabyte, (await mum.Load("Part0"))?.Length);
+    }
+
+    [Fact]
     public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
     {
         var mia = await SignUpAsync();
@@ -112,5 +142,25 @@ public class InputTests : ServerTest
         Assert.Equal("blue", await Player.Http.GetStringAsync(url));
         var escape = await Player.Http.GetAsync($"{Server.Address}content/..%2Fnubo.db");
         Assert.Equal(ErrorCode.ContentNotFound, await Player.RefusalIn(escape));
+    }
+
+    /// <summary>A body of which the server gets its first kilobyte, and the rest once the test lets it go.</summary>
+    sealed class HeldBody(string json, Task released) : HttpContent
+    {
+        readonly byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            await stream.WriteAsync(bytes.AsMemory(0, 1024));
+            await stream.FlushAsync();
+            await released;
+            await stream.WriteAsync(bytes.AsMemory(1024));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
     }
 }
