@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Nubo.Server.Storage;
 
 namespace Nubo.Server.Tests.Accounts;
 
@@ -44,6 +45,25 @@ public class MailTests : ServerTest
         await (mia with { ResetTicket = asker.ResetTicket }).Call(new ResetPasswordArguments("brand new"));
 
         Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, "brand new")));
+    }
+
+    [Fact]
+    public async Task Made_up_links_are_answered_without_a_write_and_a_mailed_one_still_works()
+    {
+        var commits = 0;
+        DiskFaults = step => Interlocked.Add(ref commits, step == DiskStep.BeforeCommit ? 1 : 0);
+        await RestartAsync();
+        var mia = await SignUpAsync();
+        var (owner, link) = await AskForResetAsync(mia);
+        var before = Volatile.Read(ref commits);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 100).SelectMany(i => new[] { "recover", "verify" }.Select(async page =>
+            (await Player.Http.PostAsync($"{Server.Address}{page}/{Guid.NewGuid():N}", null)).StatusCode)));
+
+        Assert.All(guesses, status => Assert.Equal(HttpStatusCode.Gone, status));
+        Assert.Equal(before, Volatile.Read(ref commits));
+        Assert.Equal(HttpStatusCode.OK, await ConfirmAsync(link));
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
     }
 
     [Fact]
