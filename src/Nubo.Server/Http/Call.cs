@@ -35,9 +35,12 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token, RenewLater)));
 
+    /// <summary>Refused without a current sign-in before it queues for the writer, which every family shares.</summary>
     public Task<T> WriteAsync<T>(Func<Call, T> write)
     {
         var token = Token;
+        if (SignedInPlayer is null)
+            return Task.FromException<T>(Sessions.NotSignedIn);
         return database.WriteAsync(db => write(Begin(db, token, renewLater: null)));
     }
 
