@@ -21,10 +21,13 @@ public class SessionTests : ServerTest
             new AddUserVirtualCurrencyRequest(Currencies.Stars, 5), new UpdateUserTitleDisplayNameRequest("Stranger"),
         ];
 
-        var refusals = await Task.WhenAll(Enumerable.Range(0, 40).SelectMany(_ => writes).SelectMany(write =>
-            new[] { Anonymous, Anonymous with { Token = "made up" }, mia }.Select(stranger => stranger.Try(write))));
+        for (var round = 0; round < 40; round++)
+        {
+            var refusals = await Task.WhenAll(writes.SelectMany(write =>
+                new[] { Anonymous, Anonymous with { Token = "made up" }, mia }.Select(stranger => stranger.Try(write))));
+            Assert.All(refusals, refusal => Assert.Equal(ErrorCode.NotSignedIn, refusal));
+        }
 
-        Assert.All(refusals, refusal => Assert.Equal(ErrorCode.NotSignedIn, refusal));
         Assert.Equal(before, Volatile.Read(ref commits));
         var again = await Anonymous.SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
         await again.Save("Key", "value");

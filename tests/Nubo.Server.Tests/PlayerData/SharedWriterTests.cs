@@ -25,7 +25,9 @@ public class SharedWriterTests : ServerTest
         {
             for (var round = 0; round < 2; round++)
             {
-                Assert.Equal(ErrorCode.InvalidRequest, await Player.RefusalIn(await mallory.Post("/api/UpdateUserData", versionsBody)));
+                // Beyond the large bodies that an account may send at once, the rest are refused before they are read.
+                var refusal = await Player.RefusalIn(await mallory.Post("/api/UpdateUserData", versionsBody));
+                Assert.Contains(refusal, new ErrorCode?[] { ErrorCode.InvalidRequest, ErrorCode.TooManyAttempts });
                 Assert.Null(await mallory.Try(manyKeys));
             }
         }));
