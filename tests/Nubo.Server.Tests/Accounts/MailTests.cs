@@ -136,6 +136,28 @@ public class MailTests : ServerTest
     }
 
     [Fact]
+    public async Task Strangers_asking_every_hour_send_an_address_ten_recovery_mails_a_day_and_its_owner_still_gets_one_from_home()
+    {
+        var mia = await SignUpAsync();
+        var askers = Enumerable.Range(10, 8).Select(Anonymous.From).ToList();
+
+        foreach (var address in new[] { mia.Email, "nobody@example.com" })
+        {
+            for (var hour = 0; hour < 24; hour++)
+            {
+                await Task.WhenAll(askers.Select(asker => asker.Try(new SendAccountRecoveryEmailRequest(address))));
+                Time.Advance(TimeSpan.FromHours(1));
+            }
+            Assert.Equal(10, Directory.GetFiles(Server.OutboxFolder).Length);
+            Directory.Delete(Server.OutboxFolder, recursive: true);
+        }
+
+        var (owner, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
+    }
+
+    [Fact]
     public async Task Registration_and_contact_mail_take_only_addresses_that_mail_can_reach()
     {
         string[] malformed =
