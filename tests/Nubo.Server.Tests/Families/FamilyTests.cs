@@ -155,4 +155,33 @@ public class FamilyTests : ServerTest
         Assert.Empty((await tom.Send(new ListMembershipRequest())).Groups);
         Assert.DoesNotContain("old record", DumpDatabase());
     }
+
+    [Fact]
+    public async Task Families_made_and_deleted_without_end_leave_a_bounded_trace_and_the_requests_after_the_last_still_succeed()
+    {
+        var first = await FoundFamilyAsync("Smiths");
+        var (mum, kid) = (first.Creator, await first.MakeKid());
+        await mum.Send(new DeleteGroupRequest(first.Key));
+        for (var i = 0; i < 300; i++)
+        {
+            var family = await mum.Send(new CreateGroupRequest("Smiths"));
+            await mum.Send(new DeleteGroupRequest(family.Group));
+        }
+
+        Assert.InRange(FormerMemberships(), 1, 30);
+        await mum.Send(new RemoveSharedGroupMembersRequest("Smiths", [mum.Id]));
+        await mum.Call(new DeleteSharedGroupArguments("Smiths"));
+
+        // A kid who has left a family is held by its maker no more.
+        var last = await mum.Send(new CreateGroupRequest("Smiths"));
+        Assert.Equal(ErrorCode.NotAllowed, await mum.Try(new AddMemberToGroupArguments(last.Group, kid.Key)));
+    }
+
+    long FormerMemberships()
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Folder, "nubo.db")};Pooling=False");
+        db.Open();
+        using var count = new Microsoft.Data.Sqlite.SqliteCommand("SELECT count(*) FROM former_members", db);
+        return (long)count.ExecuteScalar()!;
+    }
 }
