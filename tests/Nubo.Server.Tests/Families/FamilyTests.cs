@@ -40,6 +40,25 @@ public class FamilyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_applies_everywhere_holds_the_latest_ten_applications_and_others_still_get_in()
+    {
+        Settings["Nubo:RegistrationsPerAddress"] = "100";
+        await RestartAsync();
+        var families = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => FoundFamilyAsync()));
+        var (spammer, mia) = (await SignUpAsync(), await SignUpAsync());
+
+        foreach (var family in families)
+            await spammer.Send(new ApplyToGroupRequest(family.Key));
+        await mia.Send(new ApplyToGroupRequest(families[0].Key));
+
+        var held = (await spammer.Send(new ListMembershipOpportunitiesRequest())).Applications.Select(application => application.Group);
+        Assert.Equal(families[20..].Select(family => family.Key), held);
+        Assert.Equal([mia.Key], (await families[0].Creator.Send(new ListGroupApplicationsRequest(families[0].Key))).Applications
+            .Select(application => application.Entity));
+        await families[0].Creator.Send(new AcceptGroupApplicationRequest(families[0].Key, mia.Key));
+    }
+
+    [Fact]
     public async Task Joining_one_family_ends_the_applications_to_others()
     {
         var (first, second, mia) = (await FoundFamilyAsync(), await FoundFamilyAsync(), await SignUpAsync());
