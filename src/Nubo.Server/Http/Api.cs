@@ -16,16 +16,16 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     public const int MaxStrangersBodyBytes = 64 * 1024;
 
     /// <summary>
-    /// Larger bodies that one account may send at once, each read whole: a few devices that save a long record together. An outbox
-    /// sends one write at a time, and one that is refused goes again.
+    /// Bodies and replies over <see cref="MaxStrangersBodyBytes"/> that one account may have in flight at once, each held whole: a few
+    /// devices that save or load a long record together. An outbox sends one write at a time, and one that is refused goes again.
     /// </summary>
-    public const int LargeBodiesPerPlayer = 4;
+    public const int LargePerPlayer = 4;
 
-    /// <summary>A family of ten behind one router, each saving a long record at once.</summary>
-    public const int LargeBodiesPerAddress = 10;
+    /// <summary>A family of ten behind one router, each saving or loading a long record at once.</summary>
+    public const int LargePerAddress = 10;
 
-    readonly Occupancy largePerPlayer = new(LargeBodiesPerPlayer);
-    readonly Occupancy largePerAddress = new(LargeBodiesPerAddress);
+    readonly Occupancy largePerPlayer = new(LargePerPlayer);
+    readonly Occupancy largePerAddress = new(LargePerAddress);
 
     public IEndpointRouteBuilder Routes => routes;
 
@@ -36,9 +36,20 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
         routes.MapPost(Wire.PathOf(typeof(TRequest)), async http =>
         {
             var caller = CallerOf(http);
-            using var room = RoomForBody(http, caller);
-            var reply = await handle(caller, await ReadBodyAsync<TRequest>(http));
-            await ReplyAsync(http, reply);
+            var room = RoomForBody(http, caller);
+            try
+            {
+                var reply = Serialize(await handle(caller, await ReadBodyAsync<TRequest>(http)));
+
+                // A reply is held until the caller has read it, however slowly, so a large one takes room as a large body does.
+                if (reply.Length > MaxStrangersBodyBytes && room is null && caller.SignedInPlayer is { } playerId)
+                    room = HoldLarge(playerId, caller.Address);
+                await SendAsync(http, reply);
+            }
+            finally
+            {
+                room?.Dispose();
+            }
         });
 
     public void Read<TRequest, TReply>(Func<Call, TRequest, TReply> read) where TRequest : IRequest<TReply> =>
@@ -66,14 +77,20 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
         size.MaxRequestBodySize = MaxStrangersBodyBytes;
         if (http.Request.ContentLength <= MaxStrangersBodyBytes || caller.SignedInPlayer is not { } playerId)
             return null;
+        var room = HoldLarge(playerId, caller.Address);
+        size.MaxRequestBodySize = MaxBodyBytes;
+        return room;
+    }
+
+    IDisposable HoldLarge(string playerId, string address)
+    {
         if (largePerPlayer.TryHold(playerId) is not { } forPlayer)
             throw TooManyLarge();
-        if (largePerAddress.TryHold(caller.Address) is not { } forAddress)
+        if (largePerAddress.TryHold(address) is not { } forAddress)
         {
             forPlayer.Dispose();
             throw TooManyLarge();
         }
-        size.MaxRequestBodySize = MaxBodyBytes;
         return new Held(() =>
         {
             forPlayer.Dispose();
@@ -83,9 +100,12 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
         static Refusal TooManyLarge() => new(ErrorCode.TooManyAttempts, "Too many large requests at once. Try again shortly.");
     }
 
-    public static async Task ReplyAsync<T>(HttpContext http, T reply)
+    public static Task ReplyAsync<T>(HttpContext http, T reply) => SendAsync(http, Serialize(reply));
+
+    static byte[] Serialize<T>(T reply) => JsonSerializer.SerializeToUtf8Bytes(reply, Wire.Json);
+
+    static async Task SendAsync(HttpContext http, byte[] body)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(reply, Wire.Json);
         http.Response.ContentType = "application/json; charset=utf-8";
         http.Response.ContentLength = body.Length;
         await http.Response.Body.WriteAsync(body);

@@ -117,6 +117,50 @@ public class InputTests : ServerTest
     }
 
     [Fact]
+    public async Task An_account_takes_four_large_replies_at_once_however_slowly_it_reads_them_while_others_read_on()
+    {
+        var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
+        foreach (var player in new[] { mia, tom })
+        {
+            for (var part = 0; part < 3; part++)
+                await player.Save($"Part{part}", new string('x', Megabyte));
+        }
+        var request = $"POST /api/GetUserData HTTP/1.1\r\nHost: nubo\r\nAuthorization: Bearer {mia.Token}\r\nContent-Length: 2\r\n\r\n{{}}";
+
+        var readers = new List<System.Net.Sockets.Socket>();
+        try
+        {
+            List<string> answers = [];
+            for (var i = 0; i < 8; i++)
+            {
+                // A reader with little room, that never reads past the start of its answer.
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp)
+                {
+                    ReceiveBufferSize = 4096,
+                };
+                readers.Add(socket);
+                await socket.ConnectAsync(Server.Address.Host, Server.Address.Port);
+                await socket.SendAsync(System.Text.Encoding.ASCII.GetBytes(request));
+                var start = new byte[12];
+                await socket.ReceiveAsync(start);
+                answers.Add(System.Text.Encoding.ASCII.GetString(start));
+            }
+
+            Assert.Equal(4, answers.Count(answer => answer == "HTTP/1.1 200"));
+            Assert.Equal(4, answers.Count(answer => answer == "HTTP/1.1 429"));
+            Assert.Equal(3, (await tom.Send(new GetUserDataRequest())).Data.Count);
+            Assert.Null(await mia.Load("Small"));
+        }
+        finally
+        {
+            readers.ForEach(socket => socket.Dispose());
+        }
+        for (var tries = 0; await mia.Try(new GetUserDataRequest()) is not null && tries < 100; tries++)
+            await Task.Delay(50);
+        Assert.Equal(3, (await mia.Send(new GetUserDataRequest())).Data.Count);
+    }
+
+    [Fact]
     public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
     {
         var mia = await SignUpAsync();
