@@ -16,13 +16,14 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     public const int MaxStrangersBodyBytes = 64 * 1024;
 
     /// <summary>
-    /// Bodies and replies over <see cref="MaxStrangersBodyBytes"/> that one account may have in flight at once, each held whole: a few
-    /// devices that save or load a long record together. An outbox sends one write at a time, and one that is refused goes again.
+    /// Bodies and replies over <see cref="MaxStrangersBodyBytes"/> that one account may have in flight at once, each held whole: a
+    /// parent's home reads the records of every member of the family at once, and a device or two more load theirs. An outbox sends
+    /// one write at a time, and one that is refused goes again.
     /// </summary>
-    public const int LargePerPlayer = 4;
+    public const int LargePerPlayer = 12;
 
-    /// <summary>A family of ten behind one router, each saving or loading a long record at once.</summary>
-    public const int LargePerAddress = 10;
+    /// <summary>The devices of a family or two behind one router, loading or saving long records at once.</summary>
+    public const int LargePerAddress = 30;
 
     readonly Occupancy largePerPlayer = new(LargePerPlayer);
     readonly Occupancy largePerAddress = new(LargePerAddress);

@@ -87,14 +87,14 @@ public class InputTests : ServerTest
     }
 
     [Fact]
-    public async Task An_account_sends_four_large_bodies_at_once_while_its_family_saves_on()
+    public async Task An_account_sends_twelve_large_bodies_at_once_while_its_family_saves_on()
     {
         var made = await Anonymous.From(7).SignIn(new RegisterPlayFabUserRequest(Password, "made@example.com"));
         var mum = await SignUpAsync("Mum");
         var released = new TaskCompletionSource();
         using var fromMade = new HttpClient(Player.HandlerFrom(7));
 
-        var held = Enumerable.Range(0, 8).Select(async i =>
+        var held = Enumerable.Range(0, 16).Select(async i =>
         {
             var body = $$$"""{"Data":{"Big{{{i}}}":"{{{new string('x', 200_000)}}}"}}""";
             using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/UpdateUserData"))
@@ -112,12 +112,12 @@ public class InputTests : ServerTest
         await mum.Save("Part0", new string('x', Megabyte));
         Assert.Empty(await made.Load("Big0") ?? "");
         released.SetResult();
-        Assert.Equal(4, (await Task.WhenAll(held)).Count(answer => answer is null));
+        Assert.Equal(12, (await Task.WhenAll(held)).Count(answer => answer is null));
         Assert.Equal(Megabyte, (await mum.Load("Part0"))?.Length);
     }
 
     [Fact]
-    public async Task An_account_takes_four_large_replies_at_once_however_slowly_it_reads_them_while_others_read_on()
+    public async Task An_account_takes_twelve_large_replies_at_once_however_slowly_it_reads_them_while_others_read_on()
     {
         var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
         foreach (var player in new[] { mia, tom })
@@ -131,7 +131,7 @@ public class InputTests : ServerTest
         try
         {
             List<string> answers = [];
-            for (var i = 0; i < 8; i++)
+            for (var i = 0; i < 16; i++)
             {
                 // A reader with little room, that never reads past the start of its answer.
                 var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp)
@@ -146,7 +146,7 @@ public class InputTests : ServerTest
                 answers.Add(System.Text.Encoding.ASCII.GetString(start));
             }
 
-            Assert.Equal(4, answers.Count(answer => answer == "HTTP/1.1 200"));
+            Assert.Equal(12, answers.Count(answer => answer == "HTTP/1.1 200"));
             Assert.Equal(4, answers.Count(answer => answer == "HTTP/1.1 429"));
             Assert.Equal(3, (await tom.Send(new GetUserDataRequest())).Data.Count);
             Assert.Null(await mia.Load("Small"));

@@ -25,9 +25,7 @@ public class SharedWriterTests : ServerTest
         {
             for (var round = 0; round < 2; round++)
             {
-                // Beyond the large bodies that an account may send at once, the rest are refused before they are read.
-                var refusal = await Player.RefusalIn(await mallory.Post("/api/UpdateUserData", versionsBody));
-                Assert.Contains(refusal, new ErrorCode?[] { ErrorCode.InvalidRequest, ErrorCode.TooManyAttempts });
+                Assert.Equal(ErrorCode.InvalidRequest, await Player.RefusalIn(await mallory.Post("/api/UpdateUserData", versionsBody)));
                 Assert.Null(await mallory.Try(manyKeys));
             }
         }));
