@@ -20,6 +20,10 @@ sealed class ContactEmailApi(Database database, Mailer mailer, ServerSettings se
     // However many accounts name an address, it gets a few unasked mails a day.
     readonly Throttle mailsPerAddress = new(3, TimeSpan.FromDays(1), time);
 
+    // However many accounts an asker has made, the server mails for it as often as it may ask for recovery mails: a household's
+    // sign-ups of a day, each mailed at once, fit in an hour of it.
+    readonly Throttle mailsPerAsker = new(30, TimeSpan.FromHours(1), time);
+
     public void Map(Api api, CloudFunctions functions)
     {
         api.Handle<AddOrUpdateContactEmailRequest, EmptyResult>(SetAsync);
@@ -39,7 +43,7 @@ sealed class ContactEmailApi(Database database, Mailer mailer, ServerSettings se
 
     async Task<EmptyResult> SetAsync(Caller caller, AddOrUpdateContactEmailRequest request)
     {
-        if (await caller.WriteAsync(call => Store(call, Players.CheckEmail(request.EmailAddress))) is { } link)
+        if (await caller.WriteAsync(call => Store(call, Players.CheckEmail(request.EmailAddress), caller.Address)) is { } link)
         {
             await mailer.SendWithoutWaitingAsync(new(request.EmailAddress, "Confirm your email address for Nubo", $"""
                 Welcome to Nubo!
@@ -55,12 +59,13 @@ sealed class ContactEmailApi(Database database, Mailer mailer, ServerSettings se
     }
 
     /// <summary>Returns the secret of the link to mail, if one is due.</summary>
-    string? Store(Call call, string address)
+    string? Store(Call call, string address, string asker)
     {
         call.Db.Run($"DELETE FROM contact_emails WHERE player_id = {call.PlayerId} AND address <> {address} COLLATE NOCASE");
         call.Db.Run($"INSERT OR IGNORE INTO contact_emails (player_id, address) VALUES ({call.PlayerId}, {address})");
         if (call.Db.Any($"SELECT 1 FROM contact_emails WHERE player_id = {call.PlayerId} AND confirmed")
             || !mailsPerPlayer.TryTake(call.PlayerId)
+            || !mailsPerAsker.TryTake(asker)
             || !mailsPerAddress.TryTake(Check.Fold(address)))
             return null;
 

@@ -22,6 +22,9 @@ sealed partial class RecoveryApi(
     // However many ask, an address gets a few mails an hour. Only an asker that has signed in to its account lately gets more, so
     // that strangers' requests cannot use up the owner's.
     readonly Throttle mailsPerAddress = new(5, Lifetime, time);
+
+    // And a few a day, so that strangers who ask every hour do not flood its inbox: an owner away from home asks again a few times.
+    readonly Throttle mailsPerAddressAndDay = new(10, TimeSpan.FromDays(1), time);
     readonly Throttle mailsPerAddressAndAsker = new(5, Lifetime, time);
     readonly Throttle requestsPerAsker = new(30, Lifetime, time);
 
@@ -29,7 +32,7 @@ sealed partial class RecoveryApi(
     {
         api.Handle<SendAccountRecoveryEmailRequest, SendAccountRecoveryEmailResult>(SendMailAsync);
         Page.Map(api.Routes, database, IsOpen, Approve);
-        api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api.CallerOf(http)));
+        api.Routes.MapPost(WebFunctions.ForgotPassword, http => ForgotPasswordAsync(http, api));
         functions.Handle<ResetPasswordArguments>(async (caller, arguments) =>
         {
             await ResetAsync(caller.RequireSignIn(), caller, arguments.NewPassword);
@@ -48,7 +51,7 @@ sealed partial class RecoveryApi(
         mailsPerAddressAndAsker.Take($"{Check.Fold(address)} {caller.Address}");
         var isOwner = database.Read(db =>
             Players.FindByEmail(db, address) is { } owner && KnownAddresses.Has(db, owner, caller.Address, time.GetUtcNow()));
-        if (!isOwner && !mailsPerAddress.TryTake(Check.Fold(address)))
+        if (!isOwner && !(mailsPerAddress.TryTake(Check.Fold(address)) && mailsPerAddressAndDay.TryTake(Check.Fold(address))))
             throw new Refusal(ErrorCode.TooManyAttempts, "Too many attempts. Try again later.");
 
         var (ticket, link, now) = (Tokens.NewSecret(), Tokens.NewSecret(), time.GetUtcNow());
@@ -92,11 +95,13 @@ sealed partial class RecoveryApi(
         db.Run($"UPDATE recoveries SET approved = 1, link_hash = NULL WHERE link_hash = {linkHash}");
 
     // The app takes any status but 200 for a lost connection, so refusals travel in the body.
-    async Task ForgotPasswordAsync(HttpContext http, Caller caller)
+    async Task ForgotPasswordAsync(HttpContext http, Api api)
     {
+        var caller = api.CallerOf(http);
         try
         {
             AccessCode.Require(http, settings);
+            using var room = api.RoomForBody(http, caller);
             using var reader = new StreamReader(http.Request.Body);
             var body = QuotedBody().Match(await reader.ReadToEndAsync());
             if (!body.Success)

@@ -18,6 +18,8 @@ static class Sessions
     // A device that is never logged out leaves its token behind, so only the latest ones stay valid.
     const int KeptPerPlayer = 100;
 
+    public static Refusal NotSignedIn => new(ErrorCode.NotSignedIn, "Sign in first.");
+
     public static LoginResult Start(Sql db, string playerId, DateTimeOffset now, bool newlyCreated = false)
     {
         var token = Tokens.NewSecret();
@@ -42,11 +44,14 @@ static class Sessions
             $"SELECT player_id, expires FROM sessions WHERE token_hash = {hash} AND expires > {now}",
             row => (row.GetString(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))));
         if (playerId is null)
-            throw new Refusal(ErrorCode.NotSignedIn, "Sign in first.");
+            throw NotSignedIn;
         if (expires < now + Lifetime - RenewedEvery)
             (renewLater ?? (renew => renew(db)))(db => Renew(db, hash, now));
         return playerId;
     }
+
+    public static string? PlayerOf(Sql db, string token, DateTimeOffset now) =>
+        db.Text($"SELECT player_id FROM sessions WHERE token_hash = {Tokens.Hash(token)} AND expires > {now}");
 
     /// <summary>Ends the session that <paramref name="token"/> names if it is a current one of <paramref name="playerId"/>.</summary>
     public static bool EndIfOf(Sql db, string token, string playerId, DateTimeOffset now) =>

@@ -66,19 +66,7 @@ sealed class ChatLimits(TimeProvider time)
     }
 
     /// <summary>Counts a new subscription of the player until it is disposed of, or is null when they have as many as they may.</summary>
-    public IDisposable? TryOpenSubscription(string playerId) =>
-        subscriptions.TryEnter(playerId) ? new Held(() => subscriptions.Leave(playerId)) : null;
+    public IDisposable? TryOpenSubscription(string playerId) => subscriptions.TryHold(playerId);
 
     static Refusal TooManyConnections() => new(ErrorCode.TooManyAttempts, "Too many chat connections. Close one, or try again later.");
-
-    sealed class Held(Action leave) : IDisposable
-    {
-        int left;
-
-        public void Dispose()
-        {
-            if (Interlocked.Exchange(ref left, 1) == 0)
-                leave();
-        }
-    }
 }

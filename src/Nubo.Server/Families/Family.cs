@@ -7,6 +7,10 @@ sealed class Family
 {
     const int MaxMembers = 10;
 
+    // More families than a player leaves in years, and all that the requests after a leave or a deletion look at; without a bound, an
+    // account that makes and deletes families would fill the disk. Whether a kid has ever been in a family stays known either way.
+    const int FormerFamiliesKept = 20;
+
     readonly Sql db;
 
     Family(Sql db, SqliteDataReader row)
@@ -95,9 +99,15 @@ sealed class Family
         // No parent could take them away afterwards.
         Works.Clear(db, playerId);
         db.Run($"""
-            REPLACE INTO former_members (player_id, family_id, family_name_key, role, deleted_it)
-            SELECT player_id, family_id, {Check.Fold(Name)}, role, {isDeletingFamily} FROM members
-            WHERE family_id = {Id} AND player_id = {playerId}
+            REPLACE INTO former_members (player_id, family_id, family_name_key, role, deleted_it, departure)
+            SELECT player_id, family_id, {Check.Fold(Name)}, role, {isDeletingFamily},
+                (SELECT coalesce(max(departure), 0) + 1 FROM former_members WHERE player_id = {playerId})
+            FROM members WHERE family_id = {Id} AND player_id = {playerId}
+            """);
+        db.Run($"""
+            DELETE FROM former_members WHERE player_id = {playerId} AND family_id IN (
+                SELECT family_id FROM former_members WHERE player_id = {playerId}
+                ORDER BY departure DESC LIMIT -1 OFFSET {FormerFamiliesKept})
             """);
         db.Run($"DELETE FROM members WHERE family_id = {Id} AND player_id = {playerId}");
     }

@@ -5,6 +5,10 @@ namespace Nubo.Server.Families;
 /// <summary>Who is in a family: applications, joining, roles and removal.</summary>
 static class MembershipApi
 {
+    // A player joins one family, and may apply to a few while they look for theirs or mistype a name. Without a bound, one account
+    // that applies to every family it can name would store a row for each, and show in every family's list of applicants.
+    const int ApplicationsKept = 10;
+
     static Refusal NoApplication => new(ErrorCode.ApplicationNotFound, "That player has not applied to this family.");
 
     static Refusal CreatorMustStay => new(ErrorCode.CreatorMustStay, "The family's creator stays one of its admins.");
@@ -47,6 +51,10 @@ static class MembershipApi
         var family = Family.WithKey(call.Db, request.Group);
         Family.RequireNone(call.Db, call.PlayerId);
         call.Db.Run($"INSERT OR IGNORE INTO applications (player_id, family_id) VALUES ({call.PlayerId}, {family.Id})");
+        call.Db.Run($"""
+            DELETE FROM applications WHERE rowid IN (
+                SELECT rowid FROM applications WHERE player_id = {call.PlayerId} ORDER BY rowid DESC LIMIT -1 OFFSET {ApplicationsKept})
+            """);
         return new(family.Key, EntityKey.Player(call.PlayerId));
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Nubo.Server.Http;
 
@@ -8,6 +9,25 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     /// <summary>Room for a 1 MB value in which every character is escaped.</summary>
     public const int MaxBodyBytes = 8 * 1024 * 1024;
 
+    /// <summary>
+    /// Room for what a request without a sign-in holds: names, a password of 1,000 characters, or a provider's token of a few kilobytes.
+    /// A body is read whole before it is checked, so a stranger's parallel requests would otherwise hold megabytes each.
+    /// </summary>
+    public const int MaxStrangersBodyBytes = 64 * 1024;
+
+    /// <summary>
+    /// Bodies and replies over <see cref="MaxStrangersBodyBytes"/> that one account may have in flight at once, each held whole: a
+    /// parent's home reads the records of every member of the family at once, and a device or two more load theirs. An outbox sends
+    /// one write at a time, and one that is refused goes again.
+    /// </summary>
+    public const int LargePerPlayer = 12;
+
+    /// <summary>The devices of a family or two behind one router, loading or saving long records at once.</summary>
+    public const int LargePerAddress = 30;
+
+    readonly Occupancy largePerPlayer = new(LargePerPlayer);
+    readonly Occupancy largePerAddress = new(LargePerAddress);
+
     public IEndpointRouteBuilder Routes => routes;
 
     public Caller CallerOf(HttpContext http) => new(http, database, time);
@@ -16,8 +36,21 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
     public void Handle<TRequest, TReply>(Func<Caller, TRequest, Task<TReply>> handle) where TRequest : IRequest<TReply> =>
         routes.MapPost(Wire.PathOf(typeof(TRequest)), async http =>
         {
-            var reply = await handle(CallerOf(http), await ReadBodyAsync<TRequest>(http));
-            await ReplyAsync(http, reply);
+            var caller = CallerOf(http);
+            var room = RoomForBody(http, caller);
+            try
+            {
+                var reply = Serialize(await handle(caller, await ReadBodyAsync<TRequest>(http)));
+
+                // A reply is held until the caller has read it, however slowly, so a large one takes room as a large body does.
+                if (reply.Length > MaxStrangersBodyBytes && room is null && caller.SignedInPlayer is { } playerId)
+                    room = HoldLarge(playerId, caller.Address);
+                await SendAsync(http, reply);
+            }
+            finally
+            {
+                room?.Dispose();
+            }
         });
 
     public void Read<TRequest, TReply>(Func<Call, TRequest, TReply> read) where TRequest : IRequest<TReply> =>
@@ -34,9 +67,46 @@ sealed class Api(IEndpointRouteBuilder routes, Database database, TimeProvider t
             return new EmptyResult();
         });
 
-    public static async Task ReplyAsync<T>(HttpContext http, T reply)
+    /// <summary>
+    /// Before the body is read, which happens whole: a caller who is not signed in may send a small one, and one who is a few large ones
+    /// at once, so that parallel requests cannot fill the memory that every family shares. Holds the room for a large one until disposed.
+    /// </summary>
+    public IDisposable? RoomForBody(HttpContext http, Caller caller)
     {
-        var body = JsonSerializer.SerializeToUtf8Bytes(reply, Wire.Json);
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is not { IsReadOnly: false } size)
+            return null;
+        size.MaxRequestBodySize = MaxStrangersBodyBytes;
+        if (http.Request.ContentLength <= MaxStrangersBodyBytes || caller.SignedInPlayer is not { } playerId)
+            return null;
+        var room = HoldLarge(playerId, caller.Address);
+        size.MaxRequestBodySize = MaxBodyBytes;
+        return room;
+    }
+
+    IDisposable HoldLarge(string playerId, string address)
+    {
+        if (largePerPlayer.TryHold(playerId) is not { } forPlayer)
+            throw TooManyLarge();
+        if (largePerAddress.TryHold(address) is not { } forAddress)
+        {
+            forPlayer.Dispose();
+            throw TooManyLarge();
+        }
+        return new Held(() =>
+        {
+            forPlayer.Dispose();
+            forAddress.Dispose();
+        });
+
+        static Refusal TooManyLarge() => new(ErrorCode.TooManyAttempts, "Too many large requests at once. Try again shortly.");
+    }
+
+    public static Task ReplyAsync<T>(HttpContext http, T reply) => SendAsync(http, Serialize(reply));
+
+    static byte[] Serialize<T>(T reply) => JsonSerializer.SerializeToUtf8Bytes(reply, Wire.Json);
+
+    static async Task SendAsync(HttpContext http, byte[] body)
+    {
         http.Response.ContentType = "application/json; charset=utf-8";
         http.Response.ContentLength = body.Length;
         await http.Response.Body.WriteAsync(body);

@@ -30,11 +30,17 @@ sealed class Caller(HttpContext http, Database database, TimeProvider time)
 
     public string RequireSignIn() => Read(call => call.PlayerId);
 
+    /// <summary>The player whose current sign-in the token is, or null. Only reads, and renews nothing.</summary>
+    public string? SignedInPlayer => Token is [_, ..] token ? database.Read(db => Sessions.PlayerOf(db, token, time.GetUtcNow())) : null;
+
     public T Read<T>(Func<Call, T> read) => database.Read(db => read(Begin(db, Token, RenewLater)));
 
+    /// <summary>Refused without a current sign-in before it queues for the writer, which every family shares.</summary>
     public Task<T> WriteAsync<T>(Func<Call, T> write)
     {
         var token = Token;
+        if (SignedInPlayer is null)
+            return Task.FromException<T>(Sessions.NotSignedIn);
         return database.WriteAsync(db => write(Begin(db, token, renewLater: null)));
     }
 

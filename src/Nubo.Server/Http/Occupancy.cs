@@ -18,6 +18,9 @@ sealed class Occupancy(int limit)
         }
     }
 
+    /// <summary>As <see cref="TryEnter"/>, leaving again when the result is disposed of; null when the key holds as many as it may.</summary>
+    public IDisposable? TryHold(string key) => TryEnter(key) ? new Held(() => Leave(key)) : null;
+
     public void Leave(string key)
     {
         lock (open)
@@ -27,5 +30,17 @@ sealed class Occupancy(int limit)
             else
                 open[key]--;
         }
+    }
+}
+
+/// <summary>What is held until it is disposed of, once however often that happens.</summary>
+sealed class Held(Action leave) : IDisposable
+{
+    int left;
+
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref left, 1) == 0)
+            leave();
     }
 }

@@ -16,8 +16,9 @@ sealed record LinkPage(string Path, string Title, string Question, string Button
             : ShowExpiredAsync(http));
         routes.MapPost(pattern, async http =>
         {
+            // Looked up first, so that made-up links never queue for the writer, which every family shares.
             var linkHash = LinkHash(http);
-            var confirmed = await database.WriteAsync(db =>
+            var confirmed = database.Read(db => isOpen(db, linkHash)) && await database.WriteAsync(db =>
             {
                 if (!isOpen(db, linkHash))
                     return false;

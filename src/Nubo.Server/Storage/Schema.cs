@@ -240,6 +240,10 @@ static class Schema
         ) STRICT, WITHOUT ROWID;
         CREATE INDEX paid_reasons_by_time ON paid_reasons (paid);
         """,
+        """
+        -- Counts each player's departures from families, so that they keep the latest few (null for those from before, the oldest).
+        ALTER TABLE former_members ADD COLUMN departure INTEGER;
+        """,
     ];
 
     public static void Migrate(Sql db, DateTimeOffset now)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Nubo.Server.Storage;
 
 namespace Nubo.Server.Tests.Accounts;
 
@@ -44,6 +45,25 @@ public class MailTests : ServerTest
         await (mia with { ResetTicket = asker.ResetTicket }).Call(new ResetPasswordArguments("brand new"));
 
         Assert.Null(await Anonymous.Try(new LoginWithEmailAddressRequest(mia.Email, "brand new")));
+    }
+
+    [Fact]
+    public async Task Made_up_links_are_answered_without_a_write_and_a_mailed_one_still_works()
+    {
+        var commits = 0;
+        DiskFaults = step => Interlocked.Add(ref commits, step == DiskStep.BeforeCommit ? 1 : 0);
+        await RestartAsync();
+        var mia = await SignUpAsync();
+        var (owner, link) = await AskForResetAsync(mia);
+        var before = Volatile.Read(ref commits);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 100).SelectMany(i => new[] { "recover", "verify" }.Select(async page =>
+            (await Player.Http.PostAsync($"{Server.Address}{page}/{Guid.NewGuid():N}", null)).StatusCode)));
+
+        Assert.All(guesses, status => Assert.Equal(HttpStatusCode.Gone, status));
+        Assert.Equal(before, Volatile.Read(ref commits));
+        Assert.Equal(HttpStatusCode.OK, await ConfirmAsync(link));
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
     }
 
     [Fact]
@@ -107,6 +127,28 @@ public class MailTests : ServerTest
             Assert.Equal(5, answers.Count(code => code is null));
             Assert.Equal(35, answers.Count(code => code == ErrorCode.TooManyAttempts));
             Assert.Equal(5, Directory.GetFiles(Server.OutboxFolder).Length);
+            Directory.Delete(Server.OutboxFolder, recursive: true);
+        }
+
+        var (owner, link) = await AskForResetAsync(mia);
+        await ConfirmAsync(link);
+        Assert.Null(await ResetAsync(owner, mia.Email, "chosen at home"));
+    }
+
+    [Fact]
+    public async Task Strangers_asking_every_hour_send_an_address_ten_recovery_mails_a_day_and_its_owner_still_gets_one_from_home()
+    {
+        var mia = await SignUpAsync();
+        var askers = Enumerable.Range(10, 8).Select(Anonymous.From).ToList();
+
+        foreach (var address in new[] { mia.Email, "nobody@example.com" })
+        {
+            for (var hour = 0; hour < 24; hour++)
+            {
+                await Task.WhenAll(askers.Select(asker => asker.Try(new SendAccountRecoveryEmailRequest(address))));
+                Time.Advance(TimeSpan.FromHours(1));
+            }
+            Assert.Equal(10, Directory.GetFiles(Server.OutboxFolder).Length);
             Directory.Delete(Server.OutboxFolder, recursive: true);
         }
 
@@ -187,6 +229,29 @@ public class MailTests : ServerTest
         Time.Advance(TimeSpan.FromDays(1));
         await accounts[4].Send(new AddOrUpdateContactEmailRequest("victim@example.com"));
         Assert.Contains("victim@example.com", File.ReadAllText(Assert.Single(Directory.GetFiles(Server.OutboxFolder))));
+    }
+
+    [Fact]
+    public async Task Accounts_made_at_one_address_send_thirty_contact_mails_an_hour_from_it_and_others_still_theirs()
+    {
+        var made = await Task.WhenAll(Enumerable.Range(0, 7).Select(i =>
+            Anonymous.From(7).SignIn(new RegisterPlayFabUserRequest(Password, $"made{i}@example.com"))));
+        var mum = await SignUpAsync("Mum");
+
+        await Task.WhenAll(made.Select(async (account, i) =>
+        {
+            for (var j = 0; j < 5; j++)
+                await account.Send(new AddOrUpdateContactEmailRequest($"victim{i}-{j}@example.com"));
+        }));
+        await mum.Send(new AddOrUpdateContactEmailRequest("mum@example.com"));
+
+        var mails = Directory.GetFiles(Server.OutboxFolder).Select(File.ReadAllText).ToList();
+        Assert.Equal(31, mails.Count);
+        Assert.Single(mails, mail => mail.Contains("mum@example.com"));
+        Directory.Delete(Server.OutboxFolder, recursive: true);
+        Time.Advance(TimeSpan.FromHours(1));
+        await made[0].Send(new AddOrUpdateContactEmailRequest("later@example.com"));
+        TakeMailedLink();
     }
 
     [Fact]

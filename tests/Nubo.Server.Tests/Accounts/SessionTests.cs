@@ -1,8 +1,38 @@
+using Nubo.Server.Storage;
+
 namespace Nubo.Server.Tests.Accounts;
 
 public class SessionTests : ServerTest
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromDays(90);
+
+    [Fact]
+    public async Task Writes_without_a_current_sign_in_are_refused_before_they_queue_for_the_writer()
+    {
+        var commits = 0;
+        DiskFaults = step => Interlocked.Add(ref commits, step == DiskStep.BeforeCommit ? 1 : 0);
+        await RestartAsync();
+        var mia = await SignUpAsync();
+        await mia.Send(new LogoutRequest());
+        var before = Volatile.Read(ref commits);
+        IRequest[] writes =
+        [
+            new UpdateUserDataRequest(new() { ["Key"] = "value" }), new CreateGroupRequest("Strangers"), new LogoutRequest(),
+            new AddUserVirtualCurrencyRequest(Currencies.Stars, 5), new UpdateUserTitleDisplayNameRequest("Stranger"),
+        ];
+
+        for (var round = 0; round < 40; round++)
+        {
+            var refusals = await Task.WhenAll(writes.SelectMany(write =>
+                new[] { Anonymous, Anonymous with { Token = "made up" }, mia }.Select(stranger => stranger.Try(write))));
+            Assert.All(refusals, refusal => Assert.Equal(ErrorCode.NotSignedIn, refusal));
+        }
+
+        Assert.Equal(before, Volatile.Read(ref commits));
+        var again = await Anonymous.SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
+        await again.Save("Key", "value");
+        Assert.Equal("value", await again.Load("Key"));
+    }
 
     [Fact]
     public async Task A_sign_in_in_use_lasts_and_one_left_unused_ends()

@@ -40,6 +40,25 @@ public class FamilyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_who_applies_everywhere_holds_the_latest_ten_applications_and_others_still_get_in()
+    {
+        Settings["Nubo:RegistrationsPerAddress"] = "100";
+        await RestartAsync();
+        var families = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => FoundFamilyAsync()));
+        var (spammer, mia) = (await SignUpAsync(), await SignUpAsync());
+
+        foreach (var family in families)
+            await spammer.Send(new ApplyToGroupRequest(family.Key));
+        await mia.Send(new ApplyToGroupRequest(families[0].Key));
+
+        var held = (await spammer.Send(new ListMembershipOpportunitiesRequest())).Applications.Select(application => application.Group);
+        Assert.Equal(families[20..].Select(family => family.Key), held);
+        Assert.Equal([mia.Key], (await families[0].Creator.Send(new ListGroupApplicationsRequest(families[0].Key))).Applications
+            .Select(application => application.Entity));
+        await families[0].Creator.Send(new AcceptGroupApplicationRequest(families[0].Key, mia.Key));
+    }
+
+    [Fact]
     public async Task Joining_one_family_ends_the_applications_to_others()
     {
         var (first, second, mia) = (await FoundFamilyAsync(), await FoundFamilyAsync(), await SignUpAsync());
@@ -154,5 +173,34 @@ public class FamilyTests : ServerTest
         Assert.Equal(("new works", NoWorks), (await mia.Load("KidWorkData"), await tom.Load("KidWorkData")));
         Assert.Empty((await tom.Send(new ListMembershipRequest())).Groups);
         Assert.DoesNotContain("old record", DumpDatabase());
+    }
+
+    [Fact]
+    public async Task Families_made_and_deleted_without_end_leave_a_bounded_trace_and_the_requests_after_the_last_still_succeed()
+    {
+        var first = await FoundFamilyAsync("Smiths");
+        var (mum, kid) = (first.Creator, await first.MakeKid());
+        await mum.Send(new DeleteGroupRequest(first.Key));
+        for (var i = 0; i < 300; i++)
+        {
+            var family = await mum.Send(new CreateGroupRequest("Smiths"));
+            await mum.Send(new DeleteGroupRequest(family.Group));
+        }
+
+        Assert.InRange(FormerMemberships(), 1, 30);
+        await mum.Send(new RemoveSharedGroupMembersRequest("Smiths", [mum.Id]));
+        await mum.Call(new DeleteSharedGroupArguments("Smiths"));
+
+        // A kid who has left a family is held by its maker no more.
+        var last = await mum.Send(new CreateGroupRequest("Smiths"));
+        Assert.Equal(ErrorCode.NotAllowed, await mum.Try(new AddMemberToGroupArguments(last.Group, kid.Key)));
+    }
+
+    long FormerMemberships()
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Folder, "nubo.db")};Pooling=False");
+        db.Open();
+        using var count = new Microsoft.Data.Sqlite.SqliteCommand("SELECT count(*) FROM former_members", db);
+        return (long)count.ExecuteScalar()!;
     }
 }

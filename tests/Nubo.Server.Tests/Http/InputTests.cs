@@ -62,6 +62,105 @@ public class InputTests : ServerTest
     }
 
     [Fact]
+    public async Task A_stranger_sends_small_bodies_only_while_a_member_still_saves_a_megabyte()
+    {
+        var mia = await SignUpAsync();
+        var huge = new string('x', 2 * Megabyte);
+        var stranger = Anonymous.From(7);
+        (Player Sender, string Path, string Body)[] oversized =
+        [
+            (stranger, "/api/LoginWithEmailAddress", $$"""{"Email":"{{huge}}","Password":"a guess"}"""),
+            (stranger, "/api/RegisterPlayFabUser", $$"""{"Email":"mia@example.com","Password":"{{huge}}"}"""),
+            (stranger, "/api/BeginProviderSignIn", $$"""{"Provider":"{{huge}}"}"""),
+            (stranger with { Token = "made up" }, "/api/UpdateUserData", $$$"""{"Data":{"a":"{{{huge}}}"}}"""),
+            (stranger, WebFunctions.ForgotPassword, $$"""{'contactEmail': '{{huge}}','newPassword': 'brand new'}"""),
+        ];
+
+        var attacks = oversized.SelectMany(attack => Enumerable.Range(0, 8).Select(async _ =>
+            await Player.RefusalIn(await attack.Sender.Post(attack.Path, attack.Body)))).ToList();
+        await mia.Save("Part0", new string('x', Megabyte));
+        var again = await Anonymous.From(7).SignIn(new LoginWithEmailAddressRequest(mia.Email, Password));
+
+        Assert.All(await Task.WhenAll(attacks), refusal => Assert.Equal(ErrorCode.RequestTooLarge, refusal));
+        Assert.Equal(Megabyte, (await again.Load("Part0"))?.Length);
+        Assert.Null(await Anonymous.Try(new RegisterPlayFabUserRequest(new string('p', 1000), "tom@example.com")));
+    }
+
+    [Fact]
+    public async Task An_account_sends_twelve_large_bodies_at_once_while_its_family_saves_on()
+    {
+        var made = await Anonymous.From(7).SignIn(new RegisterPlayFabUserRequest(Password, "made@example.com"));
+        var mum = await SignUpAsync("Mum");
+        var released = new TaskCompletionSource();
+        using var fromMade = new HttpClient(Player.HandlerFrom(7));
+
+        var held = Enumerable.Range(0, 16).Select(async i =>
+        {
+            var body = $$$"""{"Data":{"Big{{{i}}}":"{{{new string('x', 200_000)}}}"}}""";
+            using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/UpdateUserData"))
+            {
+                Content = new HeldBody(body, released.Task),
+            };
+            (request.Headers.Authorization, request.Headers.ExpectContinue) = (new("Bearer", made.Token), true);
+            return await Player.RefusalIn(await fromMade.SendAsync(request));
+        }).ToList();
+        for (var waited = 0; waited < 200 && held.Count(answer => answer.IsCompleted) < 4; waited++)
+            await Task.Delay(50);
+
+        Assert.Equal(4, held.Count(answer => answer.IsCompleted));
+        Assert.All(held.Where(answer => answer.IsCompleted), answer => Assert.Equal(ErrorCode.TooManyAttempts, answer.Result));
+        await mum.Save("Part0", new string('x', Megabyte));
+        Assert.Empty(await made.Load("Big0") ?? "");
+        released.SetResult();
+        Assert.Equal(12, (await Task.WhenAll(held)).Count(answer => answer is null));
+        Assert.Equal(Megabyte, (await mum.Load("Part0"))?.Length);
+    }
+
+    [Fact]
+    public async Task An_account_takes_twelve_large_replies_at_once_however_slowly_it_reads_them_while_others_read_on()
+    {
+        var (mia, tom) = (await SignUpAsync(), await SignUpAsync());
+        foreach (var player in new[] { mia, tom })
+        {
+            for (var part = 0; part < 3; part++)
+                await player.Save($"Part{part}", new string('x', Megabyte));
+        }
+        var request = $"POST /api/GetUserData HTTP/1.1\r\nHost: nubo\r\nAuthorization: Bearer {mia.Token}\r\nContent-Length: 2\r\n\r\n{{}}";
+
+        var readers = new List<System.Net.Sockets.Socket>();
+        try
+        {
+            List<string> answers = [];
+            for (var i = 0; i < 16; i++)
+            {
+                // A reader with little room, that never reads past the start of its answer.
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp)
+                {
+                    ReceiveBufferSize = 4096,
+                };
+                readers.Add(socket);
+                await socket.ConnectAsync(Server.Address.Host, Server.Address.Port);
+                await socket.SendAsync(System.Text.Encoding.ASCII.GetBytes(request));
+                var start = new byte[12];
+                await socket.ReceiveAsync(start);
+                answers.Add(System.Text.Encoding.ASCII.GetString(start));
+            }
+
+            Assert.Equal(12, answers.Count(answer => answer == "HTTP/1.1 200"));
+            Assert.Equal(4, answers.Count(answer => answer == "HTTP/1.1 429"));
+            Assert.Equal(3, (await tom.Send(new GetUserDataRequest())).Data.Count);
+            Assert.Null(await mia.Load("Small"));
+        }
+        finally
+        {
+            readers.ForEach(socket => socket.Dispose());
+        }
+        for (var tries = 0; await mia.Try(new GetUserDataRequest()) is not null && tries < 100; tries++)
+            await Task.Delay(50);
+        Assert.Equal(3, (await mia.Send(new GetUserDataRequest())).Data.Count);
+    }
+
+    [Fact]
     public async Task A_value_comes_back_as_it_was_sent_until_it_is_removed()
     {
         var mia = await SignUpAsync();
@@ -87,5 +186,25 @@ public class InputTests : ServerTest
         Assert.Equal("blue", await Player.Http.GetStringAsync(url));
         var escape = await Player.Http.GetAsync($"{Server.Address}content/..%2Fnubo.db");
         Assert.Equal(ErrorCode.ContentNotFound, await Player.RefusalIn(escape));
+    }
+
+    /// <summary>A body of which the server gets its first kilobyte, and the rest once the test lets it go.</summary>
+    sealed class HeldBody(string json, Task released) : HttpContent
+    {
+        readonly byte[] bytes = System.Text.Encoding.UTF8.GetBytes(json);
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            await stream.WriteAsync(bytes.AsMemory(0, 1024));
+            await stream.FlushAsync();
+            await released;
+            await stream.WriteAsync(bytes.AsMemory(1024));
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
     }
 }

@@ -32,6 +32,7 @@ public class OlderDatabaseTests : ServerTest
             DROP TABLE known_addresses;
             DROP INDEX players_by_maker;
             DROP TABLE paid_reasons;
+            ALTER TABLE former_members DROP COLUMN departure;
             PRAGMA user_version = 5;
             """,
             $"""
