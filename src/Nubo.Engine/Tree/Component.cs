@@ -103,6 +103,12 @@ public abstract class Component : IHasNode
     /// <summary>A gap in which no frame ran: true with <see cref="Clock"/> at the gap's start, then false with it at the end.</summary>
     protected virtual void OnAppPause(bool paused) { }
 
+    /// <summary>
+    /// After <see cref="OnAppFocus"/> with true and <see cref="OnAppPause"/> with false: the window is back in view, and what it shows
+    /// may have changed meanwhile.
+    /// </summary>
+    protected virtual void OnBackInView() { }
+
     protected virtual void OnAppQuit() { }
 
     /// <summary>Sets the field behind a property that changes the picture.</summary>
@@ -183,8 +189,21 @@ public abstract class Component : IHasNode
     }
 
     internal void LateUpdate() => OnLateUpdate();
-    internal void ReportFocus(bool hasFocus) => OnAppFocus(hasFocus);
-    internal void ReportPause(bool paused) => OnAppPause(paused);
+
+    internal void ReportFocus(bool hasFocus)
+    {
+        OnAppFocus(hasFocus);
+        if (hasFocus)
+            OnBackInView();
+    }
+
+    internal void ReportPause(bool paused)
+    {
+        OnAppPause(paused);
+        if (!paused)
+            OnBackInView();
+    }
+
     internal void ReportQuit() => OnAppQuit();
 
     internal void ReportLayout()

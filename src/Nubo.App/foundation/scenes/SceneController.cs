@@ -29,19 +29,7 @@ public sealed class SceneController : Singleton<SceneController>
     }
 
     // A window that comes back into view, or a computer that wakes, shows what another computer changed meanwhile.
-    protected override void OnAppFocus(bool hasFocus)
-    {
-        if (hasFocus)
-            CameBackIntoView();
-    }
-
-    protected override void OnAppPause(bool paused)
-    {
-        if (!paused)
-            CameBackIntoView();
-    }
-
-    static void CameBackIntoView()
+    protected override void OnBackInView()
     {
         StarBalance.Refresh();
         NewShopUserData.Refresh();

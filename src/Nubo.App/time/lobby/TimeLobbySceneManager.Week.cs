@@ -4,17 +4,7 @@ namespace Nubo.App;
 // outbox merges a write of it with the other computer's.
 public sealed partial class TimeLobbySceneManager
 {
-    protected override void OnAppFocus(bool hasFocus)
-    {
-        if (hasFocus)
-            ReadWeek();
-    }
-
-    protected override void OnAppPause(bool paused)
-    {
-        if (!paused)
-            ReadWeek();
-    }
+    protected override void OnBackInView() => ReadWeek();
 
     protected override void OnDestroyed() => BackendClient.Current.Outbox.Merged -= OnMerged;
 

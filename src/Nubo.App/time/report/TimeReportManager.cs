@@ -58,17 +58,7 @@ public sealed class TimeReportManager : WeeklyReportPages
         ReadWeek();
     }
 
-    protected override void OnAppFocus(bool hasFocus)
-    {
-        if (hasFocus)
-            ReadWeek();
-    }
-
-    protected override void OnAppPause(bool paused)
-    {
-        if (!paused)
-            ReadWeek();
-    }
+    protected override void OnBackInView() => ReadWeek();
 
     protected override void OnStart()
     {
